@@ -1,0 +1,1 @@
+Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores");

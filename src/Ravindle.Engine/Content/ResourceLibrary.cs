@@ -1,0 +1,121 @@
+using System.Reflection;
+using Ravindle.Engine.Core;
+
+namespace Ravindle.Engine.Content;
+
+/// <summary>
+/// Resources by name: content files (scenes, templates, other data) searched folder by folder, the sprites and clips
+/// the host declares, and the component types scene files may name.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    private readonly List<string> folders;
+    private readonly Dictionary<string, SpriteAsset> sprites = new();
+    private readonly Dictionary<string, SoundClip> clips = new();
+    private readonly Dictionary<string, Type> componentTypes = new();
+    private readonly Dictionary<string, Template> templates = new();
+    private readonly HashSet<string> templatesLoading = new();
+    private readonly Dictionary<(Type, string), object> data = new();
+    private readonly Dictionary<Type, Func<string, object>> namedReaders = new();
+
+    /// <param name="contentFolders">Folders holding scenes/, prefabs/ and other data; earlier ones win.</param>
+    public ResourceLibrary(IEnumerable<string> contentFolders)
+    {
+        folders = contentFolders.Select(Path.GetFullPath).ToList();
+        RegisterComponents(typeof(ResourceLibrary).Assembly);
+    }
+
+    public IReadOnlyList<string> ContentFolders => folders;
+
+    /// <summary>The first file kind/name.extension found in the content folders, or null.</summary>
+    public string? FindFile(string kind, string name, string extension = ".json")
+    {
+        foreach (var folder in folders)
+        {
+            var path = Path.Combine(folder, kind, name + extension);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    /// <summary>Names of the files of one kind, over all content folders, sorted.</summary>
+    public IReadOnlyList<string> Names(string kind, string extension = ".json")
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var folder in folders)
+        {
+            var path = Path.Combine(folder, kind);
+            if (!Directory.Exists(path)) continue;
+            foreach (var file in Directory.EnumerateFiles(path, "*" + extension))
+                names.Add(Path.GetFileNameWithoutExtension(file));
+        }
+        return names.ToList();
+    }
+
+    // ---- sprites and clips ----
+
+    public void DeclareSprite(string name) => sprites.TryAdd(name, new SpriteAsset(name));
+
+    public void DeclareClip(string name) => clips.TryAdd(name, new SoundClip(name));
+
+    /// <summary>The sprite declared under a path such as "back/level1-1", or null.</summary>
+    public SpriteAsset? Sprite(string name) => sprites.GetValueOrDefault(name);
+
+    public SoundClip? Clip(string name) => clips.GetValueOrDefault(name);
+
+    public IReadOnlyCollection<string> SpriteNames => sprites.Keys;
+
+    public IReadOnlyCollection<string> ClipNames => clips.Keys;
+
+    // ---- component types ----
+
+    /// <summary>Makes every concrete component type of an assembly nameable in scene files by its class name.</summary>
+    public void RegisterComponents(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null) continue;
+            if (componentTypes.TryGetValue(type.Name, out var known) && known != type)
+                throw new InvalidOperationException($"Two component types are named '{type.Name}': {known.FullName} and {type.FullName}.");
+            componentTypes[type.Name] = type;
+        }
+    }
+
+    public Type? ComponentType(string name) => componentTypes.GetValueOrDefault(name);
+
+    /// <summary>Lets scene files set fields of a resource type by its name (animation controllers, say).</summary>
+    public void RegisterNamedResource<T>(Func<string, T> load) where T : class => namedReaders[typeof(T)] = load;
+
+    internal Func<string, object>? NamedResourceReader(Type type) => namedReaders.GetValueOrDefault(type);
+
+    // ---- templates and other data files ----
+
+    /// <summary>The template content/prefabs/NAME.json, loaded once. Throws <see cref="ContentException"/>.</summary>
+    public Template Template(string name)
+    {
+        if (templates.TryGetValue(name, out var loaded)) return loaded;
+        var path = FindFile("prefabs", name) ?? throw new ContentException($"prefabs/{name}.json", null, null,
+            $"no template named '{name}' in {string.Join(", ", folders)}");
+        if (!templatesLoading.Add(name)) throw new ContentException(path, null, null, $"template '{name}' contains itself");
+        try
+        {
+            var template = new SceneBuilder(this, path).BuildTemplate(name);
+            templates[name] = template;
+            return template;
+        }
+        finally
+        {
+            templatesLoading.Remove(name);
+        }
+    }
+
+    /// <summary>A data file of some kind (animation controllers, say), parsed once by its own reader.</summary>
+    public T Data<T>(string kind, string name, Func<string, T> parse) where T : class
+    {
+        if (data.TryGetValue((typeof(T), name), out var cached)) return (T)cached;
+        var path = FindFile(kind, name) ?? throw new ContentException($"{kind}/{name}.json", null, null, $"no {kind} file named '{name}'");
+        var parsed = parse(path);
+        data[(typeof(T), name)] = parsed;
+        return parsed;
+    }
+}

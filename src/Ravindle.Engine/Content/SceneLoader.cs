@@ -1,0 +1,26 @@
+using Ravindle.Engine.Core;
+
+namespace Ravindle.Engine.Content;
+
+/// <summary>Builds scenes from content/scenes/NAME.json, without touching the running scene.</summary>
+public sealed class SceneLoader
+{
+    private readonly ResourceLibrary library;
+
+    public SceneLoader(ResourceLibrary library)
+    {
+        this.library = library;
+    }
+
+    public bool Exists(string name) => library.FindFile("scenes", name) != null;
+
+    public IReadOnlyList<string> Names => library.Names("scenes");
+
+    /// <summary>The scene's top-level objects, detached and not yet created. Throws <see cref="ContentException"/>.</summary>
+    public List<SceneObject> Build(string name)
+    {
+        var path = library.FindFile("scenes", name) ?? throw new ContentException($"scenes/{name}.json", null, null,
+            $"no scene named '{name}' in {string.Join(", ", library.ContentFolders)}");
+        return new SceneBuilder(library, path).BuildScene();
+    }
+}

@@ -1,0 +1,7 @@
+using Ravindle.Engine.Core;
+
+namespace Ravindle.Engine.Physics;
+
+public abstract class Collider : Component
+{
+}
