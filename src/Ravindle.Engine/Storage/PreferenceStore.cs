@@ -178,6 +178,11 @@ public sealed class PreferenceStore
         {
             return $"not valid JSON: {e.Message}";
         }
+        catch (InvalidOperationException e)
+        {
+            // The parser leaves bad UTF-8 and lone escaped surrogates in names and strings for GetString to find.
+            return $"text that is not valid Unicode: {e.Message}";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"unreadable: {e.Message}";

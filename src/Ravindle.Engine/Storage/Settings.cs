@@ -118,7 +118,9 @@ public sealed class Settings
         if (firstTime)
         {
             var shown = fallback is bool flag ? (flag ? "true" : "false") : Convert.ToString(fallback, CultureInfo.InvariantCulture);
-            log.Line($"Settings: \"{key}\" in {source} should be {expected} but is {element.GetRawText()}; using {shown}.");
+            var raw = element.GetRawText();
+            if (raw.Length > 60) raw = raw[..57] + "...";
+            log.Line($"Settings: \"{key}\" in {source} should be {expected} but is {raw}; using {shown}.");
         }
         return fallback;
     }
@@ -136,8 +138,19 @@ public sealed class Settings
                 return loaded;
             }
             // A repeated key keeps its last value, as most JSON readers do.
-            foreach (var property in document.RootElement.EnumerateObject()) loaded[property.Name] = property.Value.Clone();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                // Decoded now: the parser leaves bad UTF-8 and lone escaped
+                // surrogates in strings for GetString to trip over later.
+                if (property.Value.ValueKind == JsonValueKind.String) property.Value.GetString();
+                loaded[property.Name] = property.Value.Clone();
+            }
             return loaded;
+        }
+        catch (InvalidOperationException)
+        {
+            log.Line($"Settings: {path} holds text that is not valid Unicode; using built-in defaults.");
+            return new(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -149,7 +162,11 @@ public sealed class Settings
             var where = e.LineNumber is { } line && e.BytePositionInLine is { } column
                 ? $"at line {line + 1}, column {column + 1}"
                 : "at an unknown place";
-            log.Line($"Settings: {path} is not valid JSON {where}; using built-in defaults.");
+            // The reader's own message ends with its zero-based place; ours replaces it.
+            var reason = e.Message;
+            var placeAt = reason.IndexOf(" LineNumber:", StringComparison.Ordinal);
+            if (placeAt >= 0) reason = reason[..placeAt];
+            log.Line($"Settings: {path} is not valid JSON {where} ({reason}); using built-in defaults.");
             return new(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text;
+
+namespace Ravindle.Engine.Diagnostics;
+
+/// <summary>
+/// Appends timestamped lines to <c>ravindle.log</c> in a folder. When the
+/// next line would take the file past the size limit, the file becomes
+/// <c>ravindle.1.log</c> (older ones move up to <c>ravindle.2.log</c> and so on,
+/// the oldest beyond the kept count is dropped) and a new file is started.
+/// </summary>
+public sealed class RotatingFileSink : ILogSink, IDisposable
+{
+    public const string FileName = "ravindle.log";
+    public const long DefaultMaxBytes = 1024 * 1024;
+    public const int DefaultKeptFiles = 3;
+
+    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly string folder;
+    private readonly long maxBytes;
+    private readonly int keptFiles;
+    private readonly object gate = new();
+    private FileStream? stream;
+    private long size;
+    private bool disposed;
+
+    /// <param name="keptFiles">How many rotated files (ravindle.1.log …) to keep besides the current one.</param>
+    public RotatingFileSink(string folder, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
+        ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
+        this.folder = Path.GetFullPath(folder);
+        this.maxBytes = maxBytes;
+        this.keptFiles = keptFiles;
+        Directory.CreateDirectory(this.folder);
+        CurrentPath = Path.Combine(this.folder, FileName);
+    }
+
+    public string CurrentPath { get; }
+
+    public void Write(string line)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
+            var bytes = Utf8NoBom.GetBytes(stamp + line + "\n");
+
+            var target = stream ??= Open();
+            // A line never straddles two files; one longer than the limit gets a file of its own.
+            if (size > 0 && size + bytes.Length > maxBytes)
+            {
+                target.Dispose(); // Windows cannot rename an open file.
+                stream = null;
+                Rotate();
+                target = stream = Open();
+            }
+            target.Write(bytes);
+            // Flushed per line so the lines before a crash are in the file.
+            target.Flush();
+            size += bytes.Length;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            stream?.Dispose();
+            stream = null;
+        }
+    }
+
+    private FileStream Open()
+    {
+        // Others may read (tail) the log while the game writes it.
+        var opened = new FileStream(CurrentPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        size = opened.Length;
+        return opened;
+    }
+
+    private void Rotate()
+    {
+        try
+        {
+            if (keptFiles == 0)
+            {
+                File.Delete(CurrentPath);
+                return;
+            }
+            for (var n = keptFiles - 1; n >= 1; n--)
+            {
+                var older = RotatedPath(n);
+                if (File.Exists(older)) File.Move(older, RotatedPath(n + 1), overwrite: true);
+            }
+            File.Move(CurrentPath, RotatedPath(1), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Losing rotation is better than losing the game to its own log:
+            // keep appending to the current file and try again on the next line.
+        }
+    }
+
+    private string RotatedPath(int n) => Path.Combine(folder, $"ravindle.{n}.log");
+}
