@@ -90,6 +90,8 @@ public sealed class ResourceLibrary
 
     // ---- templates and other data files ----
 
+    public bool HasTemplate(string name) => templates.ContainsKey(name) || FindFile("prefabs", name) != null;
+
     /// <summary>The template content/prefabs/NAME.json, loaded once. Throws <see cref="ContentException"/>.</summary>
     public Template Template(string name)
     {

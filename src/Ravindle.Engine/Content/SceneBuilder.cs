@@ -77,6 +77,7 @@ internal sealed class SceneBuilder
         var templateName = OptionalString(spec, "template", label);
         if (templateName != null)
         {
+            if (!library.HasTemplate(templateName)) throw Error(label, "template", $"no template named '{templateName}'");
             var template = library.Template(templateName);
             made = ObjectCopier.Copy(template.Prototype, template.Prototype.Name, out var map);
             if (id != null)

@@ -43,7 +43,8 @@ internal sealed class ValueReader
         if (type == typeof(Color)) return ReadColor(value);
         if (type == typeof(SceneObject)) return Object(value);
         if (typeof(Component).IsAssignableFrom(type)) return ComponentOn(Object(value), type, Text(value));
-        if (type == typeof(Template)) return library.Template(Text(value));
+        if (type == typeof(Template))
+            return library.HasTemplate(Text(value)) ? library.Template(Text(value)) : throw new ValueException($"no template named '{Text(value)}'");
         if (type == typeof(SpriteAsset)) return library.Sprite(Text(value)) ?? throw new ValueException($"no sprite named '{Text(value)}'");
         if (type == typeof(SoundClip)) return library.Clip(Text(value)) ?? throw new ValueException($"no sound clip named '{Text(value)}'");
         if (type == typeof(MethodCall)) return ReadCall(value);
