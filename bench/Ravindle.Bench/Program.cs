@@ -1,1 +1,5 @@
-Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores");
+using Ravindle.Bench;
+
+Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}");
+var only = args.Length > 0 ? args[0] : "all";
+if (only is "all" or "memory") MemoryBench.Run();
