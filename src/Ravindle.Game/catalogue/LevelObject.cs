@@ -1,0 +1,22 @@
+namespace Ravindle.Game.catalogue;
+
+/// <summary>One stage of the catalogue.</summary>
+public sealed class LevelObject
+{
+    public string nameLevel;
+    public int time;
+    public int treeStars;
+    public int twoStars;
+    public int oneStars;
+    public string nameScene;
+
+    public LevelObject(string nameLevel, int time, int treeStars, int twoStars, int oneStars, string nameScene)
+    {
+        this.nameLevel = nameLevel;
+        this.time = time;
+        this.treeStars = treeStars;
+        this.twoStars = twoStars;
+        this.oneStars = oneStars;
+        this.nameScene = nameScene;
+    }
+}

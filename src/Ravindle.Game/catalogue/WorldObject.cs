@@ -1,0 +1,12 @@
+namespace Ravindle.Game.catalogue;
+
+/// <summary>One world: its stages in play order.</summary>
+public sealed class WorldObject
+{
+    public LevelObject[] listLevel = Array.Empty<LevelObject>();
+
+    public WorldObject(LevelObject[] listLevel)
+    {
+        this.listLevel = listLevel;
+    }
+}

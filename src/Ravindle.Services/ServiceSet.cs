@@ -1,0 +1,6 @@
+using Ravindle.Services.Analytics;
+
+namespace Ravindle.Services;
+
+/// <summary>The outside services the game calls, as one bundle the host builds and the game context holds.</summary>
+public sealed record ServiceSet(IAnalytics Analytics);

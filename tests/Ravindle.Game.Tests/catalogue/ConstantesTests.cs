@@ -1,0 +1,128 @@
+using Ravindle.Game.catalogue;
+using Ravindle.Services.Analytics;
+
+namespace Ravindle.Game.Tests.catalogue;
+
+[Collection("game context")]
+public class ConstantesTests
+{
+    [Theory]
+    [InlineData(0, "level1", "level0-1")]
+    [InlineData(3, "level 4", "level0-8")]
+    [InlineData(7, "level 8", "level0-4")]
+    [InlineData(13, "level 14", "level1-6")]
+    [InlineData(27, "level 28", "level3-4")]
+    [InlineData(28, "", "")]
+    [InlineData(-1, "", "")]
+    public void Stages_are_found_by_number_and_unknown_numbers_give_an_empty_record(int number, string display, string scene)
+    {
+        var stage = Constantes.getLevelActuelByNumber(number);
+        Assert.Equal((display, scene), (stage.nameLevel, stage.nameScene));
+    }
+
+    [Fact]
+    public void The_catalogue_has_four_worlds_of_13_6_4_and_5_stages_every_one_of_100_seconds()
+    {
+        Assert.Equal(new[] { 13, 6, 4, 5 }, HandleStages.worlds.Select(w => w.listLevel.Length));
+        Assert.All(HandleStages.worlds.SelectMany(w => w.listLevel), stage => Assert.Equal(100, stage.time));
+        Assert.Equal(28, HandleStages.worlds.SelectMany(w => w.listLevel).Select(s => s.nameScene).Distinct().Count());
+        Assert.Equal("level 28", Constantes.getLastLevelName());
+    }
+
+    [Theory]
+    [InlineData(7, "level1-1")]
+    [InlineData(12, "level1-6")]
+    [InlineData(26, "level3-4")]
+    [InlineData(27, "0")]
+    [InlineData(-1, "level0-1")]
+    public void The_next_scene_crosses_worlds_and_is_0_after_the_last_stage(int current, string next)
+    {
+        Assert.Equal(next, Constantes.getNextLevel(current));
+    }
+
+    [Theory]
+    [InlineData(0, 70, 3)]
+    [InlineData(0, 69, 2)]
+    [InlineData(0, 50, 2)]
+    [InlineData(0, 49, 1)]
+    [InlineData(0, 30, 1)]
+    [InlineData(0, 29, 0)]
+    [InlineData(15, 130, 3)]
+    [InlineData(15, 129, 2)]
+    [InlineData(15, 80, 2)]
+    [InlineData(15, 50, 1)]
+    [InlineData(15, 49, 0)]
+    [InlineData(8, 120, 3)]
+    [InlineData(8, 60, 2)]
+    [InlineData(8, 30, 1)]
+    [InlineData(40, 0, 3)]
+    public void Stars_come_from_the_stored_best_score_and_the_stage_thresholds(int stage, int best, int stars)
+    {
+        var game = new GameTestContext();
+        game.World.Prefs.SetInt("score_level_" + stage, best);
+        Assert.Equal(stars, Constantes.getStarsLevel(stage));
+    }
+
+    [Fact]
+    public void The_stars_debug_line_runs_its_parts_together()
+    {
+        var game = new GameTestContext();
+        game.World.Prefs.SetInt("score_level_8", 75);
+        Constantes.getStarsLevel(8);
+        Assert.Contains("levelActuel = 8level =level 9___ pts = 75", game.Log.Lines);
+    }
+
+    [Fact]
+    public void A_new_player_has_no_score_no_stars_and_sound_on_and_totals_add_up_every_stage()
+    {
+        var game = new GameTestContext();
+        Assert.Equal(0, Constantes.getScoreUser());
+        Assert.All(Enumerable.Range(0, 28), n => Assert.Equal(0, Constantes.getStarsLevel(n)));
+        Assert.True(Constantes.getSoundOn());
+
+        game.World.Prefs.SetInt("score_level_0", 40);
+        game.World.Prefs.SetInt("score_level_27", 2);
+        game.World.Prefs.SetInt("score_level_28", 1000);
+        game.World.Prefs.SetInt("level 28_stars", 3);
+        game.World.Prefs.SetInt("level1_pts", 9);
+        Assert.Equal(42, Constantes.getScoreUser());
+        Assert.Equal(3, Constantes.getTotalStars());
+        Assert.Equal(9, Constantes.getTotalPts());
+    }
+
+    [Theory]
+    [InlineData(null, true, "false")]
+    [InlineData("true", true, "false")]
+    [InlineData("false", false, "true")]
+    [InlineData("yes", false, "true")]
+    public void The_sound_setting_is_on_only_for_true_and_a_toggle_flips_it(string? stored, bool on, string afterToggle)
+    {
+        var game = new GameTestContext();
+        if (stored != null) game.World.Prefs.SetString("SOUND_ON", stored);
+        Assert.Equal(on, Constantes.getSoundOn());
+        Constantes.setSound();
+        Assert.Equal(afterToggle, game.World.Prefs.GetString("SOUND_ON", "?"));
+    }
+
+    [Fact]
+    public void The_stage_start_event_counts_from_1_and_a_failing_service_only_logs()
+    {
+        var game = new GameTestContext();
+        Constantes.sendAnalyticsLog(9);
+        Constantes.sendAnalyticsLog(27);
+        Assert.Equal(new[] { "levels_28_demarrer_10", "levels_28_demarrer_28" }, game.Analytics.Events);
+
+        // A log file inside a file cannot be written: the service throws, the game logs and goes on.
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var failing = new GameTestContext(new EventLogAnalytics(Path.Combine(blocker, "events.log")));
+            Constantes.sendAnalyticsLog(0);
+            Assert.Contains(failing.Log.Lines, l => l.StartsWith("error") && l.Length > "error".Length);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+}
