@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
 
 namespace Ravindle.Engine.Content;
@@ -23,6 +24,7 @@ public sealed class ResourceLibrary
     {
         folders = contentFolders.Select(Path.GetFullPath).ToList();
         RegisterComponents(typeof(ResourceLibrary).Assembly);
+        RegisterNamedResource(name => AnimationController.Named(this, name));
     }
 
     public IReadOnlyList<string> ContentFolders => folders;

@@ -11,7 +11,6 @@ namespace Ravindle.Engine.Content;
 /// </summary>
 internal sealed class SceneBuilder
 {
-    private static readonly JsonDocumentOptions jsonOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
     private static readonly HashSet<string> objectKeys = new() { "id", "name", "tag", "active", "position", "rotation", "scale", "components", "children", "template", "set" };
 
     private readonly ResourceLibrary library;
@@ -49,21 +48,7 @@ internal sealed class SceneBuilder
         return new Template(name, root, new Dictionary<string, SceneObject>(ids));
     }
 
-    private JsonDocument Parse()
-    {
-        try
-        {
-            return JsonDocument.Parse(File.ReadAllText(path), jsonOptions);
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException(path, null, null, FirstSentence(error.Message), (error.LineNumber ?? 0) + 1, (error.BytePositionInLine ?? 0) + 1);
-        }
-        catch (IOException error)
-        {
-            throw new ContentException(path, null, null, error.Message);
-        }
-    }
+    private JsonDocument Parse() => ContentJson.Parse(path);
 
     private SceneObject MakeObject(JsonElement spec, string idPrefix)
     {
@@ -209,12 +194,6 @@ internal sealed class SceneBuilder
     }
 
     private ContentException Error(string? objectLabel, string? field, string problem) => new(path, objectLabel, field, problem);
-
-    private static string FirstSentence(string message)
-    {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
-    }
 
     private sealed record PendingField(Component Component, BindableMember Member, JsonElement Value, string ObjectLabel);
 }
