@@ -24,9 +24,14 @@ internal static class ContentJson
         }
     }
 
-    private static string FirstSentence(string message)
+    /// <summary>A JSON error's message without the position details that the file's own line and column replace.</summary>
+    internal static string FirstSentence(string message)
     {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
+        foreach (var tail in new[] { " Path:", " LineNumber:" })
+        {
+            var cut = message.IndexOf(tail, StringComparison.Ordinal);
+            if (cut > 0) message = message[..cut];
+        }
+        return message;
     }
 }

@@ -25,6 +25,9 @@ public sealed class SeededRandom
     /// <summary>A uniform float in [min, max].</summary>
     public float Range(float min, float max) => min + (float)((Next() >> 11) * (1.0 / (1UL << 53))) * (max - min);
 
+    /// <summary>Where the sequence stands, so state hashes see a run that drew a different number of times.</summary>
+    internal ulong State => state;
+
     private ulong Next()
     {
         state ^= state << 13;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ravindle.Engine.Input;
 
 /// <summary>
-/// The input of a frame. Hosts (the window, a replay, a test) queue pointer events and key changes;
+/// The input of a frame. Hosts (the window, a replay, a test) queue pointer events and key changes and move the stick;
 /// at the start of the frame they become the frame's input, which components read.
 /// </summary>
 public sealed class InputState
@@ -19,6 +19,14 @@ public sealed class InputState
 
     /// <summary>Where the pointer is held down, or null while it is up.</summary>
     public Vector2? PointerPosition { get; private set; }
+
+    /// <summary>The stick hosts move; what it holds when a frame begins is that frame's <see cref="Stick"/>.</summary>
+    public VirtualStick VirtualStick { get; } = new();
+
+    /// <summary>The stick's direction this frame, of length at most 1; zero while it is released.</summary>
+    public Vector2 Stick { get; private set; }
+
+    public bool StickHeld { get; private set; }
 
     public bool IsHeld(Key key) => held.Contains(key);
 
@@ -49,5 +57,8 @@ public sealed class InputState
             if (!held.Contains(key)) pressedThisFrame.Add(key);
         held.Clear();
         held.UnionWith(queuedDown);
+
+        Stick = VirtualStick.Direction;
+        StickHeld = VirtualStick.Held;
     }
 }

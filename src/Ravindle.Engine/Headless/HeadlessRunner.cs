@@ -1,0 +1,109 @@
+using System.Reflection;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.Storage;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+
+namespace Ravindle.Engine.Headless;
+
+/// <summary>
+/// Drives a world without a window, as fast as it goes: frames on demand, input from tracks, virtual wall time
+/// that moves 1/60 s a frame. Tests, replays, benchmarks and the desktop's --headless all run through it.
+/// Running stops early once the game asks to quit.
+/// </summary>
+public sealed class HeadlessRunner
+{
+    private static readonly Key[] allKeys = Enum.GetValues<Key>();
+    private static readonly TrackStep nothingHeld = new(1);
+
+    private readonly VirtualClock wallClock;
+
+    /// <param name="world">A world whose blocking clock is virtual, as <see cref="HeadlessWorld.Create"/> makes them.</param>
+    public HeadlessRunner(GameWorld world)
+    {
+        World = world;
+        wallClock = world.Blocking as VirtualClock
+            ?? throw new ArgumentException("A headless runner needs a world on a virtual clock (HeadlessWorld.Create).", nameof(world));
+    }
+
+    /// <summary>A runner over a fresh headless world; the arguments are those of <see cref="HeadlessWorld.Create"/>.</summary>
+    public static HeadlessRunner Create(IEnumerable<string> contentFolders, PreferenceStore? prefs = null, DebugLog? log = null,
+        Settings? settings = null, IEnumerable<Assembly>? componentAssemblies = null, int seed = 1) =>
+        new(HeadlessWorld.Create(contentFolders, prefs, log, settings, componentAssemblies, seed));
+
+    public GameWorld World { get; }
+
+    /// <summary>All stored records, sorted by key.</summary>
+    public IReadOnlyDictionary<string, object> Records => World.Prefs.Snapshot();
+
+    /// <summary>Loads a scene at once. Throws <see cref="Content.ContentException"/> on bad content.</summary>
+    public void LoadScene(string name) => World.LoadSceneNow(name);
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count && !World.QuitRequested; i++) RunFrame();
+    }
+
+    /// <summary>Runs frames until the condition holds (checked before each), at most <paramref name="maxFrames"/>.</summary>
+    /// <returns>Whether the condition came true.</returns>
+    public bool RunUntil(Func<GameWorld, bool> condition, int maxFrames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxFrames);
+        for (var ran = 0; ; ran++)
+        {
+            if (condition(World)) return true;
+            if (ran == maxFrames || World.QuitRequested) return false;
+            RunFrame();
+        }
+    }
+
+    /// <summary>
+    /// Stores the track's records, loads its scene and feeds its steps frame by frame. Afterwards the stick and
+    /// keys are released; the pointer stays as the track left it.
+    /// </summary>
+    public void Play(InputTrack track)
+    {
+        if (!World.Scenes.Exists(track.Scene)) throw new TrackException(track.Source, null, $"no scene named '{track.Scene}'");
+        foreach (var (key, value) in track.Records)
+        {
+            if (value is int number) World.Prefs.SetInt(key, number);
+            else World.Prefs.SetString(key, (string)value);
+        }
+        LoadScene(track.Scene);
+        foreach (var step in track.Steps)
+        {
+            for (var frame = 0; frame < step.Frames && !World.QuitRequested; frame++)
+            {
+                if (frame == 0) Apply(step);
+                RunFrame();
+            }
+        }
+        Apply(nothingHeld);
+    }
+
+    /// <summary>An object by name: an active one if there is one, else an inactive one; null if none lives.</summary>
+    public SceneObject? Object(string name) => FindAny(World, name);
+
+    /// <summary>What the named object's label shows, or null without such an object or label.</summary>
+    public string? LabelText(string name) => Object(name)?.Get<ITextSource>()?.DisplayedText;
+
+    internal static SceneObject? FindAny(GameWorld world, string name) =>
+        world.Find(name) ?? world.AllObjects.FirstOrDefault(node => node.Name == name);
+
+    private void RunFrame()
+    {
+        wallClock.Advance(1.0 / GameClock.FramesPerSecond);
+        World.RunFrame();
+    }
+
+    private void Apply(TrackStep step)
+    {
+        var input = World.Input;
+        if (step.Stick is { } direction) input.VirtualStick.Hold(direction);
+        else input.VirtualStick.Release();
+        foreach (var key in allKeys) input.SetKey(key, key == step.Key);
+        if (step.Pointer is { } pointer) input.QueuePointer(pointer);
+    }
+}

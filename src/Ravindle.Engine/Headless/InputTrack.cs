@@ -1,0 +1,46 @@
+namespace Ravindle.Engine.Headless;
+
+/// <summary>
+/// A scripted or recorded run: the scene to start in, records to store first, and the input frame by frame.
+/// The format is described in docs/input-tracks.md.
+/// </summary>
+public sealed class InputTrack
+{
+    public InputTrack(string source, string scene, IReadOnlyDictionary<string, object> records, IReadOnlyList<TrackStep> steps)
+    {
+        Source = source;
+        Scene = scene;
+        Records = records;
+        Steps = steps;
+    }
+
+    /// <summary>Where the track came from (its file), for messages.</summary>
+    public string Source { get; }
+
+    public string Scene { get; }
+
+    /// <summary>Records stored before the scene loads, by key: <see cref="int"/> or <see cref="string"/>.</summary>
+    public IReadOnlyDictionary<string, object> Records { get; }
+
+    public IReadOnlyList<TrackStep> Steps { get; }
+
+    public int FrameCount => Steps.Sum(step => step.Frames);
+
+    /// <summary>Reads a track file. Throws <see cref="TrackException"/> naming the file, the step and the problem.</summary>
+    public static InputTrack Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new TrackException(path, null, error.Message);
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>Reads a track from its JSON text; <paramref name="source"/> names it in messages.</summary>
+    public static InputTrack Parse(string json, string source) => InputTrackReader.Read(json, source);
+}
