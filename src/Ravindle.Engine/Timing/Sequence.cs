@@ -16,7 +16,7 @@ public sealed class Sequence
 
     internal IEnumerator<Wait?> Routine { get; }
     internal Wait? Current { get; set; }
-    internal double WaitStartedAt { get; set; }
+    internal long WaitStartedAt { get; set; }
 
     public bool IsRunning { get; internal set; } = true;
 

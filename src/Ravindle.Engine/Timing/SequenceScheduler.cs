@@ -39,7 +39,7 @@ public sealed class SequenceScheduler
     /// <summary>Resumes every sequence whose wait is over; sequences started meanwhile wait for the next frame.</summary>
     internal void ResumeDue()
     {
-        var now = clock.Time;
+        var now = clock.Frame;
         var count = running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -69,6 +69,6 @@ public sealed class SequenceScheduler
             return;
         }
         sequence.Current = sequence.Routine.Current ?? Wait.NextFrame;
-        sequence.WaitStartedAt = clock.Time;
+        sequence.WaitStartedAt = clock.Frame;
     }
 }

@@ -15,21 +15,25 @@ public abstract class Wait
     /// <summary>Resume at the first frame after the operation completed.</summary>
     public static Wait For(AsyncOperation operation) => new OperationWait(operation);
 
-    internal abstract bool IsOver(double startTime, double now);
+    /// <summary>Every wait lasts at least until the next frame, so a sequence never resumes in the frame it yielded.</summary>
+    internal bool IsOver(long startFrame, long nowFrame) => nowFrame > startFrame && IsDue(startFrame, nowFrame);
+
+    private protected abstract bool IsDue(long startFrame, long nowFrame);
 
     private sealed class FrameWait : Wait
     {
-        internal override bool IsOver(double startTime, double now) => true;
+        private protected override bool IsDue(long startFrame, long nowFrame) => true;
     }
 
     private sealed class SecondsWait(double seconds) : Wait
     {
-        // Frames land on multiples of 1/60 s; the tolerance keeps 0.5 s from becoming 31 frames.
-        internal override bool IsOver(double startTime, double now) => now - startTime >= seconds - 1e-9;
+        // Counted in whole frames of the game clock; the tolerance keeps 0.5 s from becoming 31 frames.
+        private protected override bool IsDue(long startFrame, long nowFrame) =>
+            (nowFrame - startFrame) / (double)GameClock.FramesPerSecond >= seconds - 1e-9;
     }
 
     private sealed class OperationWait(AsyncOperation operation) : Wait
     {
-        internal override bool IsOver(double startTime, double now) => operation.IsDone;
+        private protected override bool IsDue(long startFrame, long nowFrame) => operation.IsDone;
     }
 }

@@ -77,6 +77,34 @@ public class SequenceTests
         Assert.Equal(new long[] { 41, 42, 43 }, frames);
     }
 
+    private sealed class FrameStarter : Component
+    {
+        public readonly List<long> Frames = new();
+
+        protected override void OnFrame()
+        {
+            if (World.Clock.Frame == 2) StartSequence(NextFrames());
+        }
+
+        private IEnumerator<Wait?> NextFrames()
+        {
+            Frames.Add(World.Clock.Frame);
+            yield return Wait.NextFrame;
+            Frames.Add(World.Clock.Frame);
+            yield return null;
+            Frames.Add(World.Clock.Frame);
+        }
+    }
+
+    [Fact]
+    public void Next_frame_means_the_next_frame_even_when_yielded_from_a_frame_callback()
+    {
+        var world = TestWorlds.Create();
+        var starter = world.Create("starter").Add<FrameStarter>();
+        world.Run(6);
+        Assert.Equal(new long[] { 2, 3, 4 }, starter.Frames);
+    }
+
     [Fact]
     public void Deactivating_the_owner_ends_its_sequences()
     {
