@@ -23,7 +23,9 @@ public sealed class MethodCall
     /// <summary>The same call aimed at another component (the target's counterpart in a copy).</summary>
     public MethodCall Retarget(Component target) => new(target, Method, Argument);
 
-    public void Invoke() => Method.Invoke(Target, Method.GetParameters().Length == 0 ? null : new[] { Argument });
+    /// <summary>Calls the method; what it throws comes out as itself, so the log names the real error.</summary>
+    public void Invoke() =>
+        Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Method.GetParameters().Length == 0 ? null : new[] { Argument }, null);
 
     public override string ToString() => $"{Target}.{Method.Name}";
 }

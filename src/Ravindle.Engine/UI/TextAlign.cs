@@ -1,0 +1,8 @@
+namespace Ravindle.Engine.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

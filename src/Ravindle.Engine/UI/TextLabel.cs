@@ -1,0 +1,19 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
+
+namespace Ravindle.Engine.UI;
+
+/// <summary>
+/// What plain and marked-up labels share, so that code which only sets a label's text needs not know which it is.
+/// The text is drawn inside the element's rectangle, wrapped to its width.
+/// </summary>
+public abstract class TextLabel : Component
+{
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 32f;
+    public Color Color { get; set; } = Color.Black;
+    public TextAlign Align { get; set; } = TextAlign.Left;
+
+    /// <summary>The words a reader sees, without markup.</summary>
+    public abstract string PlainText { get; }
+}

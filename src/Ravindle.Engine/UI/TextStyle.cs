@@ -1,0 +1,12 @@
+using Ravindle.Engine.Rendering;
+
+namespace Ravindle.Engine.UI;
+
+/// <summary>How a stretch of text is drawn. <see cref="Link"/> is the id of the link tag around it, if any.</summary>
+public readonly record struct TextStyle(
+    float FontSize,
+    Color Color,
+    TextAlign Align,
+    bool Bold = false,
+    bool Underline = false,
+    string? Link = null);
