@@ -87,7 +87,7 @@ public sealed class HeadlessRunner
     public SceneObject? Object(string name) => FindAny(World, name);
 
     /// <summary>What the named object's label shows, or null without such an object or label.</summary>
-    public string? LabelText(string name) => Object(name)?.Get<ITextSource>()?.DisplayedText;
+    public string? LabelText(string name) => Object(name)?.Get<TextLabel>()?.PlainText;
 
     internal static SceneObject? FindAny(GameWorld world, string name) =>
         world.Find(name) ?? world.AllObjects.FirstOrDefault(node => node.Name == name);

@@ -36,11 +36,11 @@ public sealed record HeadlessSummary(
         {
             foreach (var component in node.Components)
             {
-                if (component is not ITextSource label || !component.IsActiveAndEnabled) continue;
+                if (component is not TextLabel label || !component.IsActiveAndEnabled) continue;
                 // Names repeat; later labels of a name get "name (2)", "name (3)" in hierarchy order.
                 var key = node.Name;
                 for (var n = 2; labels.ContainsKey(key); n++) key = $"{node.Name} ({n})";
-                labels[key] = label.DisplayedText;
+                labels[key] = label.PlainText;
             }
         }
         var ball = HeadlessRunner.FindAny(world, BallName)?.Position;

@@ -37,7 +37,7 @@ public class HeadlessSummaryTests
         var runner = HeadlessRunnerTests.NewRunner();
         runner.LoadScene("headless-walk");
         runner.World.Destroy(runner.Object("red ball")!);
-        runner.World.Find("title")!.Get<TrackLabel>()!.Text = "Niveau réussi \"1-1\"";
+        runner.World.Find("title")!.Get<Ravindle.Engine.UI.Label>()!.Text = "Niveau réussi \"1-1\"";
         runner.RunFrames(1);
 
         var json = HeadlessSummary.Of(runner.World).ToJson();
