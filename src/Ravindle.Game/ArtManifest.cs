@@ -1,0 +1,24 @@
+namespace Ravindle.Game;
+
+/// <summary>
+/// Every picture and sound clip the game's scenes may name. Headless runs declare exactly these; the desktop
+/// paints and synthesizes one of each, and its tests check that none is missing.
+/// </summary>
+public static class ArtManifest
+{
+    public static readonly IReadOnlyList<string> Sprites = new[]
+    {
+        "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy",
+        "coin", "time-pickup", "hole", "finish", "shadow", "white",
+        "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
+        "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
+        "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
+    };
+
+    public static readonly IReadOnlyList<string> Clips = new[]
+    {
+        "click", "coin", "win", "new-record", "falling", "landing", "capture", "creature-death", "rescue", "switch",
+        "cannon-shot", "thorn-volley", "bomb-launch", "game-over", "laugh", "lose",
+        "music-menu", "music-world-1", "music-world-2", "music-world-3", "music-world-4",
+    };
+}

@@ -1,0 +1,27 @@
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Services;
+
+namespace Ravindle.Game;
+
+/// <summary>How a host (the window, the headless runner, a test) turns an engine world into the game.</summary>
+public static class GameSetup
+{
+    /// <summary>The content folder shipped next to the binaries.</summary>
+    public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Content folders to search: the given extra folders first, then the shipped content.</summary>
+    public static IReadOnlyList<string> ContentFolders(IEnumerable<string> extraFolders) =>
+        extraFolders.Append(ShippedContent).ToList();
+
+    /// <summary>Makes the game's components nameable in scene files and declares every picture and clip it uses.</summary>
+    public static void Prepare(ResourceLibrary resources)
+    {
+        resources.RegisterComponents(typeof(GameSetup).Assembly);
+        foreach (var sprite in ArtManifest.Sprites) resources.DeclareSprite(sprite);
+        foreach (var clip in ArtManifest.Clips) resources.DeclareClip(clip);
+    }
+
+    /// <summary>Installs the game's context on a prepared world; every static of the game starts afresh.</summary>
+    public static void Start(GameWorld world, ServiceSet services) => GameContext.Install(world, services);
+}
