@@ -22,7 +22,6 @@ public static class CommandLine
     public static Result Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
-        var content = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -38,17 +37,15 @@ public static class CommandLine
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
                 case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
-                    var value = Value();
-                    if (value == null) return Fail($"{arg} needs a value");
+                    if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
                         "--scene" => options with { Scene = value },
                         "--data-dir" => options with { DataDir = value },
+                        "--content" => options with { Content = [.. options.Content, value] },
                         "--screenshot" => options with { Screenshot = value },
-                        "--replay" => options with { Replay = value },
-                        _ => options,
+                        _ => options with { Replay = value },
                     };
-                    if (arg == "--content") content.Add(value);
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), out var frames) || frames < 1) return Fail("--frames needs a whole number of frames, 1 or more");
@@ -58,7 +55,7 @@ public static class CommandLine
                     return Fail($"unknown option '{arg}'");
             }
         }
-        return new Result(options with { Content = content }, null);
+        return new Result(options, null);
     }
 
     private static Result Fail(string message) => new(null, $"ravindle: {message} (see --help)");

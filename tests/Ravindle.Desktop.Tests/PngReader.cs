@@ -5,7 +5,7 @@ using Ravindle.Desktop.Art;
 
 namespace Ravindle.Desktop.Tests;
 
-/// <summary>Reads back the PNGs our writer makes (8-bit RGBA, no row filters), so tests can check the pixels.</summary>
+/// <summary>Reads back the PNGs our writer makes (8-bit RGBA, no row filters, checked sums), so tests can check the pixels.</summary>
 internal static class PngReader
 {
     public static RgbaImage Read(string path)
@@ -19,6 +19,7 @@ internal static class PngReader
             var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
             var type = Encoding.ASCII.GetString(bytes, at + 4, 4);
             var data = bytes.AsSpan(at + 8, length);
+            Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at + 8 + length)), Crc32(bytes.AsSpan(at + 4, length + 4)));
             if (type == "IHDR")
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
@@ -43,5 +44,17 @@ internal static class PngReader
             Array.Copy(rows, y * (stride + 1) + 1, pixels, y * stride, stride);
         }
         return new RgbaImage(width, height, pixels);
+    }
+
+    /// <summary>Bit by bit, unlike the writer's table, so the two check each other.</summary>
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+        return ~crc;
     }
 }

@@ -52,11 +52,11 @@ public sealed class Canvas
             y1 = Math.Min(y1, Height - 1);
         }
         for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-        {
-            var coverage = Math.Clamp(0.5f - shape.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-            if (coverage > 0) Blend(Index(x, y), color, coverage * color.A);
-        }
+            for (var x = x0; x <= x1; x++)
+            {
+                var coverage = Math.Clamp(0.5f - shape.Distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (coverage > 0) Blend(Index(x, y), color, coverage * color.A);
+            }
     }
 
     /// <summary>
@@ -73,10 +73,10 @@ public sealed class Canvas
             var (r, g, b) = alpha > 0
                 ? (pixels[i] / alpha, pixels[i + 1] / alpha, pixels[i + 2] / alpha)
                 : (matte.R, matte.G, matte.B);
-            bytes[i] = Byte(r);
-            bytes[i + 1] = Byte(g);
-            bytes[i + 2] = Byte(b);
-            bytes[i + 3] = Byte(alpha);
+            bytes[i] = ColourBytes.Of(r);
+            bytes[i + 1] = ColourBytes.Of(g);
+            bytes[i + 2] = ColourBytes.Of(b);
+            bytes[i + 3] = ColourBytes.Of(alpha);
         }
         return new RgbaImage(Width, Height, bytes);
     }
@@ -96,6 +96,4 @@ public sealed class Canvas
         pixels[i + 2] = color.B * alpha + pixels[i + 2] * keep;
         pixels[i + 3] = alpha + pixels[i + 3] * keep;
     }
-
-    private static byte Byte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 }

@@ -6,9 +6,9 @@ namespace Ravindle.Desktop.Audio;
 /// <summary>Every clip the game can ask for, by its stable name, and the code that makes it.</summary>
 public static class SoundBank
 {
-    private static readonly IReadOnlyDictionary<string, Func<PcmClip>> Makers = Build();
+    private static readonly Dictionary<string, Func<PcmClip>> Makers = Build();
 
-    public static IReadOnlyCollection<string> Names => (IReadOnlyCollection<string>)Makers.Keys;
+    public static IReadOnlyList<string> Names { get; } = Makers.Keys.ToList();
 
     public static bool Contains(string name) => Makers.ContainsKey(name);
 
@@ -16,7 +16,7 @@ public static class SoundBank
     public static PcmClip Render(string name) =>
         Makers.TryGetValue(name, out var make) ? make() : throw new KeyNotFoundException($"no sound named '{name}'");
 
-    private static IReadOnlyDictionary<string, Func<PcmClip>> Build()
+    private static Dictionary<string, Func<PcmClip>> Build()
     {
         var effects = new (string Name, Func<ClipBuffer> Make)[]
         {

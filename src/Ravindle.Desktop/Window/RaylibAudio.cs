@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using Ravindle.Desktop.Audio;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
+using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
@@ -69,6 +69,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     public bool IsPlaying(SoundSource source)
     {
         if (!playing.TryGetValue(source, out var name)) return false;
+        // Silent, a loop counts as playing until it is stopped and a one-off as over at once.
         if (!audible) return source.Loop;
         return loops.TryGetValue(name, out var loop) ? loop.IsPlaying : effects[name].IsPlaying;
     }

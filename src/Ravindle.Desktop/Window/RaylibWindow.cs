@@ -1,8 +1,8 @@
 using System.Numerics;
-using Raylib_cs;
 using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Audio;
 using Ravindle.Engine.Diagnostics;
+using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using Ravindle.Desktop.Art;
+using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 

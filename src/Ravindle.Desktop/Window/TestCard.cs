@@ -1,26 +1,35 @@
 using System.Numerics;
-using Raylib_cs;
 using Ravindle.Desktop.Art;
+using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
 /// <summary>
 /// Every painted sprite at its shown size with its name, a corner of each world, and a line of text: the picture
-/// to look at while the art is being tuned. Space plays the effects one after another.
+/// to look at while the art is being tuned. The menu music plays; Space plays the effects one after another.
 /// </summary>
 internal sealed class TestCard(TextureStore textures, Font font, IReadOnlyList<string> effectNames, Action<string> play)
 {
+    private const string Music = "music-menu";
+
     private const int Columns = 9;
     private const float CellWidth = 136;
     private const float CellHeight = 180;
     private const float Fit = 116;
     private static readonly Vector2 GridOrigin = new(28, 120);
+    private static readonly Color TextColour = Colours.ToRaylib(Palette.Text);
 
     private int nextEffect;
+    private bool started;
     private string caption = "Space plays the sounds";
 
     public void Frame()
     {
+        if (!started)
+        {
+            play(Music);
+            started = true;
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.Space) && effectNames.Count > 0)
         {
             caption = "playing " + effectNames[nextEffect];
@@ -86,7 +95,10 @@ internal sealed class TestCard(TextureStore textures, Font font, IReadOnlyList<s
         var patch = new NPatchInfo
         {
             Source = new Rectangle(0, 0, definition.Width, definition.Height),
-            Left = border, Top = border, Right = border, Bottom = border,
+            Left = border,
+            Top = border,
+            Right = border,
+            Bottom = border,
             Layout = NPatchLayout.NinePatch,
         };
         // The corners are painted at twice their shown size; draw the patch twice as big into a half-scale transform.
@@ -96,6 +108,5 @@ internal sealed class TestCard(TextureStore textures, Font font, IReadOnlyList<s
         Rlgl.PopMatrix();
     }
 
-    private void Text(string text, Vector2 at, float size) =>
-        Raylib.DrawTextEx(font, text, at, size, 0, new Color(0x2B, 0x22, 0x33, 0xFF));
+    private void Text(string text, Vector2 at, float size) => Raylib.DrawTextEx(font, text, at, size, 0, TextColour);
 }

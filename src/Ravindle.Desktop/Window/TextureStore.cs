@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Ravindle.Desktop.Art;
+using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 

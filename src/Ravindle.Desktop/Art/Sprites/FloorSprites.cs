@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ravindle.Desktop.Art.Shapes;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Rendering;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
@@ -90,16 +89,16 @@ public static class FloorSprites
     private static void VioletTiles(Canvas canvas)
     {
         var violet = Palette.Worlds[3].Floor;
-        var random = new SeededRandom(104);
         canvas.FillAll(violet.Darker(0.4f));
         const int tile = Size / 2;
         for (var row = 0; row < 2; row++)
-        for (var column = 0; column < 2; column++)
-        {
-            var min = new Vector2(column * tile + 4, row * tile + 4);
-            var face = new RoundedRect(min, min + new Vector2(tile - 8), 12);
-            Color tint = random.Range(0, 2) == 0 ? violet.Lighter(random.Range(0f, 0.06f)) : violet.Darker(random.Range(0f, 0.06f));
-            Light.Bevel(canvas, face, tint, 5, 0.18f);
-        }
+            for (var column = 0; column < 2; column++)
+            {
+                var min = new Vector2(column * tile + 4, row * tile + 4);
+                var face = new RoundedRect(min, min + new Vector2(tile - 8), 12);
+                // The diagonal keeps the true colour, the other two are a shade off, so the floor is not too regular.
+                var tint = row == column ? violet : column == 0 ? violet.Lighter(0.05f) : violet.Darker(0.05f);
+                Light.Bevel(canvas, face, tint, 5, 0.18f);
+            }
     }
 }

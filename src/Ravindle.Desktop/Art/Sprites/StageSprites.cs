@@ -34,11 +34,11 @@ public static class StageSprites
         const int squares = 6;
         var cell = canvas.Width / (float)squares;
         for (var row = 0; row < squares; row++)
-        for (var column = (row % 2); column < squares; column += 2)
-        {
-            var square = new RoundedRect(new Vector2(column * cell, row * cell), new Vector2((column + 1) * cell, (row + 1) * cell), 0);
-            canvas.Fill(square.Within(inside), Palette.Outline.Lighter(0.12f));
-        }
+            for (var column = (row % 2); column < squares; column += 2)
+            {
+                var square = new RoundedRect(new Vector2(column * cell, row * cell), new Vector2((column + 1) * cell, (row + 1) * cell), 0);
+                canvas.Fill(square.Within(inside), Palette.Outline.Lighter(0.12f));
+            }
         var ring = new Disc(canvas.Center, 46);
         canvas.Fill(ring, Palette.Outline);
         canvas.Fill(ring.Inset(6), Palette.ButtonGreen);

@@ -79,20 +79,20 @@ public static class WallSprites
         canvas.FillAll(steel.Darker(0.5f));
         const int plate = Size / 2;
         for (var row = 0; row < 2; row++)
-        for (var column = 0; column < 2; column++)
-        {
-            var min = new Vector2(column * plate + 3, row * plate + 3);
-            var face = new RoundedRect(min, min + new Vector2(plate - 6), 8);
-            Light.Bevel(canvas, face, steel, 4, 0.25f);
-            canvas.Fill(new Capsule(min + new Vector2(20, plate - 30), min + new Vector2(plate - 30, 20), 9).Within(face), Palette.White.WithAlpha(0.12f));
-            foreach (var corner in new[] { new Vector2(14, 14), new Vector2(plate - 20, 14), new Vector2(14, plate - 20), new Vector2(plate - 20, plate - 20) })
+            for (var column = 0; column < 2; column++)
             {
-                var rivet = new Disc(min + corner, 5);
-                canvas.Fill(rivet.Move(new Vector2(1.5f)), steel.Darker(0.5f));
-                canvas.Fill(rivet, steel.Lighter(0.15f));
-                canvas.Fill(new Disc(rivet.Center - new Vector2(1.5f), 2), steel.Lighter(0.6f));
+                var min = new Vector2(column * plate + 3, row * plate + 3);
+                var face = new RoundedRect(min, min + new Vector2(plate - 6), 8);
+                Light.Bevel(canvas, face, steel, 4, 0.25f);
+                canvas.Fill(new Capsule(min + new Vector2(20, plate - 30), min + new Vector2(plate - 30, 20), 9).Within(face), Palette.White.WithAlpha(0.12f));
+                foreach (var corner in new[] { new Vector2(14, 14), new Vector2(plate - 20, 14), new Vector2(14, plate - 20), new Vector2(plate - 20, plate - 20) })
+                {
+                    var rivet = new Disc(min + corner, 5);
+                    canvas.Fill(rivet.Move(new Vector2(1.5f)), steel.Darker(0.5f));
+                    canvas.Fill(rivet, steel.Lighter(0.15f));
+                    canvas.Fill(new Disc(rivet.Center - new Vector2(1.5f), 2), steel.Lighter(0.6f));
+                }
             }
-        }
     }
 
     private static void Brick(Canvas canvas)
@@ -103,11 +103,11 @@ public static class WallSprites
         const int course = Size / 8;
         const int length = Size / 4;
         for (var row = 0; row < 8; row++)
-        for (var column = 0; column < 4; column++)
-        {
-            var x = column * length + row % 2 * length / 2;
-            var face = new RoundedRect(new Vector2(x + 3, row * course + 3), new Vector2(x + length - 3, (row + 1) * course - 3), 5);
-            Light.Bevel(canvas, face, Vary(brick, random, 0.12f), 3, 0.2f);
-        }
+            for (var column = 0; column < 4; column++)
+            {
+                var x = column * length + row % 2 * length / 2;
+                var face = new RoundedRect(new Vector2(x + 3, row * course + 3), new Vector2(x + length - 3, (row + 1) * course - 3), 5);
+                Light.Bevel(canvas, face, Vary(brick, random, 0.12f), 3, 0.2f);
+            }
     }
 }
