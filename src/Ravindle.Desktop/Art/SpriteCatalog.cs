@@ -1,0 +1,22 @@
+using Ravindle.Desktop.Art.Sprites;
+
+namespace Ravindle.Desktop.Art;
+
+/// <summary>Every sprite the desktop paints at start, by its stable name.</summary>
+public static class SpriteCatalog
+{
+    public static IReadOnlyList<SpriteDefinition> All { get; } =
+    [
+        .. BallSprites.All,
+        .. PickupSprites.All,
+        .. StageSprites.All,
+        .. FloorSprites.All,
+        .. WallSprites.All,
+        .. UiSprites.All,
+    ];
+
+    private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
+
+    public static SpriteDefinition Get(string name) =>
+        ByName.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"no sprite named '{name}'");
+}

@@ -1,0 +1,15 @@
+namespace Ravindle.Desktop.Audio.Effects;
+
+/// <summary>Buttons and switches: short, dry and clear.</summary>
+public static class UiSounds
+{
+    public static ClipBuffer Click() => new ClipBuffer(0.08)
+        .Add(0, new Tone(Waves.Triangle, 1400, 900, 0.06, 1, Envelope.Pluck(0.015)))
+        .Add(0, new NoiseBurst(0.012, 0.25, Envelope.Pluck(0.004, 0.001), 6000, 3000, 11));
+
+    /// <summary>A heavy clack followed by a bright confirming blip.</summary>
+    public static ClipBuffer SwitchPress() => new ClipBuffer(0.3)
+        .Add(0, new Tone(Waves.Triangle, 260, 110, 0.09, 1, Envelope.Pluck(0.03)))
+        .Add(0, new NoiseBurst(0.03, 0.5, Envelope.Pluck(0.008, 0.001), 4000, 800, 12))
+        .Add(0.07, Tone.Note(Waves.Sine, 88, 0.2, 0.6, Envelope.Pluck(0.06)));
+}

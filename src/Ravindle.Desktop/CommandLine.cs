@@ -1,0 +1,62 @@
+namespace Ravindle.Desktop;
+
+/// <summary>Reads the command line; a mistake gives a message for the player instead of options.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: ravindle [options]
+          --scene NAME         start in this scene
+          --data-dir DIR       keep records and settings in DIR
+          --content DIR        also look for scenes, templates and replays in DIR (first; repeatable)
+          --frames N           stop after N frames
+          --screenshot FILE    save a PNG of the picture after the last frame
+          --replay FILE        play an input track
+          --headless           run without a window or sound, then print a JSON summary
+          --fullscreen         start full screen (F11 toggles)
+          --mute               no sound
+          --help               show this text
+        """;
+
+    public sealed record Result(DesktopOptions? Options, string? Error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": options = options with { Help = true }; break;
+                case "--headless": options = options with { Headless = true }; break;
+                case "--fullscreen": options = options with { Fullscreen = true }; break;
+                case "--mute": options = options with { Mute = true }; break;
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
+                    if (Value() is not { } value) return Fail($"{arg} needs a value");
+                    options = arg switch
+                    {
+                        "--scene" => options with { Scene = value },
+                        "--data-dir" => options with { DataDir = value },
+                        "--content" => options with { Content = [.. options.Content, value] },
+                        "--screenshot" => options with { Screenshot = value },
+                        _ => options with { Replay = value },
+                    };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), out var frames) || frames < 1) return Fail("--frames needs a whole number of frames, 1 or more");
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    return Fail($"unknown option '{arg}'");
+            }
+        }
+        return new Result(options, null);
+    }
+
+    private static Result Fail(string message) => new(null, $"ravindle: {message} (see --help)");
+}

@@ -1,0 +1,23 @@
+namespace Ravindle.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string? Scene { get; init; }
+    public string? DataDir { get; init; }
+
+    /// <summary>Extra content folders, searched before the shipped content, in the order given.</summary>
+    public IReadOnlyList<string> Content { get; init; } = [];
+
+    /// <summary>Stop after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG of the 1280×800 picture, taken after the last frame.</summary>
+    public string? Screenshot { get; init; }
+
+    public string? Replay { get; init; }
+    public bool Headless { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,173 @@
+using System.Runtime.InteropServices;
+using Ravindle.Desktop.Audio;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Ravindle.Desktop.Window;
+
+/// <summary>
+/// Sound through raylib: effects as sounds with a few voices each so that repeats overlap, loops as music streams.
+/// With --mute or without a working audio device it stays silent but still knows what is meant to be playing.
+/// </summary>
+internal sealed class RaylibAudio : IAudioOutput, IDisposable
+{
+    private const int VoicesPerEffect = 4;
+
+    private readonly Dictionary<string, Effect> effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Loop> loops = new(StringComparer.Ordinal);
+    private readonly Dictionary<SoundSource, string> playing = new();
+    private readonly bool audible;
+
+    private RaylibAudio(bool audible) => this.audible = audible;
+
+    /// <summary>Opens the device and loads the clips; any failure leaves a silent output and one log line.</summary>
+    public static RaylibAudio Open(IReadOnlyList<PcmClip> clips, bool mute, DebugLog log)
+    {
+        if (mute) return new RaylibAudio(false);
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Line("audio: no audio device is ready; the game runs silent");
+            return new RaylibAudio(false);
+        }
+        var audio = new RaylibAudio(true);
+        foreach (var clip in clips)
+        {
+            if (clip.Loops) audio.loops.Add(clip.Name, Loop.Load(clip));
+            else audio.effects.Add(clip.Name, Effect.Load(clip));
+        }
+        return audio;
+    }
+
+    public void PlayOnce(SoundSource source, SoundClip clip) => PlayOnce(clip.Name, source.Volume);
+
+    /// <summary>Plays a clip by name once, from no source in particular.</summary>
+    public void PlayOnce(string clip, float volume = 1f)
+    {
+        if (effects.TryGetValue(clip, out var effect)) effect.Play(volume);
+        else if (loops.TryGetValue(clip, out var loop)) loop.Play(volume, looping: false);
+    }
+
+    public void Play(SoundSource source)
+    {
+        Stop(source);
+        var name = source.Clip!.Name;
+        playing[source] = name;
+        if (effects.TryGetValue(name, out var effect)) effect.Play(source.Volume);
+        else if (loops.TryGetValue(name, out var loop)) loop.Play(source.Volume, source.Loop);
+    }
+
+    public void Stop(SoundSource source)
+    {
+        if (!playing.Remove(source, out var name)) return;
+        if (loops.TryGetValue(name, out var loop)) loop.Stop();
+        else if (effects.TryGetValue(name, out var effect)) effect.Stop();
+    }
+
+    public bool IsPlaying(SoundSource source)
+    {
+        if (!playing.TryGetValue(source, out var name)) return false;
+        // Silent, a loop counts as playing until it is stopped and a one-off as over at once.
+        if (!audible) return source.Loop;
+        return loops.TryGetValue(name, out var loop) ? loop.IsPlaying : effects[name].IsPlaying;
+    }
+
+    /// <summary>Feeds the music streams; once a frame.</summary>
+    public void Update()
+    {
+        foreach (var loop in loops.Values) loop.Update();
+    }
+
+    public void Dispose()
+    {
+        foreach (var effect in effects.Values) effect.Unload();
+        foreach (var loop in loops.Values) loop.Unload();
+        effects.Clear();
+        loops.Clear();
+        if (audible) Raylib.CloseAudioDevice();
+    }
+
+    private sealed class Effect(Sound sound, Sound[] voices)
+    {
+        private int next;
+
+        public static unsafe Effect Load(PcmClip clip)
+        {
+            Sound sound;
+            fixed (float* samples = clip.Samples)
+            {
+                var wave = new Raylib_cs.Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = PcmClip.SampleRate, SampleSize = 32, Channels = 1, Data = samples };
+                sound = Raylib.LoadSoundFromWave(wave);
+            }
+            return new Effect(sound, Enumerable.Range(0, VoicesPerEffect).Select(_ => Raylib.LoadSoundAlias(sound)).ToArray());
+        }
+
+        public bool IsPlaying => voices.Any(voice => Raylib.IsSoundPlaying(voice));
+
+        public void Play(float volume)
+        {
+            var voice = voices[next];
+            next = (next + 1) % voices.Length;
+            Raylib.SetSoundVolume(voice, volume);
+            Raylib.PlaySound(voice);
+        }
+
+        public void Stop()
+        {
+            foreach (var voice in voices) Raylib.StopSound(voice);
+        }
+
+        public void Unload()
+        {
+            foreach (var voice in voices) Raylib.UnloadSoundAlias(voice);
+            Raylib.UnloadSound(sound);
+        }
+    }
+
+    /// <summary>A music stream read from WAV bytes kept in native memory: raylib streams from them while it plays.</summary>
+    private sealed unsafe class Loop
+    {
+        private readonly nint bytes;
+        private Music music;
+
+        private Loop(Music music, nint bytes)
+        {
+            this.music = music;
+            this.bytes = bytes;
+        }
+
+        public static Loop Load(PcmClip clip)
+        {
+            var wav = WavWriter.Encode(clip);
+            var bytes = (nint)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>((void*)bytes, wav.Length));
+            fixed (byte* type = ".wav\0"u8)
+                return new Loop(Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)bytes, wav.Length), bytes);
+        }
+
+        public bool IsPlaying => Raylib.IsMusicStreamPlaying(music);
+
+        public void Play(float volume, bool looping)
+        {
+            music.Looping = looping;
+            Raylib.SetMusicVolume(music, volume);
+            Raylib.StopMusicStream(music);
+            Raylib.PlayMusicStream(music);
+        }
+
+        public void Stop() => Raylib.StopMusicStream(music);
+
+        public void Update()
+        {
+            if (Raylib.IsMusicStreamPlaying(music)) Raylib.UpdateMusicStream(music);
+        }
+
+        public void Unload()
+        {
+            Raylib.UnloadMusicStream(music);
+            NativeMemory.Free((void*)bytes);
+        }
+    }
+}

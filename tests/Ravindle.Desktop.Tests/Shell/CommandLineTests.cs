@@ -1,0 +1,56 @@
+namespace Ravindle.Desktop.Tests.Shell;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var result = CommandLine.Parse([
+            "--scene", "level1-1", "--data-dir", "/tmp/d", "--content", "a", "--content", "b", "--frames", "5",
+            "--screenshot", "s.png", "--replay", "r.json", "--headless", "--fullscreen", "--mute", "--help",
+        ]);
+        Assert.Null(result.Error);
+        var options = result.Options!;
+        Assert.Equal("level1-1", options.Scene);
+        Assert.Equal("/tmp/d", options.DataDir);
+        Assert.Equal(["a", "b"], options.Content);
+        Assert.Equal(5, options.Frames);
+        Assert.Equal("s.png", options.Screenshot);
+        Assert.Equal("r.json", options.Replay);
+        Assert.True(options is { Headless: true, Fullscreen: true, Mute: true, Help: true });
+    }
+
+    [Fact]
+    public void No_options_means_a_plain_window()
+    {
+        var options = CommandLine.Parse([]).Options!;
+        Assert.Equal(new DesktopOptions(), options with { Content = new DesktopOptions().Content });
+        Assert.Empty(options.Content);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--jump'", "--jump")]
+    [InlineData("unknown option 'level1-1'", "level1-1")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--content needs a value", "--content", "--mute")]
+    [InlineData("--frames needs a whole number", "--frames", "ten")]
+    [InlineData("--frames needs a whole number", "--frames", "0")]
+    [InlineData("--frames needs a whole number", "--frames")]
+    public void Mistakes_are_named_and_point_to_help(string message, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Options);
+        Assert.Contains(message, result.Error);
+        Assert.EndsWith("(see --help)", result.Error);
+    }
+
+    [Theory]
+    [InlineData(":0", null, true)]
+    [InlineData(null, "wayland-0", true)]
+    [InlineData("", "", false)]
+    [InlineData(null, null, false)]
+    public void A_display_is_either_X11_or_Wayland(string? x11, string? wayland, bool available)
+    {
+        Assert.Equal(available, Display.IsAvailable(name => name switch { "DISPLAY" => x11, "WAYLAND_DISPLAY" => wayland, _ => null }));
+    }
+}
