@@ -1,8 +1,8 @@
 namespace Ravindle.Engine.Diagnostics;
 
-/// <summary>Writes each log line to standard output.</summary>
+/// <summary>Writes each log line to the console's error stream, so that standard output stays free for summaries.</summary>
 public sealed class ConsoleSink : ILogSink
 {
-    // Console.Out is already synchronized, so no lock here.
-    public void Write(string line) => Console.Out.WriteLine(line);
+    // Console.Error is already synchronized, so no lock here.
+    public void Write(string line) => Console.Error.WriteLine(line);
 }
