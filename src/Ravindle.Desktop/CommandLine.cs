@@ -55,6 +55,7 @@ public static class CommandLine
                     return Fail($"unknown option '{arg}'");
             }
         }
+        if (options is { Headless: true, Screenshot: not null }) return Fail("--screenshot needs the window; it cannot go with --headless");
         return new Result(options, null);
     }
 

@@ -1,0 +1,61 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Ravindle.Desktop.Window;
+using Ravindle.Engine.UI;
+using Raylib_cs;
+using Color = Ravindle.Engine.Rendering.Color;
+
+namespace Ravindle.Desktop.Drawing;
+
+/// <summary>
+/// Draws labels in their rectangles. A label's layout is kept until its text, style, size or scale changes, so a
+/// long notice costs its wrapping once, not every frame.
+/// </summary>
+internal sealed class TextRenderer(FontSet fonts)
+{
+    /// <summary>Links show in this colour unless their markup gives them one.</summary>
+    public static readonly Color LinkColor = Color.Parse("#2F80E0");
+
+    private readonly ConditionalWeakTable<TextLabel, Laid> laidOut = new();
+
+    public void Draw(TextLabel label, PixelRect rect)
+    {
+        var scale = label.Owner.LossyScale.Y;
+        var size = new Vector2(rect.Width, rect.Height);
+        var (source, runs) = Source(label);
+        if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale))
+        {
+            laid = new Laid(source, size, scale, TextLayout.Arrange(runs, size, scale, fonts));
+            laidOut.AddOrUpdate(label, laid);
+        }
+        var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
+        foreach (var piece in laid.Pieces)
+        {
+            var style = piece.Style;
+            var isLink = style.Link != null;
+            var tint = Colours.ToRaylib(isLink && style.Color == label.Color ? LinkColor : style.Color);
+            var at = origin + piece.Position;
+            fonts.Draw(piece.Text, at, style.FontSize, style.Bold, tint);
+            if (style.Underline || isLink)
+            {
+                var thickness = MathF.Max(1f, MathF.Round(style.FontSize * 0.06f));
+                Raylib.DrawRectangleRec(new Rectangle(at.X, at.Y + style.FontSize * (TextLayout.Ascent + 0.06f), piece.Width, thickness), tint);
+            }
+        }
+    }
+
+    /// <summary>What the layout depends on, and the runs to lay out.</summary>
+    private static (object Source, IReadOnlyList<TextRun> Runs) Source(TextLabel label)
+    {
+        if (label is RichLabel rich) return (rich.Runs, rich.Runs);
+        var bold = label is Label { Bold: true };
+        var style = new TextStyle(label.FontSize, label.Color, label.Align, bold);
+        return ((label.Text, style), [new TextRun(label.Text, style)]);
+    }
+
+    private sealed record Laid(object Source, Vector2 Size, float Scale, List<PlacedText> Pieces)
+    {
+        // A rich label keeps the same runs until its text or style changes; a plain one is compared by value.
+        public bool Fits(object source, Vector2 size, float scale) => Equals(Source, source) && Size == size && Scale == scale;
+    }
+}
