@@ -1,1 +1,2 @@
 Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores");
+Ravindle.Bench.PhysicsOverheadBench.Run();

@@ -128,7 +128,7 @@ public sealed class PhysicsSystem
             if (body == null)
             {
                 if (owner.Get<Collider>() == null && owner.Get<Rigidbody>() == null) continue;
-                body = new PhysicsBody(owner, aether.CreateBody());
+                body = new PhysicsBody(owner, aether);
                 bodiesByObject.Add(owner, body);
                 bodies.Add(body);
             }
