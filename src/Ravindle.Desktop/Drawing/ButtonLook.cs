@@ -7,7 +7,7 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// How a button shows its state: held down, the button and everything on it sink a few pixels and its picture
-/// darkens; when it cannot be pressed its picture is greyed.
+/// darkens; when it cannot be pressed its picture is dimmed.
 /// </summary>
 public readonly record struct ButtonLook(Vector2 Offset, bool Pressed, bool Greyed, bool OnButtonItself)
 {
@@ -24,18 +24,14 @@ public readonly record struct ButtonLook(Vector2 Offset, bool Pressed, bool Grey
         return default;
     }
 
-    /// <summary>The colour of the button's own picture in this state; pictures on the button keep theirs.</summary>
+    /// <summary>The colour of the button's own picture in this state; pictures on the button keep theirs. A tint can only
+    /// darken a picture, so a button that cannot be pressed is dimmed and faded rather than truly grey.</summary>
     public Color Tint(Color color)
     {
         if (!OnButtonItself) return color;
-        if (Greyed)
-        {
-            var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
-            return new Color(Mix(color.R, grey), Mix(color.G, grey), Mix(color.B, grey), color.A);
-        }
-        return Pressed ? new Color(color.R * 0.78f, color.G * 0.78f, color.B * 0.78f, color.A) : color;
+        if (Greyed) return Darker(color, 0.7f) with { A = color.A * 0.6f };
+        return Pressed ? Darker(color, 0.78f) : color;
     }
 
-    // Most of the way to a grey of the same lightness: the button still hints at what it would be.
-    private static float Mix(float channel, float grey) => channel + (grey - channel) * 0.8f;
+    private static Color Darker(Color color, float by) => new(color.R * by, color.G * by, color.B * by, color.A);
 }

@@ -6,7 +6,7 @@ using Ravindle.Desktop.Input;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
-using Raylib_cs;
+using Ravindle.Engine.Input;
 
 namespace Ravindle.Desktop.Modes;
 
@@ -25,9 +25,9 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         for (var frame = 1; !window.CloseRequested && !world.QuitRequested; frame++)
         {
             var started = Stopwatch.GetTimestamp();
-            DesktopKeys();
             FeedInput();
             world.RunFrame();
+            DesktopKeys();
             audio.Update();
             var updated = Stopwatch.GetTimestamp();
 
@@ -51,11 +51,12 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         return 0;
     }
 
-    /// <summary>F3 and F11 belong to the desktop, whatever plays; the game hears them too.</summary>
+    /// <summary>F3 and F11 are the desktop's, read from the frame's input so that a replay can press them too; the game
+    /// hears them as well.</summary>
     private void DesktopKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) RaylibWindow.ToggleFullscreen();
+        if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (world.Input.WasPressed(Key.F11)) RaylibWindow.ToggleFullscreen();
     }
 
     private void FeedInput()
