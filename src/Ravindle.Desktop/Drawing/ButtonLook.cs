@@ -6,8 +6,8 @@ using Ravindle.Engine.UI;
 namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
-/// How a button shows its state: held down, the button and everything on it sink a few pixels and its picture
-/// darkens; when it cannot be pressed its picture is dimmed.
+/// How a button shows its state: held down, the button and everything on it sink a few pixels and its own picture
+/// darkens; when it cannot be pressed, it and everything on it are dimmed.
 /// </summary>
 public readonly record struct ButtonLook(Vector2 Offset, bool Pressed, bool Greyed, bool OnButtonItself)
 {
@@ -24,13 +24,12 @@ public readonly record struct ButtonLook(Vector2 Offset, bool Pressed, bool Grey
         return default;
     }
 
-    /// <summary>The colour of the button's own picture in this state; pictures on the button keep theirs. A tint can only
-    /// darken a picture, so a button that cannot be pressed is dimmed and faded rather than truly grey.</summary>
+    /// <summary>A colour of the element in this state. A tint can only darken a picture, so a button that cannot be
+    /// pressed is dimmed and faded rather than truly grey.</summary>
     public Color Tint(Color color)
     {
-        if (!OnButtonItself) return color;
         if (Greyed) return Darker(color, 0.7f) with { A = color.A * 0.6f };
-        return Pressed ? Darker(color, 0.78f) : color;
+        return Pressed && OnButtonItself ? Darker(color, 0.78f) : color;
     }
 
     private static Color Darker(Color color, float by) => new(color.R * by, color.G * by, color.B * by, color.A);

@@ -18,14 +18,14 @@ internal sealed class TextRenderer(FontSet fonts)
 
     private readonly ConditionalWeakTable<TextLabel, Laid> laidOut = new();
 
-    public void Draw(TextLabel label, PixelRect rect)
+    public void Draw(TextLabel label, PixelRect rect, ButtonLook look)
     {
         var scale = label.Owner.LossyScale.Y;
         var size = new Vector2(rect.Width, rect.Height);
-        var (source, runs) = Source(label);
+        var source = Source(label);
         if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale))
         {
-            laid = new Laid(source, size, scale, TextLayout.Arrange(runs, size, scale, fonts));
+            laid = new Laid(source, size, scale, TextLayout.Arrange(Runs(label), size, scale, fonts));
             laidOut.AddOrUpdate(label, laid);
         }
         var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
@@ -33,7 +33,7 @@ internal sealed class TextRenderer(FontSet fonts)
         {
             var style = piece.Style;
             var isLink = style.Link != null;
-            var tint = Colours.ToRaylib(isLink && style.Color == label.Color ? LinkColor : style.Color);
+            var tint = Colours.ToRaylib(look.Tint(isLink && style.Color == label.Color ? LinkColor : style.Color));
             var at = origin + piece.Position;
             fonts.Draw(piece.Text, at, style.FontSize, style.Bold, tint);
             if (style.Underline || isLink)
@@ -44,18 +44,16 @@ internal sealed class TextRenderer(FontSet fonts)
         }
     }
 
-    /// <summary>What the layout depends on, and the runs to lay out.</summary>
-    private static (object Source, IReadOnlyList<TextRun> Runs) Source(TextLabel label)
-    {
-        if (label is RichLabel rich) return (rich.Runs, rich.Runs);
-        var bold = label is Label { Bold: true };
-        var style = new TextStyle(label.FontSize, label.Color, label.Align, bold);
-        return ((label.Text, style), [new TextRun(label.Text, style)]);
-    }
+    /// <summary>What the layout depends on: a rich label's runs (kept until its text or style changes), a plain label's text and style.</summary>
+    private static object Source(TextLabel label) => label is RichLabel rich ? rich.Runs : (label.Text, PlainStyle(label));
+
+    private static IReadOnlyList<TextRun> Runs(TextLabel label) =>
+        label is RichLabel rich ? rich.Runs : [new TextRun(label.Text, PlainStyle(label))];
+
+    private static TextStyle PlainStyle(TextLabel label) => new(label.FontSize, label.Color, label.Align, label is Label { Bold: true });
 
     private sealed record Laid(object Source, Vector2 Size, float Scale, List<PlacedText> Pieces)
     {
-        // A rich label keeps the same runs until its text or style changes; a plain one is compared by value.
         public bool Fits(object source, Vector2 size, float scale) => Equals(Source, source) && Size == size && Scale == scale;
     }
 }

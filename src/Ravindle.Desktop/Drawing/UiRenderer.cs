@@ -33,7 +33,7 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
                 if (image.Sprite is { } sprite) pictures.DrawInRect(sprite, rect, color);
                 else Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colours.ToRaylib(color));
             }
-            if (element.Node.Get<TextLabel>() is { Enabled: true } label) text.Draw(label, rect);
+            if (element.Node.Get<TextLabel>() is { Enabled: true } label) text.Draw(label, rect, look);
         }
         if (scissor != null) Raylib.EndScissorMode();
     }

@@ -19,12 +19,13 @@ public sealed class GameHost : IDisposable
     public const string DefaultScene = "Main menu";
 
     public const string PrefsFileName = "prefs.json";
-    public const string VolumeSetting = "volume";
-    public const string FullscreenSetting = "fullscreen";
-    public const float DefaultVolume = 0.8f;
 
-    /// <summary>Runs that are scripted (headless, replays, a set number of frames) use this seed so they repeat.</summary>
-    public const int ScriptedSeed = 1;
+    private const string VolumeSetting = "volume";
+    private const string FullscreenSetting = "fullscreen";
+    private const float DefaultVolume = 0.8f;
+
+    /// <summary>Scripted runs (headless, replays, a set number of frames) use one seed, so that they repeat.</summary>
+    private const int ScriptedSeed = 1;
 
 #if DEBUG
     private const bool DebugBuild = true;
@@ -73,8 +74,6 @@ public sealed class GameHost : IDisposable
 
     public bool Fullscreen => Options.Fullscreen || settings.GetBool(FullscreenSetting, false);
 
-    public bool IsScripted => Options.Headless || Options.Replay != null || Options.Frames != null;
-
     /// <summary>The --replay track: a file, else a replay of that name in the content. Throws <see cref="TrackException"/>.</summary>
     public InputTrack? LoadTrack()
     {
@@ -86,7 +85,8 @@ public sealed class GameHost : IDisposable
     /// <summary>A world of the game on this host's records, settings and content; no scene is loaded yet.</summary>
     public GameWorld CreateWorld(IAudioOutput audio, IBlockingClock clock)
     {
-        var seed = IsScripted ? ScriptedSeed : Environment.TickCount;
+        var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
+        var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var world = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
         GameSetup.Start(world, DesktopServices.Create(DataDirectory));
         return world;
@@ -102,7 +102,7 @@ public sealed class GameHost : IDisposable
         return 1;
     }
 
-    public static bool IsStartError(Exception error) => error is ContentException or TrackException;
+    internal static bool IsStartError(Exception error) => error is ContentException or TrackException;
 
     public void Dispose() => logFile.Dispose();
 }

@@ -39,6 +39,7 @@ public class ButtonLookTests
         var dimmed = locked.Tint(Color.White);
         Assert.True(dimmed.R < 1f && dimmed.A < 1f);
         Assert.Equal(Vector2.Zero, locked.Offset);
+        Assert.Equal(dimmed, ButtonLook.Of(world.Find("locked label")!).Tint(Color.White));
 
         var panel = ButtonLook.Of(world.Find("panel")!);
         Assert.Equal(default, panel);
