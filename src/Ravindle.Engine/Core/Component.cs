@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Timing;
 
@@ -19,7 +21,10 @@ namespace Ravindle.Engine.Core;
 /// </summary>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, (bool Step, bool Frame)> loopCallbacks = new();
+
     private bool enabled = true;
+    private (bool Step, bool Frame)? loop;
 
     /// <summary>The object the component is attached to.</summary>
     [Transient]
@@ -70,6 +75,17 @@ public abstract class Component
     internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
     internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
     internal void CallDestroyed() => OnDestroyed();
+
+    /// <summary>Whether the type has per-step and per-frame code: the frame loop passes over the many that have none (colliders, bodies).</summary>
+    internal (bool Step, bool Frame) LoopCallbacks => loop ??= loopCallbacks.GetOrAdd(GetType(), static type => (Overrides(type, nameof(OnStep)), Overrides(type, nameof(OnFrame))));
+
+    private static bool Overrides(Type type, string callback)
+    {
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
+            if (method.Name == callback && method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component))
+                return true;
+        return false;
+    }
 
     /// <summary>Engine components react to their object becoming active or inactive, or to being enabled.</summary>
     internal virtual void OnActivityChanged() { }

@@ -193,7 +193,7 @@ public sealed class GameWorld
         {
             stepTicks -= TicksPerStep;
             foreach (var component in Objects.ComponentsSnapshot())
-                if (IsRunning(component)) Guard(component, "OnStep", component.CallStep);
+                if (component.LoopCallbacks.Step && IsRunning(component)) Guard(component, "OnStep", component.CallStep);
             Physics.Step(PhysicsStep);
         }
 
@@ -202,7 +202,7 @@ public sealed class GameWorld
 
         // 4. Per-frame callbacks.
         foreach (var component in Objects.ComponentsSnapshot())
-            if (IsRunning(component)) Guard(component, "OnFrame", component.CallFrame);
+            if (component.LoopCallbacks.Frame && IsRunning(component)) Guard(component, "OnFrame", component.CallFrame);
 
         // 5. Timed sequences whose wait is over.
         Sequences.ResumeDue();

@@ -15,12 +15,16 @@ internal sealed class PhysicsBody
     private Vector2 syncedPosition;
     private float syncedRotation;
     private Vector3 syncedScale;
-    private bool poseStale = true;
+    private bool poseStale;
 
-    public PhysicsBody(SceneObject owner, Body body)
+    /// <summary>Makes the body where the object is, so that its fixtures go straight to their place in the broad-phase tree.</summary>
+    public PhysicsBody(SceneObject owner, World world)
     {
         Owner = owner;
-        Body = body;
+        var position = owner.Position;
+        syncedPosition = new Vector2(position.X, position.Y);
+        syncedRotation = owner.Rotation;
+        Body = world.CreateBody(syncedPosition.ToAether(), syncedRotation * AetherVectors.DegreesToRadians);
     }
 
     public SceneObject Owner { get; }

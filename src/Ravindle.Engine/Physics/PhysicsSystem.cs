@@ -10,8 +10,8 @@ namespace Ravindle.Engine.Physics;
 /// <summary>
 /// The 2D physics of a world, through Aether. Every object with colliders or a <see cref="Rigidbody"/> has one
 /// body (of the rigidbody's kind, else static). Each step: changed objects get their bodies made, switched or
-/// removed; bodies follow objects moved through their transform; the world steps; dynamic bodies carry their
-/// objects; then enter and leave callbacks go out.
+/// removed; bodies follow objects moved through their transform; the world steps; bodies that physics moved
+/// carry their objects; then enter and leave callbacks go out (see README.md beside this file).
 /// Aether only makes contacts when one side is dynamic: a kinematic trigger never notices a static wall or
 /// another kinematic body, only dynamic ones such as the ball.
 /// </summary>
@@ -128,7 +128,7 @@ public sealed class PhysicsSystem
             if (body == null)
             {
                 if (owner.Get<Collider>() == null && owner.Get<Rigidbody>() == null) continue;
-                body = new PhysicsBody(owner, aether.CreateBody());
+                body = new PhysicsBody(owner, aether);
                 bodiesByObject.Add(owner, body);
                 bodies.Add(body);
             }

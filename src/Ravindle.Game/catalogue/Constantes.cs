@@ -6,7 +6,7 @@ namespace Ravindle.Game.catalogue;
 /// Keys of the stored records and the small operations that read them: stage lookups, stars, totals,
 /// the sound setting and the stage-start analytics event.
 /// </summary>
-public sealed class Constantes
+public sealed partial class Constantes
 {
     public const string KEY_ALREADY_REPORTED = "KEY_ALREADY_REPORTED";
     public static bool isConnectedToGameServices;

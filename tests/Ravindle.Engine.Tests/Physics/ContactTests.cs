@@ -154,4 +154,25 @@ public class ContactTests
 
         Assert.Equal(new[] { "enter zone", "exit zone", "enter zone", "exit zone", "enter zone" }, ball.Events());
     }
+
+    [Fact]
+    public void Resizing_a_collider_keeps_a_contact_that_still_overlaps_and_ends_one_that_no_longer_does()
+    {
+        var world = TestWorlds.Create();
+        var ball = world.Ball(new Vector2(0.6f, 0f), radius: 0.3f);
+        world.Box("zone", Vector2.Zero, Vector2.One, trigger: true);
+        world.RunSteps(5);
+
+        // A death animation shrinks the ball step by step; the fixture is remade each time.
+        for (var i = 0; i < 5; i++)
+        {
+            ball.LocalScale = new Vector3(1f - 0.05f * i, 1f - 0.05f * i, 1f);
+            world.RunSteps(1);
+        }
+        Assert.Equal(new[] { "enter zone" }, ball.Events());
+
+        ball.Get<CircleCollider>()!.Radius = 0.05f;
+        world.RunSteps(1);
+        Assert.Equal(new[] { "enter zone", "exit zone" }, ball.Events());
+    }
 }

@@ -48,7 +48,7 @@ public class IgnoreCollisionTests
     public void A_fast_ball_passes_through_an_ignored_wall_and_is_stopped_by_it_once_it_counts_again(string kind)
     {
         var world = TestWorlds.Create();
-        var wall = Tunnelling.Wall(world, kind, x: 2f);
+        var wall = TunnellingTests.Wall(world, kind, x: 2f);
         var ball = world.Ball(Vector2.Zero, radius: 0.22f);
         var steering = ball.Add(new Steering { Velocity = new Vector2(12f, 0f) });
         world.Physics.IgnoreCollision(ball.Get<Collider>()!, wall.Get<Collider>()!);

@@ -4,7 +4,7 @@ using Ravindle.Engine.Physics;
 
 namespace Ravindle.Engine.Tests.Physics;
 
-public class Tunnelling
+public class TunnellingTests
 {
     /// <summary>A thin vertical wall at x, too tall to slide past in a test: a 0.05-wide box or a bare edge.</summary>
     public static SceneObject Wall(GameWorld world, string kind, float x)
