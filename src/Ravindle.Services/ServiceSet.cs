@@ -1,6 +1,7 @@
 using Ravindle.Services.Analytics;
+using Ravindle.Services.Web;
 
 namespace Ravindle.Services;
 
 /// <summary>The outside services the game calls, as one bundle the host builds and the game context holds.</summary>
-public sealed record ServiceSet(IAnalytics Analytics);
+public sealed record ServiceSet(IAnalytics Analytics, IUrlOpener Web);

@@ -186,6 +186,7 @@ public sealed class GameWorld
         Dispatcher.Drain(work => Guard(null, "main-thread work", work));
         Input.BeginFrame();
         Ui.RoutePointerEvents(Input.PointerEvents);
+        Ui.RouteStick(Input, fingerMovedThisFrame: Input.PointerEvents.Count > 0);
 
         // 2. Physics steps from the accumulator.
         stepTicks += TicksPerFrame;
@@ -215,14 +216,22 @@ public sealed class GameWorld
     private static bool IsRunning(Component component) =>
         component.Lifecycle == LifecycleState.Started && component.IsActiveAndEnabled;
 
+    /// <summary>Starts what waits to start; what those starts create starts in the same phase, so copies keep step.</summary>
     private void StartPending()
     {
-        foreach (var component in Objects.ComponentsSnapshot())
+        bool startedAny;
+        do
         {
-            if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled) continue;
-            component.Lifecycle = LifecycleState.Started;
-            Guard(component, "OnStart", component.CallStart);
+            startedAny = false;
+            foreach (var component in Objects.ComponentsSnapshot())
+            {
+                if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled) continue;
+                component.Lifecycle = LifecycleState.Started;
+                startedAny = true;
+                Guard(component, "OnStart", component.CallStart);
+            }
         }
+        while (startedAny);
     }
 
     private void ApplyDestroys()
