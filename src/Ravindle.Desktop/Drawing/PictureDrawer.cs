@@ -15,9 +15,6 @@ namespace Ravindle.Desktop.Drawing;
 /// </summary>
 internal sealed class PictureDrawer(TextureStore textures, DebugLog log)
 {
-    /// <summary>Pictures are painted at twice the 80 pixels a world unit covers under the standard camera.</summary>
-    public const float PaintedPixelsPerUnit = 160f;
-
     /// <summary>UI pixels per painted pixel: pictures are painted at twice the size they are shown.</summary>
     private const float ShownScale = 0.5f;
 
@@ -26,10 +23,14 @@ internal sealed class PictureDrawer(TextureStore textures, DebugLog log)
     public void DrawInWorld(SpriteDraw draw, SpritePlacement at)
     {
         if (!Find(draw.Picture, out var texture, out var definition)) return;
-        var painted = definition.Tiles
-            ? new Vector2(MathF.Abs(draw.Size.X), MathF.Abs(draw.Size.Y)) * PaintedPixelsPerUnit
-            : new Vector2(texture.Width, texture.Height);
-        var source = new Rectangle(0, 0, at.FlipX ? -painted.X : painted.X, at.FlipY ? -painted.Y : painted.Y);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        if (definition.Tiles)
+        {
+            var (corner, size) = Tiling.Source(draw.Center, draw.Size, new Vector2(texture.Width, texture.Height));
+            source = new Rectangle(corner, size);
+        }
+        if (at.FlipX) source.Width = -source.Width;
+        if (at.FlipY) source.Height = -source.Height;
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.Center, at.Size), at.Size / 2, at.Rotation, Colours.ToRaylib(draw.Color));
     }
 

@@ -1,11 +1,15 @@
+using Ravindle.Engine.Diagnostics;
 using Ravindle.Services;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.Web;
 
 namespace Ravindle.Desktop.Hosting;
 
 /// <summary>The outside services of a desktop run, each a local stand-in keeping its files in the data folder.</summary>
 public static class DesktopServices
 {
-    public static ServiceSet Create(string dataFolder) =>
-        new(new EventLogAnalytics(Path.Combine(dataFolder, EventLogAnalytics.FileName)));
+    /// <param name="headless">A headless run opens no browser: addresses are only recorded.</param>
+    public static ServiceSet Create(string dataFolder, DebugLog log, bool headless) =>
+        new(new EventLogAnalytics(Path.Combine(dataFolder, EventLogAnalytics.FileName)),
+            headless ? new RecordingUrlOpener() : new SystemBrowser(log));
 }

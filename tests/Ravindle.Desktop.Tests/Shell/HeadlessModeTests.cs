@@ -59,11 +59,18 @@ public class HeadlessModeTests
         Assert.Equal(5, Summary(outcome).GetProperty("frames").GetInt32());
     }
 
+    [Fact]
+    public void Without_a_scene_the_game_starts_in_the_shipped_main_menu()
+    {
+        using var data = new TempFolder();
+        var summary = Summary(DesktopProcess.Run(["--headless", "--data-dir", data.Path, "--frames", "1"]));
+        Assert.Equal("Main menu", summary.GetProperty("scene").GetString());
+    }
+
     [Theory]
-    [InlineData(null, "no scene named 'Main menu'")]
     [InlineData("missing", "no scene named 'missing'")]
     [InlineData("broken", "scenes/broken.json: object 'thing', field 'Sprite.Picture': ")]
-    public void A_start_scene_that_cannot_load_exits_with_code_1_and_says_why(string? scene, string message)
+    public void A_start_scene_that_cannot_load_exits_with_code_1_and_says_why(string scene, string message)
     {
         using var data = new TempFolder();
         using var content = new TempFolder();
@@ -71,7 +78,7 @@ public class HeadlessModeTests
         File.WriteAllText(Path.Combine(content["scenes"], "broken.json"),
             """{ "objects": [{ "id": "thing", "components": [{ "type": "Sprite", "Picture": "no-such-picture" }] }] }""");
 
-        var outcome = DesktopProcess.Run(["--headless", "--data-dir", data.Path, "--content", content.Path, .. scene == null ? Array.Empty<string>() : ["--scene", scene]]);
+        var outcome = DesktopProcess.Run(["--headless", "--data-dir", data.Path, "--content", content.Path, "--scene", scene]);
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("ravindle: could not start: ", outcome.Errors);
         Assert.Contains(message, outcome.Errors.Replace('\\', '/'));
