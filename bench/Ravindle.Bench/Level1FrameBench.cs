@@ -6,6 +6,8 @@ using Ravindle.Game;
 using Ravindle.Game.flow;
 using Ravindle.Services;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.Review;
+using Ravindle.Services.SecondaryAds;
 using Ravindle.Services.Web;
 
 namespace Ravindle.Bench;
@@ -23,7 +25,7 @@ internal static class Level1FrameBench
 
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener()));
+        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener(), new InGameReview(), new LocalAdNetwork()));
         runner.LoadScene("level1-1");
         // Time over would stop the steering halfway through; keep the stage going.
         runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;

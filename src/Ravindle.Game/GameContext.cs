@@ -22,6 +22,7 @@ public static class GameContext
         current = new GameSession(world, services);
         Constantes.ResetStatics();
         ballC.ResetStatics();
+        menus.menu.ResetStatics();
     }
 }
 

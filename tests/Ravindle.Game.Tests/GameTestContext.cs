@@ -7,6 +7,8 @@ using Ravindle.Engine.Storage;
 using Ravindle.Engine.UI;
 using Ravindle.Services;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.Review;
+using Ravindle.Services.SecondaryAds;
 using Ravindle.Services.Web;
 
 namespace Ravindle.Game.Tests;
@@ -21,6 +23,12 @@ internal sealed class GameTestContext
 
     /// <param name="extraFixtures">Folders under Fixtures searched before everything else (scenes that shadow real ones).</param>
     public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null, params string[] extraFixtures)
+        : this(null, analytics, settings, extraFixtures)
+    {
+    }
+
+    /// <param name="secondaryAds">The second ad network to use instead of the local stand-in.</param>
+    public GameTestContext(ISecondaryAdNetwork? secondaryAds, IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null, params string[] extraFixtures)
     {
         var debugLog = new DebugLog();
         debugLog.Attach(Log);
@@ -28,7 +36,7 @@ internal sealed class GameTestContext
         Runner = HeadlessRunner.Create(GameSetup.ContentFolders(folders), log: debugLog,
             settings: settings == null ? null : Settings.FromValues(settings, debugLog));
         GameSetup.Prepare(World.Resources);
-        GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web));
+        GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web, Review, secondaryAds ?? new LocalAdNetwork()));
     }
 
     public HeadlessRunner Runner { get; }
@@ -36,6 +44,7 @@ internal sealed class GameTestContext
     public CapturedLines Log { get; } = new();
     public RecordedAnalytics Analytics { get; } = new();
     public RecordingUrlOpener Web { get; } = new();
+    public InGameReview Review { get; } = new();
     public RecordingAudio Audio => (RecordingAudio)World.Audio;
 
     public void Load(string scene) => Runner.LoadScene(scene);

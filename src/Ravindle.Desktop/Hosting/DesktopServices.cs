@@ -1,6 +1,8 @@
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Services;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.Review;
+using Ravindle.Services.SecondaryAds;
 using Ravindle.Services.Web;
 
 namespace Ravindle.Desktop.Hosting;
@@ -11,5 +13,6 @@ public static class DesktopServices
     /// <param name="headless">A headless run opens no browser: addresses are only recorded.</param>
     public static ServiceSet Create(string dataFolder, DebugLog log, bool headless) =>
         new(new EventLogAnalytics(Path.Combine(dataFolder, EventLogAnalytics.FileName)),
-            headless ? new RecordingUrlOpener() : new SystemBrowser(log));
+            headless ? new RecordingUrlOpener() : new SystemBrowser(log),
+            new InGameReview(), new LocalAdNetwork());
 }

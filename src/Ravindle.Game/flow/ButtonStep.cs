@@ -13,8 +13,14 @@ public static class ButtonStep
 
     public static void Go(GameWorld world, SoundSource? source, SoundClip? click, string sceneName)
     {
+        Press(world, source, click);
+        world.LoadScene(sceneName);
+    }
+
+    /// <summary>The click and the pause alone, for a button that does something else than load a scene.</summary>
+    public static void Press(GameWorld world, SoundSource? source, SoundClip? click)
+    {
         if (Constantes.getSoundOn()) source?.PlayOneShot(click);
         world.Blocking.Block(Pause);
-        world.LoadScene(sceneName);
     }
 }

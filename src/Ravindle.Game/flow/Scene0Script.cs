@@ -1,0 +1,17 @@
+using Ravindle.Engine.Core;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>The launch scene's only job: count this launch and hand over to the main menu.</summary>
+public sealed class Scene0Script : Component
+{
+    public const string MainMenu = "Main menu";
+
+    protected override void OnStart()
+    {
+        // The change waits for the end of the frame, so the count is always written first.
+        World.LoadScene(MainMenu);
+        World.Prefs.SetInt(Constantes.NUMBER_LAUNCH, World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0) + 1);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>
+/// The ending scene: shows the player's total and clears what "continue" would pick up, so the next game
+/// starts from the first garden stage.
+/// </summary>
+public sealed class end : Component
+{
+    public SoundClip? click;
+
+    protected override void OnStart()
+    {
+        if (World.Find("score")?.Get<Label>() is { } total)
+            total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
+        World.Prefs.SetInt(Constantes.SCORE, 0);
+        World.Prefs.SetString(Constantes.LEVEL, menus.menu.FirstStage);
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Input.IsHeld(Key.Escape)) toMenu();
+    }
+
+    public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, Scene0Script.MainMenu);
+}

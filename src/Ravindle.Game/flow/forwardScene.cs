@@ -1,0 +1,14 @@
+using Ravindle.Engine.Core;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>
+/// Sits alone in the scenes that some buttons and keys name but that hold nothing of their own ("menu1",
+/// "HomeSene", "MainScene"): it opens the real scene straight away, so nothing leads nowhere.
+/// </summary>
+public sealed class forwardScene : Component
+{
+    public string sceneName = Scene0Script.MainMenu;
+
+    protected override void OnStart() => World.LoadScene(sceneName);
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.menus;
+
+/// <summary>
+/// The stage select: one entry per stage of the catalogue, in play order, with its lock, stars and best score;
+/// a moment after opening it scrolls to the stage to play next.
+/// </summary>
+public sealed class levelsScript : Component
+{
+    /// <summary>Stage pictures are sprites named by this and the stage's scene.</summary>
+    public const string BackgroundPrefix = "back/";
+
+    private const float BackgroundAlpha = 0.7f;
+    private const double SnapDelay = 0.3;
+
+    public SceneObject? entryTemplate;
+    public ScrollView? scrollRect;
+    private SceneObject? objectCurrent;
+    public SceneObject? scrollViewObject;
+    public UiRect? contentPanel;
+
+    protected override void OnStart() => populate();
+
+    private void populate()
+    {
+        var number = 0;
+        foreach (var world in HandleStages.worlds)
+            foreach (var stage in world.listLevel)
+                createEntry(number++, stage.nameScene, stage.nameLevel.Replace("level", "", StringComparison.Ordinal));
+        StartSequence(goObject());
+    }
+
+    private void createEntry(int i, string nameStage_id, string nameStage)
+    {
+        if (entryTemplate == null) return;
+        var entry = World.Instantiate(entryTemplate, Owner);
+        entry.LocalScale = Vector3.One;
+
+        if (entry.Child(0)?.Get<Image>() is { } background)
+        {
+            background.Color = background.Color with { A = BackgroundAlpha };
+            background.Sprite = World.Resources.Sprite(BackgroundPrefix + nameStage_id);
+        }
+        var button = entry.Child(2);
+        if (button != null) button.Name = i.ToString(CultureInfo.InvariantCulture);
+
+        var info = entry.Child(1);
+        var lockMark = info?.Child(2);
+        var stars = info?.Child(3);
+        var star1 = stars?.FindChild("stars1");
+        var star2 = stars?.FindChild("stars2");
+        var star3 = stars?.FindChild("stars3");
+        foreach (var mark in new[] { star2, lockMark, star1, star3 }) mark?.SetActive(false);
+        if (info?.FindChild("number")?.Get<TextLabel>() is { } label) label.Text = nameStage ?? "";
+
+        var current = World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0);
+        if (i > current) lockMark?.SetActive(true);
+        else if (i == current) objectCurrent = entry;
+        else
+        {
+            var earned = Constantes.getStarsLevel(i);
+            if (earned >= 1) star2?.SetActive(true);
+            if (earned >= 2) star1?.SetActive(true);
+            if (earned >= 3) star3?.SetActive(true);
+            if (entry.Child(3)?.Get<TextLabel>() is { } best)
+                best.Text = World.Prefs.GetInt(Constantes.key_score_level_ + i, 0).ToString(CultureInfo.InvariantCulture);
+        }
+        button?.Get<Button>()?.AddListener(() => clickStage(i, nameStage_id));
+    }
+
+    private void clickStage(int stage, string nameStage_id)
+    {
+        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage) return;
+        scrollViewObject?.SetActive(false);
+        World.Prefs.SetInt(Constantes.PLAY_LEVEL, stage);
+        World.LoadScene(nameStage_id);
+    }
+
+    private IEnumerator<Wait?> goObject()
+    {
+        yield return Wait.Seconds(SnapDelay);
+        if (objectCurrent?.Get<UiRect>() is { } target) SnapTo(target);
+    }
+
+    /// <summary>Scrolls so that the target's pivot comes to the content panel's anchor point; only the horizontal distance counts.</summary>
+    public void SnapTo(UiRect target)
+    {
+        if (contentPanel == null || scrollRect == null) return;
+        World.Ui.UpdateLayout();
+        var p = contentPanel.Owner.Position;
+        var q = target.Owner.Position;
+        var view = scrollRect.Owner;
+        var a = view.InverseTransformPoint(new Vector3(p.X, 2 * p.Y, 0));
+        var b = view.InverseTransformPoint(new Vector3(q.X, 2 * p.Y, 0));
+        contentPanel.AnchoredPosition = new Vector2(a.X - b.X, a.Y - b.Y);
+    }
+
+    /// <summary>The scenes this list's way back names; neither holds more than a hop to the main menu.</summary>
+    public void goBackToMainScript() => World.LoadScene(Constantes.FROM_HOME ? "HomeSene" : "MainScene");
+}

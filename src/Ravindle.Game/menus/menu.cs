@@ -1,0 +1,123 @@
+using System.Globalization;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.flow;
+
+namespace Ravindle.Game.menus;
+
+/// <summary>
+/// The main menu's hub: totals and the sound state on show, first values of the records, the rating prompt from
+/// the third launch, and the operations its buttons are bound to.
+/// </summary>
+public sealed class menu : Component
+{
+    /// <summary>The scene new game opens, and the first value of "level".</summary>
+    public const string FirstStage = "level1-1";
+
+    public const string PrivacyScene = "privacy data";
+
+    /// <summary>Launches before the rating prompt may show: it starts from the third.</summary>
+    private const int LaunchesBeforeRating = 2;
+
+    private static bool alreadyCalled;
+    private SceneObject? bg;
+    public SceneObject? bestScoreButton;
+    public SceneObject? ballIndanger;
+    public SceneObject? score_total;
+    public SceneObject? back_best_score;
+    public SceneObject? goals;
+    public SceneObject? number_gold;
+    public SceneObject? number_save;
+    public SceneObject? noSound;
+    public SoundClip? clickSound;
+
+    internal static void ResetStatics() => alreadyCalled = false;
+
+    protected override void OnStart()
+    {
+        disableenableMusic();
+        noSound?.SetActive(!Constantes.getSoundOn());
+        Show(score_total, Constantes.getScoreUser());
+        Show(number_gold, World.Prefs.GetInt(Constantes.KEY_COIN_COLLECT, 0));
+        Show(number_save, World.Prefs.GetInt(Constantes.KEY_HERO_SAVER, 0));
+        var launches = World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0);
+        World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
+        if (!alreadyCalled && launches > LaunchesBeforeRating)
+        {
+            StartSequence(requireRate());
+            alreadyCalled = true;
+        }
+        firstValues();
+        bg = World.Find("bg");
+    }
+
+    protected override void OnFrame()
+    {
+        // The back key leaves the game from here at once: no click, no pause.
+        if (World.Input.IsHeld(Key.Escape)) World.Quit();
+    }
+
+    public void newGame()
+    {
+        World.Prefs.SetInt(Constantes.SCORE, 0);
+        World.Prefs.SetString(Constantes.LEVEL, FirstStage);
+        step(FirstStage);
+    }
+
+    public void continueGame() => step(World.Prefs.GetString(Constantes.LEVEL, ""));
+
+    public void quitGame()
+    {
+        ButtonStep.Press(World, bg?.Get<SoundSource>(), clickSound);
+        World.Quit();
+    }
+
+    public void privacyData() => step(PrivacyScene);
+
+    public void requestFunction() => StartSequence(requireRate());
+
+    public void disableEnableSound()
+    {
+        Constantes.setSound();
+        noSound?.SetActive(!Constantes.getSoundOn());
+        disableenableMusic();
+    }
+
+    private void step(string scene) => ButtonStep.Go(World, bg?.Get<SoundSource>(), clickSound, scene);
+
+    private void disableenableMusic()
+    {
+        if (ballIndanger?.Get<SoundSource>() is { } music) music.Enabled = Constantes.getSoundOn();
+    }
+
+    private static void Show(SceneObject? holder, int value)
+    {
+        if (holder?.Get<TextLabel>() is { } label) label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void firstValues()
+    {
+        var prefs = World.Prefs;
+        if (!prefs.HasKey(Constantes.LEVEL))
+        {
+            prefs.SetString(Constantes.LEVEL, FirstStage);
+            prefs.SetInt(Constantes.CURRENT_LEVEL, 0);
+        }
+        foreach (var key in new[] { Constantes.SCORE, Constantes.BEST_SCORE, Constantes.RATED })
+            if (!prefs.HasKey(key)) prefs.SetInt(key, 0);
+    }
+
+    private IEnumerator<Wait?> requireRate()
+    {
+        var client = GameContext.Current.Services.Review.CreateClient(World);
+        var request = client.RequestReviewFlow();
+        yield return Wait.For(request);
+        if (request.Error != null || request.Result is not { } info) yield break;
+        yield return Wait.For(client.LaunchReviewFlow(info));
+    }
+}
