@@ -1,6 +1,8 @@
+using Ravindle.Services.Ads;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.GameServices;
 
 namespace Ravindle.Services;
 
 /// <summary>The outside services the game calls, as one bundle the host builds and the game context holds.</summary>
-public sealed record ServiceSet(IAnalytics Analytics);
+public sealed record ServiceSet(IAnalytics Analytics, IAdNetwork Ads, IGameServices GameServices);
