@@ -4,4 +4,5 @@ Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores, {Sys
 var only = args.Length > 0 ? args[0] : "all";
 if (only is "all" or "physics") PhysicsOverheadBench.Run();
 if (only is "all" or "frame") StageFrameBench.Run();
+if (only is "all" or "level") Level1FrameBench.Run();
 if (only is "all" or "memory") MemoryBench.Run();

@@ -1,4 +1,5 @@
 using Ravindle.Engine.Core;
+using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
 using Ravindle.Services;
 
@@ -20,6 +21,7 @@ public static class GameContext
     {
         current = new GameSession(world, services);
         Constantes.ResetStatics();
+        ballC.ResetStatics();
     }
 }
 

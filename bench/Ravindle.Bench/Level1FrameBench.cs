@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Headless;
+using Ravindle.Game;
+using Ravindle.Game.flow;
+using Ravindle.Services;
+using Ravindle.Services.Analytics;
+using Ravindle.Services.Web;
+
+namespace Ravindle.Bench;
+
+/// <summary>
+/// The headless frame cost of the first real stage, "level1-1", with the stick circling the whole time, against
+/// a frame of an empty world measured in the same run.
+/// </summary>
+internal static class Level1FrameBench
+{
+    public static void Run(int frames = 6_000)
+    {
+        var empty = HeadlessWorld.Create(Array.Empty<string>());
+        var reference = Measure(frames, empty.RunFrame);
+
+        var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
+        GameSetup.Prepare(runner.World.Resources);
+        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener()));
+        runner.LoadScene("level1-1");
+        // Time over would stop the steering halfway through; keep the stage going.
+        runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;
+        var stick = runner.World.Input.VirtualStick;
+        var frame = 0;
+        void Step()
+        {
+            var angle = frame++ * 0.02f;
+            stick.Hold(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            runner.RunFrames(1);
+        }
+        for (var i = 0; i < 300; i++) Step();
+        var stage = Measure(frames, Step);
+
+        Figures.Print("level1-1 frame (median)", $"{stage:F4} ms");
+        Figures.Print("level1-1 / empty world frame", $"{stage / reference:F1}x (empty {reference:F4} ms)");
+    }
+
+    private static double Measure(int frames, Action frame)
+    {
+        var samples = new double[frames];
+        var watch = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            watch.Restart();
+            frame();
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        return Figures.Median(samples);
+    }
+
+    private sealed class NoAnalytics : IAnalytics
+    {
+        public void LogEvent(string name)
+        {
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Ravindle.Engine.Animation;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.Physics;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Game.ads;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.flow;
+
+namespace Ravindle.Game.ball;
+
+/// <summary>
+/// The player's ball on "red ball": the stage start, steering and spin from the joystick, the glide to a halt,
+/// the pillar push, the respawn and the way back to the menu. What touching things does lives beside it.
+/// </summary>
+public sealed partial class ballC : Component
+{
+    private const string MainMenu = "Main menu";
+    private const string LastStage = "level3-4";
+
+    public joystick? joy;
+    private float inputX;
+    private float inputY;
+    public Vector2 speed = new(4f, 4f);
+    private Vector2 movement;
+    public bool playing;
+    public bool grounded;
+    public float rotationSpeed;
+    public int ballSaved;
+    public int ballToSave;
+    public int coins;
+    public SoundClip? deadSound;
+    public SoundClip? winPoint;
+    public SoundClip? falling;
+    public SoundClip? coin;
+    public SoundClip? click;
+    public SoundClip? win;
+    public SoundClip? chuteSound;
+    public SoundClip? capturedSound;
+    public SoundClip? mainCamera;
+    public SpriteAsset? happyBall;
+    public SpriteAsset? sadBall;
+    public SpriteAsset? happyRedBall;
+    public SpriteAsset? openedDoor;
+    private Vector2 startPosition;
+    public SceneObject? replayButton;
+    public SceneObject? scoreImage;
+    public SceneObject? groundLimit;
+    public SceneObject? door;
+    [Transient]
+    public SceneObject? timer;
+    [Transient]
+    public SceneObject? originalTimer;
+    public SceneObject? coinText;
+    public SceneObject? watch_video;
+    private Animator? anim;
+    private RichLabel? ballSavedText;
+    private Rigidbody? rb;
+    private bool pushed;
+    public static bool died;
+    private AdManager? admanager;
+    private LevelObject? levelActuel;
+
+    internal static void ResetStatics() => died = false;
+
+    protected override void OnStart()
+    {
+        if (Get<SoundSource>() is { } source) source.Enabled = Constantes.getSoundOn();
+        admanager = World.Find("AdManager")?.Get<AdManager>();
+        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
+        Constantes.sendAnalyticsLog(stage);
+
+        playing = true;
+        var position = Owner.Position;
+        startPosition = new Vector2(position.X, position.Y);
+        coins = 0;
+        grounded = true;
+
+        anim = Get<Animator>();
+        ballSavedText = World.Find("balls saved")?.Get<RichLabel>();
+
+        timer = World.Find("timer");
+        if (timer != null)
+        {
+            // The copy is the shadow countdown: it ticks in step but never ends the stage, and the tally scores it.
+            originalTimer = World.Instantiate(timer);
+            if (originalTimer.Get<countDown>() is { } shadow) shadow.realCountdown = false;
+            if (timer.Get<countDown>() is { } real) real.realCountdown = true;
+        }
+
+        World.Prefs.SetString(Constantes.LEVEL, World.ActiveSceneName);
+
+        levelActuel = Constantes.getLevelActuelByNumber(stage);
+        if (World.Find("result")?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
+
+        rotationSpeed = 350f;
+        rb = Get<Rigidbody>();
+        died = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (playing && !pushed) Steer();
+        EscapeRule();
+    }
+
+    protected override void OnStep()
+    {
+        if (playing && rb != null) rb.Velocity = movement;
+    }
+
+    private void Steer()
+    {
+        // At rest the joystick reads zero and the ball rolls on its last input until the glide steps it down.
+        if (joy != null && joy.direction.LengthSquared() >= 1e-10f)
+        {
+            inputX = joy.direction.X;
+            inputY = joy.direction.Y;
+        }
+        movement = new Vector2(speed.X * inputX, speed.Y * inputY);
+
+        var spin = 2f * MathF.Abs(inputX) > MathF.Abs(inputY) ? inputX : inputY;
+        // Clockwise for a positive input; the engine turns counter-clockwise for positive degrees.
+        Owner.Rotate(-(World.FrameTime * rotationSpeed * spin));
+
+        watch_video?.SetActive(admanager != null && admanager.rewardReady);
+    }
+
+    private void EscapeRule()
+    {
+        if (!World.Input.IsHeld(Key.Escape)) return;
+        if (World.ActiveSceneName == LastStage && scoreImage != null && scoreImage.ActiveInHierarchy)
+        {
+            // Leaving the finished last stage starts the next visit from the first one.
+            World.Prefs.SetString(Constantes.LEVEL, "level1-1");
+            World.Prefs.SetInt(Constantes.SCORE, 0);
+        }
+        toMenu();
+    }
+
+    public void speedUp()
+    {
+        rotationSpeed += 100f;
+        speed += new Vector2(2f, 2f);
+    }
+
+    public void speedDown()
+    {
+        rotationSpeed -= 100f;
+        speed -= new Vector2(2f, 2f);
+    }
+
+    /// <summary>Steps the horizontal input down to zero, 0.2 every 0.12 s.</summary>
+    public IEnumerator<Wait?> stopBallX() => stepDown(horizontal: true, pause: 0.12);
+
+    /// <summary>Steps the vertical input down to zero, 0.2 every 0.2 s.</summary>
+    public IEnumerator<Wait?> stopBallY() => stepDown(horizontal: false, pause: 0.2);
+
+    private IEnumerator<Wait?> stepDown(bool horizontal, double pause)
+    {
+        var start = horizontal ? inputX : inputY;
+        if (start == 0f) yield break;
+        // The sign is fixed once; single-precision steps of 0.2 leave a residue that only the sixth step clears.
+        var step = start > 0f ? -0.2f : 0.2f;
+        for (float i = 0; i < 10; i++)
+        {
+            var next = (horizontal ? inputX : inputY) + step;
+            var done = step < 0f ? next <= 0f : next >= 0f;
+            if (done) next = 0f;
+            if (horizontal) inputX = next;
+            else inputY = next;
+            if (done) yield break;
+            yield return Wait.Seconds(pause);
+        }
+    }
+
+    /// <summary>A pillar knocks the ball back down-left for half a second, steering suspended.</summary>
+    internal IEnumerator<Wait?> pushball()
+    {
+        pushed = true;
+        movement = new Vector2(-3f, -3f);
+        yield return Wait.Seconds(0.5);
+        pushed = false;
+        movement = Vector2.Zero;
+    }
+
+    /// <summary>The respawn after a death: back at the start point 2.5 s later, unless the stage is over by then.</summary>
+    internal IEnumerator<Wait?> reset()
+    {
+        yield return Wait.Seconds(2.5);
+        if (!playing) yield break;
+        Owner.Position = new Vector3(startPosition.X, startPosition.Y, 0f);
+        anim?.SetTrigger("iddle");
+        Owner.LocalScale = new Vector3(0.22f, 0.22f, 0f);
+        if (rb != null) rb.GravityScale = 0f;
+        if (Get<CircleCollider>() is { } body) body.Enabled = true;
+        if (Get<Sprite>() is { } sprite)
+        {
+            sprite.Picture = happyRedBall;
+            sprite.SortingOrder = 50;
+        }
+        foreach (var creature in World.FindAllWithTag("black"))
+            if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = true;
+        if (World.Find("joyContainer")?.Get<joystick>() is { } controls) controls.Enabled = true;
+    }
+
+    public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, MainMenu);
+}

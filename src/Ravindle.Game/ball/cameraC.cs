@@ -1,0 +1,23 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
+
+namespace Ravindle.Game.ball;
+
+/// <summary>The stage camera: the game's 16:10 view, kept centred on the ball.</summary>
+public sealed class cameraC : Component
+{
+    public SceneObject? target;
+
+    protected override void OnStart()
+    {
+        if (Get<Camera>() is { } camera) camera.Aspect = 1.6f;
+    }
+
+    protected override void OnFrame()
+    {
+        if (target == null) return;
+        var followed = target.Position;
+        Owner.Position = new Vector3(followed.X, followed.Y, -100f);
+    }
+}

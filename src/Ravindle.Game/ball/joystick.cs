@@ -1,0 +1,122 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.UI;
+
+namespace Ravindle.Game.ball;
+
+/// <summary>
+/// The on-screen joystick on "joyContainer": its own image is the background, its first child's image the knob.
+/// A touch on it sets <see cref="direction"/>; letting go zeroes it and lets the ball glide to a halt. The keys,
+/// a gamepad and input tracks move the engine's stick, which steers the joystick through the same drag path.
+/// </summary>
+public sealed class joystick : Component, IPointerHandler
+{
+    [Transient]
+    public Image? bgImage;
+
+    [Transient]
+    public Image? joyImage;
+
+    /// <summary>Steering: each axis −1 … 1, length at most 1, depth always 0.</summary>
+    [Transient]
+    public Vector3 direction { get; set; }
+
+    private SceneObject? redBall;
+
+    // A finger on the joystick wins over the stick until it lifts.
+    private bool touched;
+    private bool stickSteering;
+    private long stickSeenFrame;
+
+    /// <summary>A disabled joystick lets presses through and hears no drags or releases.</summary>
+    public bool AcceptsPointer => IsActiveAndEnabled;
+
+    protected override void OnStart()
+    {
+        bgImage = Get<Image>();
+        joyImage = Owner.Child(0)?.Get<Image>();
+        direction = Vector3.Zero;
+        redBall = World.Find("red ball");
+    }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        touched = true;
+        stickSteering = false;
+        Drag(e.Position);
+    }
+
+    public void OnPointerDrag(PointerEvent e) => Drag(e.Position);
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        touched = false;
+        Release();
+    }
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        // A finger lifted while the joystick was off was never heard; the pointer being up says it is gone.
+        if (input.PointerPosition == null) touched = false;
+        if (touched) return;
+        var frame = World.Clock.Frame;
+        if (input.StickHeld)
+        {
+            if (PointFor(input.Stick) is { } point) Drag(point);
+            stickSteering = true;
+            stickSeenFrame = frame;
+        }
+        else if (stickSteering)
+        {
+            stickSteering = false;
+            // Let go while the joystick was switched off: like a finger lifted then, the release is not heard.
+            if (stickSeenFrame == frame - 1) Release();
+        }
+    }
+
+    private void Drag(Vector2 layoutPoint)
+    {
+        if (Background is not { } background || !background.TryScreenToLocal(layoutPoint, out var local)) return;
+        var rect = background.LocalRect;
+        var x = Axis(local.X / rect.Width, background.Pivot.X);
+        var y = Axis(local.Y / rect.Height, background.Pivot.Y);
+        var steer = new Vector3(x, y, 0f);
+        if (steer.Length() > 1f) steer = Vector3.Normalize(steer);
+        direction = steer;
+        PlaceKnob(new Vector2(steer.X * rect.Width / 3f, steer.Y * rect.Height / 3f));
+    }
+
+    private void Release()
+    {
+        direction = Vector3.Zero;
+        PlaceKnob(Vector2.Zero);
+        if (redBall?.Get<ballC>() is { } ball)
+        {
+            StartSequence(ball.stopBallX());
+            StartSequence(ball.stopBallY());
+        }
+    }
+
+    /// <summary>With a corner pivot the background's extent on an axis maps onto −1 … 1, 0 at its centre.</summary>
+    private static float Axis(float fraction, float pivot) => pivot == 1f ? 2f * fraction + 1f : 2f * fraction - 1f;
+
+    /// <summary>The layout point a finger would touch to steer this way: <see cref="Axis"/> undone.</summary>
+    private Vector2? PointFor(Vector2 steer)
+    {
+        if (Background is not { } background) return null;
+        var rect = background.LocalRect;
+        var x = (background.Pivot.X == 1f ? steer.X - 1f : steer.X + 1f) / 2f * rect.Width;
+        var y = (background.Pivot.Y == 1f ? steer.Y - 1f : steer.Y + 1f) / 2f * rect.Height;
+        var point = background.Owner.TransformPoint(new Vector3(x, y, 0f));
+        return new Vector2(point.X, point.Y);
+    }
+
+    private UiRect? Background => bgImage?.Get<UiRect>();
+
+    private void PlaceKnob(Vector2 anchored)
+    {
+        if (joyImage?.Get<UiRect>() is { } knob) knob.AnchoredPosition = anchored;
+    }
+}

@@ -1,0 +1,20 @@
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>What every scene-changing button does: a click when the sound is on, a short pause, then the scene.</summary>
+public static class ButtonStep
+{
+    /// <summary>How long the main thread holds still before the scene loads.</summary>
+    public const double Pause = 0.2;
+
+    public static void Go(GameWorld world, SoundSource? source, SoundClip? click, string sceneName)
+    {
+        if (Constantes.getSoundOn()) source?.PlayOneShot(click);
+        world.Blocking.Block(Pause);
+        world.LoadScene(sceneName);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using Ravindle.Engine.Animation;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Physics;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Game.ads;
+using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>
+/// A stage countdown on the "timer" label: ticks once a second, offers the rewarded video below 20 s and, on the
+/// real countdown, ends the stage at zero. The ball's copy of it is the shadow countdown the tally scores.
+/// Also starts the stage music and opens the store page from the rating button.
+/// </summary>
+public sealed class countDown : Component
+{
+    /// <summary>The setting that holds the store page's address.</summary>
+    public const string StoreUrlSetting = "store_url";
+
+    /// <summary>Where the rating button goes when the settings name no store page.</summary>
+    public const string DefaultStoreUrl = "https://ravindle.example/store";
+
+    private const int RewardBelow = 20;
+
+    public int time = 21;
+    public SoundClip? gameOver;
+    public SpriteAsset? sadBall;
+    public SceneObject? replayButton;
+    [Transient]
+    public SceneObject? redBall;
+    public SceneObject? rewardButton;
+    public SoundClip? click;
+    public bool realCountdown;
+    private bool rewardDisplayed;
+    private AdManager? adHelper;
+
+    protected override void OnStart()
+    {
+        redBall = World.Find("red ball");
+        adHelper = World.Find("AdManager")?.Get<AdManager>();
+        StartSequence(timer());
+        StartSequence(startSound());
+    }
+
+    private IEnumerator<Wait?> timer()
+    {
+        while (time > 0)
+        {
+            // The number drops before the wait, so during it time already holds what shows next.
+            time--;
+            yield return Wait.Seconds(1);
+            if (Get<TextLabel>() is { } label) label.Text = time.ToString(CultureInfo.InvariantCulture);
+            rewardButtonRule();
+        }
+        if (time == 0 && realCountdown) timeOver();
+    }
+
+    private void rewardButtonRule()
+    {
+        var ready = adHelper != null && adHelper.rewardReady;
+        if (time < RewardBelow && !rewardDisplayed && ready)
+        {
+            rewardButton?.SetActive(true);
+            rewardDisplayed = true;
+        }
+        else if (rewardDisplayed && (time > RewardBelow || !ready))
+        {
+            rewardButton?.SetActive(false);
+            rewardDisplayed = false;
+        }
+    }
+
+    private void timeOver()
+    {
+        if (redBall != null)
+        {
+            if (redBall.Get<Animator>() is { } animation) animation.Enabled = false;
+            if (redBall.Get<ballC>() is { } ball) ball.playing = false;
+            if (redBall.Get<Rigidbody>() is { } body) body.Velocity = Vector2.Zero;
+            if (redBall.Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
+        }
+        World.Find("bg")?.Get<SoundSource>()?.Stop();
+        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
+        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(gameOver);
+        replayButton?.SetActive(true);
+    }
+
+    private IEnumerator<Wait?> startSound()
+    {
+        yield return Wait.Seconds(1.5);
+        // The music source is off in the scene and plays once switched on.
+        if (Constantes.getSoundOn() && World.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = true;
+    }
+
+    public void rateApp()
+    {
+        if (Constantes.getSoundOn()) redBall?.Get<SoundSource>()?.PlayOneShot(click);
+        World.Prefs.SetInt(Constantes.RATED, 1);
+        World.Blocking.Block(ButtonStep.Pause);
+        GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Ravindle.Services.Web;
+
+/// <summary>Headless stand-in for the browser: remembers every address it was asked to open, in order.</summary>
+public sealed class RecordingUrlOpener : IUrlOpener
+{
+    private readonly List<string> opened = new();
+
+    public IReadOnlyList<string> Opened => opened;
+
+    public void Open(string address) => opened.Add(address);
+}

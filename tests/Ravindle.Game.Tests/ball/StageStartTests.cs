@@ -1,0 +1,124 @@
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.UI;
+using Ravindle.Game.ball;
+using Ravindle.Game.flow;
+
+namespace Ravindle.Game.Tests.ball;
+
+[Collection("game context")]
+public class StageStartTests
+{
+    private static GameTestContext Stage(int playLevel, string sound = "true", string scene = "level1-1")
+    {
+        var game = new GameTestContext();
+        game.World.Prefs.SetInt("PlayLevel", playLevel);
+        game.World.Prefs.SetString("SOUND_ON", sound);
+        game.Load(scene);
+        game.Run(1);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(8, "levels_28_demarrer_9", "level 9")]
+    [InlineData(0, "levels_28_demarrer_1", "level1")]
+    [InlineData(40, "levels_28_demarrer_41", "")]
+    public void The_stage_start_reports_the_stage_stores_the_scene_and_shows_the_catalogue_title(int playLevel, string analyticsEvent, string title)
+    {
+        var game = Stage(playLevel);
+        Assert.Equal(new[] { analyticsEvent }, game.Analytics.Events);
+        Assert.Equal("level1-1", game.World.Prefs.GetString("level", ""));
+        Assert.Equal(title, game.Runner.LabelText("result"));
+    }
+
+    [Fact]
+    public void The_start_copies_timer_into_an_unnamed_shadow_from_the_value_it_holds_and_flags_both()
+    {
+        var game = Stage(8);
+        // The copy is made during the ball's start, so it starts one frame after the scene's own countdown.
+        game.Run(1);
+        var countdowns = game.World.AllObjects.Select(o => o.Get<countDown>()).OfType<countDown>().ToList();
+        Assert.Equal(2, countdowns.Count);
+        var real = game.Get<countDown>("timer");
+        var shadow = Assert.Single(countdowns, c => c != real);
+        Assert.True(real.realCountdown);
+        Assert.False(shadow.realCountdown);
+        Assert.NotEqual("timer", shadow.Owner.Name);
+        Assert.Null(shadow.Owner.Parent);
+        Assert.Same(shadow.Owner, game.Get<ballC>("red ball").originalTimer);
+        Assert.Equal((59, 59), (real.time, shadow.time));
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void The_balls_sound_source_follows_the_sound_setting_and_died_starts_false(string sound, bool enabled)
+    {
+        ballC.died = true;
+        var game = Stage(8, sound);
+        Assert.Equal(enabled, game.Get<SoundSource>("red ball").Enabled);
+        Assert.False(ballC.died);
+        Assert.Equal(350f, game.Get<ballC>("red ball").rotationSpeed);
+        Assert.True(game.Get<ballC>("red ball").playing);
+    }
+
+    [Fact]
+    public void The_camera_keeps_the_16_by_10_view_on_the_ball()
+    {
+        var game = Stage(8);
+        game.World.Input.VirtualStick.Hold(new System.Numerics.Vector2(0f, 1f));
+        game.Run(30);
+        var ball = game.Object("red ball").Position;
+        var camera = game.Object("Main Camera");
+        Assert.Equal((ball.X, ball.Y, -100f), (camera.Position.X, camera.Position.Y, camera.Position.Z));
+        Assert.Equal(1.6f, camera.Get<Camera>()!.Aspect);
+    }
+
+    public static TheoryData<string, bool, bool> EscapeCases => new()
+    {
+        // scene, result panel shown, records reset
+        { "level1-1", false, false },
+        { "level1-1", true, false },
+        { "level3-4", false, false },
+        { "level3-4", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(EscapeCases))]
+    public void Escape_goes_to_the_menu_and_only_the_finished_last_stage_resets_the_records(string scene, bool panelShown, bool reset)
+    {
+        var game = new GameTestContext(extraFixtures: "last-stage");
+        game.Load(scene);
+        game.Run(1);
+        game.Object("result panel").SetActive(panelShown);
+        var wallTime = game.World.Blocking.WallTime;
+
+        game.World.Input.SetKey(Key.Escape, true);
+        game.Run(1);
+
+        Assert.Equal("Main menu", game.World.ActiveSceneName);
+        Assert.Equal(reset ? "level1-1" : scene, game.World.Prefs.GetString("level", ""));
+        Assert.Equal(reset, game.Runner.Records.ContainsKey("score"));
+        if (reset) Assert.Equal(0, game.World.Prefs.GetInt("score", -1));
+        Assert.Contains(game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
+        Assert.True(game.World.Blocking.WallTime - wallTime >= ButtonStep.Pause + 1.0 / 60 - 1e-9);
+    }
+
+    [Fact]
+    public void The_placeholder_menus_button_opens_the_first_stage()
+    {
+        var game = new GameTestContext();
+        game.World.Prefs.SetString("SOUND_ON", "false");
+        game.Load("Main menu");
+        game.Run(1);
+        var button = game.PointIn("play", 0.5f, 0.5f);
+        game.World.Input.QueuePointer(PointerPhase.Press, button);
+        game.Run(1);
+        game.World.Input.QueuePointer(PointerPhase.Release, button);
+        game.Run(1);
+
+        Assert.Equal("level1-1", game.World.ActiveSceneName);
+        Assert.DoesNotContain(game.Audio.Played, p => p.Clip == "click");
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Ravindle.Engine.Animation;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Rendering;
+using Ravindle.Game.ads;
+using Ravindle.Game.ball;
+using Ravindle.Game.flow;
+using Ravindle.Game.Tests.ball;
+
+namespace Ravindle.Game.Tests.flow;
+
+[Collection("game context")]
+public class CountDownTests
+{
+    private const int Second = 60;
+
+    /// <summary>The ball field starts its countdowns on frame 1; tick n shows on frame 1 + 60 n.</summary>
+    private static BallField Field(bool videoReady = false, int? time = null, string sound = "true") => new(game =>
+    {
+        game.World.Prefs.SetString("SOUND_ON", sound);
+        game.Get<AdManager>("AdManager").rewardReady = videoReady;
+        if (time is { } start) game.Get<countDown>("timer").time = start;
+    });
+
+    private static string? Label(BallField field) => field.Game.Runner.LabelText("timer");
+
+    // The real countdown's own button: the shadow's copy of it is found by the same name.
+    private static bool RewardShown(BallField field) => field.Game.Get<countDown>("timer").rewardButton!.ActiveInHierarchy;
+
+    [Fact]
+    public void The_label_first_changes_one_second_in_to_the_start_minus_one()
+    {
+        var field = Field();
+        field.Game.Run(Second - 1);
+        Assert.Equal("21", Label(field));
+        field.Game.Run(1);
+        Assert.Equal("20", Label(field));
+        field.Game.Run(Second);
+        Assert.Equal("19", Label(field));
+    }
+
+    [Fact]
+    public void With_the_video_ready_from_the_start_the_reward_button_shows_at_19_not_20()
+    {
+        var field = Field(videoReady: true);
+        field.Game.Run(Second);
+        Assert.Equal(("20", false), (Label(field), RewardShown(field)));
+        field.Game.Run(Second);
+        Assert.Equal(("19", true), (Label(field), RewardShown(field)));
+    }
+
+    [Theory]
+    [InlineData(false, 0, "18")]
+    [InlineData(true, 20, "38")]
+    [InlineData(true, 2, "20")]
+    public void A_shown_reward_button_goes_at_the_next_tick_when_the_video_stops_being_ready_or_time_rises_above_20(bool stillReady, int added, string next)
+    {
+        var field = Field(videoReady: true);
+        field.Game.Run(2 * Second);
+        Assert.True(RewardShown(field));
+
+        field.Game.Get<AdManager>("AdManager").rewardReady = stillReady;
+        field.Game.Get<countDown>("timer").time += added;
+        field.Game.Run(Second);
+        Assert.Equal(next, Label(field));
+        // At exactly 20 with the video still ready the button stays; above 20 or without a video it goes.
+        Assert.Equal(stillReady && next == "20", RewardShown(field));
+    }
+
+    [Fact]
+    public void Seconds_given_to_the_real_countdown_leave_the_shadow_alone()
+    {
+        var field = Field();
+        field.Game.Run(Second + 1);
+        var shadow = field.Ball.originalTimer!.Get<countDown>()!;
+        field.Game.Get<countDown>("timer").time += 20;
+        field.Game.Run(Second);
+        Assert.Equal(("39", "19"), (Label(field), shadow.Get<Ravindle.Engine.UI.TextLabel>()!.Text));
+    }
+
+    [Fact]
+    public void A_stage_that_starts_at_0_is_over_at_once_and_the_label_keeps_the_scene_text()
+    {
+        var field = Field(time: 0);
+        Assert.False(field.Ball.playing);
+        Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
+        Assert.Equal("21", Label(field));
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void At_zero_the_real_countdown_ends_the_stage(string sound, bool gameOverPlayed)
+    {
+        var field = Field(time: 2, sound: sound);
+        field.Game.Run(Second);
+        field.Game.Object("bg").Get<SoundSource>()!.Enabled = true;
+        field.Game.Run(1);
+        Assert.True(field.Ball.playing);
+        Assert.True(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
+
+        field.Game.Run(Second - 1);
+        var ball = field.Ball.Owner;
+        Assert.Equal("0", Label(field));
+        Assert.False(field.Ball.playing);
+        Assert.False(ball.Get<Animator>()!.Enabled);
+        Assert.Equal(Vector2.Zero, field.Body.Velocity);
+        Assert.Equal("ball-red-sad", ball.Get<Sprite>()!.Picture?.Name);
+        Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
+        Assert.False(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
+        Assert.True(field.Game.Get<countDown>("timer").replayButton!.ActiveInHierarchy);
+        Assert.Equal(gameOverPlayed ? 1 : 0, field.Game.Audio.Played.Count(p => p.Source == "timer" && p.Clip == "game-over"));
+        // The shadow countdown reaches 0 a frame later, but ending the stage is the real one's alone.
+        field.Game.Run(2);
+        Assert.Equal(0, field.Game.Audio.Played.Count(p => p.Source != "timer" && p.Clip == "game-over"));
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void The_music_starts_15_s_in_only_with_the_sound_on(string sound, bool plays)
+    {
+        var field = Field(sound: sound);
+        var music = field.Game.Object("bg").Get<SoundSource>()!;
+        field.Game.Run(Second * 3 / 2 - 1);
+        Assert.False(music.Enabled);
+        field.Game.Run(2);
+        Assert.Equal(plays, music.Enabled);
+        Assert.Equal(plays, music.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(null, countDown.DefaultStoreUrl)]
+    [InlineData("https://store.example.org/apps/ravindle?ref=stage", "https://store.example.org/apps/ravindle?ref=stage")]
+    public void rateApp_stores_rated_and_opens_the_store_address_from_the_settings(string? setting, string opened)
+    {
+        var settings = setting == null ? null : new Dictionary<string, object> { [countDown.StoreUrlSetting] = setting };
+        var game = new GameTestContext(settings: settings);
+        game.Load("ball-field");
+        game.Run(1);
+        var wallTime = game.World.Blocking.WallTime;
+
+        game.Get<countDown>("timer").rateApp();
+
+        Assert.Equal(1, game.World.Prefs.GetInt("rated", 0));
+        Assert.Equal(new[] { opened }, game.Web.Opened);
+        Assert.Contains(game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
+        Assert.Equal(ButtonStep.Pause, game.World.Blocking.WallTime - wallTime, 9);
+    }
+}
