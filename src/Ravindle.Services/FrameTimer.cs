@@ -1,4 +1,5 @@
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Timing;
 
 namespace Ravindle.Services;
 
@@ -35,7 +36,7 @@ internal sealed class FrameTimer
     }
 
     /// <summary>Frames for a span of game time, at least one.</summary>
-    public static int Frames(double seconds) => Math.Max(1, (int)Math.Round(seconds * Engine.Timing.GameClock.FramesPerSecond));
+    public static int Frames(double seconds) => Math.Max(1, (int)Math.Round(seconds * GameClock.FramesPerSecond));
 
     private void Tick()
     {

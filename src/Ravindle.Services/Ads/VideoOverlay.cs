@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Services.Overlays;
 
@@ -65,7 +66,7 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
 
     private void ShowRemaining()
     {
-        var seconds = (int)Math.Ceiling((length - played) / (double)Engine.Timing.GameClock.FramesPerSecond);
+        var seconds = (int)Math.Ceiling((length - played) / (double)GameClock.FramesPerSecond);
         remaining.Text = Finished ? "Reward earned" : "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
     }
 
