@@ -8,9 +8,9 @@ public static class CommandLine
           --scene NAME         start in this scene
           --data-dir DIR       keep records and settings in DIR
           --content DIR        also look for scenes, templates and replays in DIR (first; repeatable)
-          --frames N           stop after N frames
+          --frames N           stop after N frames (headless: the track's length, else 600)
           --screenshot FILE    save a PNG of the picture after the last frame
-          --replay FILE        play an input track
+          --replay FILE        play an input track: a file, or the name of one in replays/
           --headless           run without a window or sound, then print a JSON summary
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
@@ -55,6 +55,7 @@ public static class CommandLine
                     return Fail($"unknown option '{arg}'");
             }
         }
+        if (options is { Headless: true, Screenshot: not null }) return Fail("--screenshot needs the window; it cannot go with --headless");
         return new Result(options, null);
     }
 

@@ -8,8 +8,9 @@ using Raylib_cs;
 namespace Ravindle.Desktop.Window;
 
 /// <summary>
-/// Sound through raylib: effects as sounds with a few voices each so that repeats overlap, loops as music streams.
-/// With --mute or without a working audio device it stays silent but still knows what is meant to be playing.
+/// Sound through raylib: effects as sounds with a few voices each so that repeats overlap, loops as music streams,
+/// each at its source's volume under the master volume. It needs no window. With --mute or without a working audio
+/// device it stays silent but still knows what is meant to be playing.
 /// </summary>
 internal sealed class RaylibAudio : IAudioOutput, IDisposable
 {
@@ -22,8 +23,9 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     private RaylibAudio(bool audible) => this.audible = audible;
 
-    /// <summary>Opens the device and loads the clips; any failure leaves a silent output and one log line.</summary>
-    public static RaylibAudio Open(IReadOnlyList<PcmClip> clips, bool mute, DebugLog log)
+    /// <summary>Opens the device; any failure leaves a silent output and one log line. The clips come with <see cref="Load"/>.</summary>
+    /// <param name="volume">Master volume, 0 to 1.</param>
+    public static RaylibAudio Open(bool mute, float volume, DebugLog log)
     {
         if (mute) return new RaylibAudio(false);
         Raylib.InitAudioDevice();
@@ -32,22 +34,26 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
             log.Line("audio: no audio device is ready; the game runs silent");
             return new RaylibAudio(false);
         }
-        var audio = new RaylibAudio(true);
-        foreach (var clip in clips)
-        {
-            if (clip.Loops) audio.loops.Add(clip.Name, Loop.Load(clip));
-            else audio.effects.Add(clip.Name, Effect.Load(clip));
-        }
-        return audio;
+        Raylib.SetMasterVolume(volume);
+        return new RaylibAudio(true);
     }
 
-    public void PlayOnce(SoundSource source, SoundClip clip) => PlayOnce(clip.Name, source.Volume);
+    /// <summary>Whether anything will be heard: worth making the clips for.</summary>
+    public bool IsAudible => audible;
 
-    /// <summary>Plays a clip by name once, from no source in particular.</summary>
-    public void PlayOnce(string clip, float volume = 1f)
+    public void Load(IEnumerable<PcmClip> clips)
     {
-        if (effects.TryGetValue(clip, out var effect)) effect.Play(volume);
-        else if (loops.TryGetValue(clip, out var loop)) loop.Play(volume, looping: false);
+        foreach (var clip in clips)
+        {
+            if (clip.Loops) loops.Add(clip.Name, Loop.Load(clip));
+            else effects.Add(clip.Name, Effect.Load(clip));
+        }
+    }
+
+    public void PlayOnce(SoundSource source, SoundClip clip)
+    {
+        if (effects.TryGetValue(clip.Name, out var effect)) effect.Play(source.Volume);
+        else if (loops.TryGetValue(clip.Name, out var loop)) loop.Play(source.Volume, looping: false);
     }
 
     public void Play(SoundSource source)

@@ -6,29 +6,28 @@ namespace Ravindle.Desktop.Window;
 /// <summary>The painted sprites as GPU textures, mipmapped so that drawing them at half size stays smooth.</summary>
 internal sealed class TextureStore : IDisposable
 {
-    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SpriteDefinition> definitions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
 
     /// <summary>Paints on all cores, then uploads on the calling (window) thread.</summary>
-    public TextureStore(IReadOnlyList<SpriteDefinition> sprites)
+    public TextureStore(IReadOnlyList<SpriteDefinition> definitions)
     {
-        var images = new RgbaImage[sprites.Count];
-        Parallel.For(0, sprites.Count, i => images[i] = sprites[i].Render());
-        for (var i = 0; i < sprites.Count; i++)
-        {
-            textures.Add(sprites[i].Name, Upload(images[i], sprites[i].Tiles));
-            definitions.Add(sprites[i].Name, sprites[i]);
-        }
+        var images = new RgbaImage[definitions.Count];
+        Parallel.For(0, definitions.Count, i => images[i] = definitions[i].Render());
+        for (var i = 0; i < definitions.Count; i++)
+            sprites.Add(definitions[i].Name, (Upload(images[i], definitions[i].Tiles), definitions[i]));
     }
 
-    public Texture2D this[string name] => textures[name];
-
-    public SpriteDefinition Definition(string name) => definitions[name];
+    public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
+    {
+        var found = sprites.TryGetValue(name, out var sprite);
+        (texture, definition) = sprite;
+        return found;
+    }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
-        textures.Clear();
+        foreach (var (texture, _) in sprites.Values) Raylib.UnloadTexture(texture);
+        sprites.Clear();
     }
 
     private static unsafe Texture2D Upload(RgbaImage painted, bool tiles)

@@ -72,8 +72,8 @@ public sealed class GameWorld
 
     /// <summary>
     /// While set, the game stands still under a full-window overlay: the clock does not move, and a frame only hands
-    /// over work, reads input, routes the pointer, runs the start and frame callbacks of <see cref="IRunsWhilePaused"/>
-    /// components and applies destroys and a scene change. Read at the start of a frame.
+    /// over work, reads input, routes the pointer (not the stick), runs the start and frame callbacks of
+    /// <see cref="IRunsWhilePaused"/> components and applies destroys and a scene change. Read at the start of a frame.
     /// </summary>
     public bool Paused { get; set; }
 
@@ -194,6 +194,8 @@ public sealed class GameWorld
         Dispatcher.Drain(work => Guard(null, "main-thread work", work));
         Input.BeginFrame();
         Ui.RoutePointerEvents(Input.PointerEvents);
+        // The stick steers the game, which stands still while paused.
+        if (!paused) Ui.RouteStick(Input, fingerMovedThisFrame: Input.PointerEvents.Count > 0);
 
         // 2. Physics steps from the accumulator.
         if (!paused) RunPhysicsSteps();
@@ -230,14 +232,22 @@ public sealed class GameWorld
     private static bool IsRunning(Component component) =>
         component.Lifecycle == LifecycleState.Started && component.IsActiveAndEnabled;
 
+    /// <summary>Starts what waits to start; what those starts create starts in the same phase, so copies keep step.</summary>
     private void StartPending(bool paused)
     {
-        foreach (var component in Objects.ComponentsSnapshot())
+        bool startedAny;
+        do
         {
-            if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled || !RunsNow(component, paused)) continue;
-            component.Lifecycle = LifecycleState.Started;
-            Guard(component, "OnStart", component.CallStart);
+            startedAny = false;
+            foreach (var component in Objects.ComponentsSnapshot())
+            {
+                if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled || !RunsNow(component, paused)) continue;
+                component.Lifecycle = LifecycleState.Started;
+                startedAny = true;
+                Guard(component, "OnStart", component.CallStart);
+            }
         }
+        while (startedAny);
     }
 
     private void ApplyDestroys()

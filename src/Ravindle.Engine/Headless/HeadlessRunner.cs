@@ -1,7 +1,6 @@
 using System.Reflection;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
-using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
@@ -15,9 +14,6 @@ namespace Ravindle.Engine.Headless;
 /// </summary>
 public sealed class HeadlessRunner
 {
-    private static readonly Key[] allKeys = Enum.GetValues<Key>();
-    private static readonly TrackStep nothingHeld = new(1);
-
     private readonly VirtualClock wallClock;
 
     /// <param name="world">A world whose blocking clock is virtual, as <see cref="HeadlessWorld.Create"/> makes them.</param>
@@ -60,27 +56,21 @@ public sealed class HeadlessRunner
     }
 
     /// <summary>
-    /// Stores the track's records, loads its scene and feeds its steps frame by frame. Afterwards the stick and
-    /// keys are released; the pointer stays as the track left it.
+    /// Stores the track's records, loads its scene and feeds its steps frame by frame, for <paramref name="frames"/>
+    /// frames (the track's length unless given; past its end nothing is held). Afterwards the stick and keys are
+    /// released; the pointer stays as the track left it.
     /// </summary>
-    public void Play(InputTrack track)
+    public void Play(InputTrack track, int? frames = null)
     {
-        if (!World.Scenes.Exists(track.Scene)) throw new TrackException(track.Source, null, $"no scene named '{track.Scene}'");
-        foreach (var (key, value) in track.Records)
+        var playback = new TrackPlayback(World, track);
+        playback.Start();
+        var count = frames ?? track.FrameCount;
+        for (var frame = 0; frame < count && !World.QuitRequested; frame++)
         {
-            if (value is int number) World.Prefs.SetInt(key, number);
-            else World.Prefs.SetString(key, (string)value);
+            playback.Feed();
+            RunFrame();
         }
-        LoadScene(track.Scene);
-        foreach (var step in track.Steps)
-        {
-            for (var frame = 0; frame < step.Frames && !World.QuitRequested; frame++)
-            {
-                if (frame == 0) Apply(step);
-                RunFrame();
-            }
-        }
-        Apply(nothingHeld);
+        playback.Release();
     }
 
     /// <summary>An object by name: an active one if there is one, else an inactive one; null if none lives.</summary>
@@ -96,14 +86,5 @@ public sealed class HeadlessRunner
     {
         wallClock.Advance(1.0 / GameClock.FramesPerSecond);
         World.RunFrame();
-    }
-
-    private void Apply(TrackStep step)
-    {
-        var input = World.Input;
-        if (step.Stick is { } direction) input.VirtualStick.Hold(direction);
-        else input.VirtualStick.Release();
-        foreach (var key in allKeys) input.SetKey(key, key == step.Key);
-        if (step.Pointer is { } pointer) input.QueuePointer(pointer);
     }
 }

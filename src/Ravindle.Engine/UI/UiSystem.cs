@@ -13,6 +13,7 @@ public sealed class UiSystem
 {
     private readonly GameWorld world;
     private Component? holder;
+    private bool stickTouching;
     private Vector2 pressPosition;
     private Vector2 lastPosition;
 
@@ -82,6 +83,47 @@ public sealed class UiSystem
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The virtual stick touches the topmost stick target exactly as a finger would, through the same press, drags and
+    /// release. A real finger on the screen wins: the stick waits until it lifts.
+    /// </summary>
+    internal void RouteStick(InputState input, bool fingerMovedThisFrame)
+    {
+        if (fingerMovedThisFrame) stickTouching = false;
+        if (input.PointerPosition != null && !stickTouching) return;
+        var target = input.StickHeld ? StickTarget() : null;
+        if (target != null && ((IStickTarget)target).StickPoint(input.Stick) is { } touch)
+        {
+            if (stickTouching && holder == target)
+            {
+                // Like a finger held still, a stick held still makes no drags.
+                if (touch != lastPosition) Drag(new PointerEvent(PointerPhase.Drag, touch));
+            }
+            else
+            {
+                // The stick means this control: its touch lands on it even where its picture is covered.
+                stickTouching = true;
+                pressPosition = lastPosition = touch;
+                holder = target;
+                Deliver(target, new PointerEvent(PointerPhase.Press, touch));
+            }
+        }
+        else if (stickTouching)
+        {
+            stickTouching = false;
+            Release(new PointerEvent(PointerPhase.Release, lastPosition));
+        }
+    }
+
+    private Component? StickTarget()
+    {
+        var elements = ElementsInDrawOrder();
+        for (var i = elements.Count - 1; i >= 0; i--)
+            foreach (var component in elements[i].Node.Components)
+                if (component is IStickTarget and IPointerHandler { AcceptsPointer: true } && component.IsActiveAndEnabled) return component;
+        return null;
     }
 
     private void Press(PointerEvent e)

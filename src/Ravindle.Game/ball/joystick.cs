@@ -8,9 +8,9 @@ namespace Ravindle.Game.ball;
 /// <summary>
 /// The on-screen joystick on "joyContainer": its own image is the background, its first child's image the knob.
 /// A touch on it sets <see cref="direction"/>; letting go zeroes it and lets the ball glide to a halt. The keys,
-/// a gamepad and input tracks move the engine's stick, which steers the joystick through the same drag path.
+/// a gamepad and input tracks move the engine's stick, which touches the joystick as a finger would.
 /// </summary>
-public sealed class joystick : Component, IPointerHandler
+public sealed class joystick : Component, IPointerHandler, IStickTarget
 {
     [Transient]
     public Image? bgImage;
@@ -24,11 +24,6 @@ public sealed class joystick : Component, IPointerHandler
 
     private SceneObject? redBall;
 
-    // A finger on the joystick wins over the stick until it lifts.
-    private bool touched;
-    private bool stickSteering;
-    private long stickSeenFrame;
-
     /// <summary>A disabled joystick lets presses through and hears no drags or releases.</summary>
     public bool AcceptsPointer => IsActiveAndEnabled;
 
@@ -40,41 +35,11 @@ public sealed class joystick : Component, IPointerHandler
         redBall = World.Find("red ball");
     }
 
-    public void OnPointerDown(PointerEvent e)
-    {
-        touched = true;
-        stickSteering = false;
-        Drag(e.Position);
-    }
+    public void OnPointerDown(PointerEvent e) => Drag(e.Position);
 
     public void OnPointerDrag(PointerEvent e) => Drag(e.Position);
 
-    public void OnPointerUp(PointerEvent e)
-    {
-        touched = false;
-        Release();
-    }
-
-    protected override void OnFrame()
-    {
-        var input = World.Input;
-        // A finger lifted while the joystick was off was never heard; the pointer being up says it is gone.
-        if (input.PointerPosition == null) touched = false;
-        if (touched) return;
-        var frame = World.Clock.Frame;
-        if (input.StickHeld)
-        {
-            if (PointFor(input.Stick) is { } point) Drag(point);
-            stickSteering = true;
-            stickSeenFrame = frame;
-        }
-        else if (stickSteering)
-        {
-            stickSteering = false;
-            // Let go while the joystick was switched off: like a finger lifted then, the release is not heard.
-            if (stickSeenFrame == frame - 1) Release();
-        }
-    }
+    public void OnPointerUp(PointerEvent e) => Release();
 
     private void Drag(Vector2 layoutPoint)
     {
@@ -103,7 +68,7 @@ public sealed class joystick : Component, IPointerHandler
     private static float Axis(float fraction, float pivot) => pivot == 1f ? 2f * fraction + 1f : 2f * fraction - 1f;
 
     /// <summary>The layout point a finger would touch to steer this way: <see cref="Axis"/> undone.</summary>
-    private Vector2? PointFor(Vector2 steer)
+    public Vector2? StickPoint(Vector2 steer)
     {
         if (Background is not { } background) return null;
         var rect = background.LocalRect;

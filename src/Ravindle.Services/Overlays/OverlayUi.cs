@@ -62,7 +62,8 @@ internal static class OverlayUi
     /// <summary>A progress bar; the returned fill is stretched over the given fraction of the track.</summary>
     public static UiRect Bar(GameWorld world, SceneObject parent, string name, Spot spot, float fraction, Color fill)
     {
-        var track = Box(world, parent, name, spot, Ink.WithAlpha(0.25f)).Owner;
+        // A faint track of the fill's own colour reads on dark and light backgrounds alike.
+        var track = Box(world, parent, name, spot, fill.WithAlpha(0.3f)).Owner;
         var filled = world.Create("fill", track);
         var rect = new UiRect { AnchorMin = Vector2.Zero };
         filled.Add(rect);

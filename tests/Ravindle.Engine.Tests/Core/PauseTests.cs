@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.Tests.UI;
@@ -38,6 +39,17 @@ public class PauseTests
 
     private sealed class PausedProbe : PauseProbe, IRunsWhilePaused
     {
+    }
+
+    /// <summary>A control the stick steers, touched at its own centre.</summary>
+    private sealed class SteeredPad : Component, IPointerHandler, IStickTarget
+    {
+        public List<string> Heard { get; } = new();
+        public bool AcceptsPointer => true;
+        public void OnPointerDown(PointerEvent e) => Heard.Add("down");
+        public void OnPointerDrag(PointerEvent e) => Heard.Add("drag");
+        public void OnPointerUp(PointerEvent e) => Heard.Add("up");
+        public Vector2? StickPoint(Vector2 direction) => new Vector2(100, 100) + direction * 50;
     }
 
     [Fact]
@@ -133,5 +145,20 @@ public class PauseTests
         Assert.Equal((2L, 2), (world.Clock.Frame, game.Frames));
         world.Run(5);
         Assert.Equal((2L, 2), (world.Clock.Frame, game.Frames));
+    }
+
+    [Fact]
+    public void The_stick_steers_nothing_while_paused_and_takes_up_its_target_after()
+    {
+        var world = TestWorlds.Create();
+        var pad = world.Element(world.Canvas(), "pad", new Vector2(50, 50), new Vector2(100, 100)).Owner.With(new SteeredPad());
+        world.Paused = true;
+        world.Input.VirtualStick.Hold(new Vector2(1, 0));
+        world.Run(3);
+        Assert.Empty(pad.Heard);
+
+        world.Paused = false;
+        world.Run(1);
+        Assert.Equal(new[] { "down" }, pad.Heard);
     }
 }

@@ -75,6 +75,19 @@ public class HeadlessRunnerTests
         Assert.Equal(2, runner.Records["escapeFrames"]);
     }
 
+    [Theory]
+    [InlineData(2, 2, 2)]
+    [InlineData(8, 5, 8)]
+    public void A_frame_count_cuts_a_track_short_or_runs_on_past_it_with_nothing_held(int frames, int stickFrames, long clockFrames)
+    {
+        var runner = NewRunner();
+        runner.Play(Track(new TrackStep(5, Stick: Vector2.UnitX)), frames);
+
+        Assert.Equal(clockFrames, runner.World.Clock.Frame);
+        Assert.Equal(stickFrames, runner.Records["stickFrames"]);
+        Assert.False(runner.World.Input.VirtualStick.Held);
+    }
+
     [Fact]
     public void Running_until_a_condition_stops_on_the_frame_it_holds_or_gives_up_after_the_limit()
     {

@@ -110,9 +110,22 @@ public class CountDownTests
         Assert.False(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
         Assert.True(field.Game.Get<countDown>("timer").replayButton!.ActiveInHierarchy);
         Assert.Equal(gameOverPlayed ? 1 : 0, field.Game.Audio.Played.Count(p => p.Source == "timer" && p.Clip == "game-over"));
-        // The shadow countdown reaches 0 a frame later, but ending the stage is the real one's alone.
+        // The shadow countdown reaches 0 too, but ending the stage is the real one's alone.
         field.Game.Run(2);
         Assert.Equal(0, field.Game.Audio.Played.Count(p => p.Source != "timer" && p.Clip == "game-over"));
+    }
+
+    [Fact]
+    public void The_shadow_countdown_ticks_in_step_with_the_real_one()
+    {
+        var field = Field();
+        var real = field.Game.Get<countDown>("timer");
+        var shadow = field.Game.World.AllObjects.Single(o => o.Name != "timer" && o.Get<countDown>() != null).Get<countDown>()!;
+        for (var second = 0; second < 3; second++)
+        {
+            field.Game.Run(Second);
+            Assert.Equal(real.time, shadow.time);
+        }
     }
 
     [Theory]

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ravindle.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Ravindle.Desktop.Drawing;
+
+/// <summary>
+/// Quicksand, regular and bold, rasterized at a ladder of sizes: text is drawn from the nearest size at or above
+/// the one asked for, so it is only ever scaled down a little and stays crisp.
+/// </summary>
+internal sealed class FontSet : ITextMeasure, IDisposable
+{
+    private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112];
+
+    private readonly Font[] regular;
+    private readonly Font[] bold;
+
+    private FontSet(Font[] regular, Font[] bold)
+    {
+        this.regular = regular;
+        this.bold = bold;
+    }
+
+    /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
+    public static int[] Codepoints { get; } =
+    [
+        .. Enumerable.Range(32, 95),
+        .. Enumerable.Range(160, 96),
+        // ’ ‘ “ ” – — … € • œ Œ
+        0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022, 0x0153, 0x0152,
+    ];
+
+    public static FontSet Load(DebugLog log) => new(LoadWeight("Quicksand-Regular.ttf", log), LoadWeight("Quicksand-Bold.ttf", log));
+
+    public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
+
+    public void Draw(string text, Vector2 at, float size, bool bold, Color tint) =>
+        Raylib.DrawTextEx(Pick(size, bold), text, at, size, 0, tint);
+
+    public void Dispose()
+    {
+        foreach (var font in regular.Concat(bold))
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+    }
+
+    private Font Pick(float size, bool wantBold)
+    {
+        var fonts = wantBold ? bold : regular;
+        for (var i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= size * 0.95f) return fonts[i];
+        return fonts[^1];
+    }
+
+    private static Font[] LoadWeight(string file, DebugLog log)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
+        if (!File.Exists(path))
+        {
+            log.Line($"font: {path} is missing; using raylib's built-in font");
+            return Sizes.Select(_ => Raylib.GetFontDefault()).ToArray();
+        }
+        return Sizes.Select(size =>
+        {
+            var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return font;
+        }).ToArray();
+    }
+}

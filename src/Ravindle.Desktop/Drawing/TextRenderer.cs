@@ -1,0 +1,59 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Ravindle.Desktop.Window;
+using Ravindle.Engine.UI;
+using Raylib_cs;
+using Color = Ravindle.Engine.Rendering.Color;
+
+namespace Ravindle.Desktop.Drawing;
+
+/// <summary>
+/// Draws labels in their rectangles. A label's layout is kept until its text, style, size or scale changes, so a
+/// long notice costs its wrapping once, not every frame.
+/// </summary>
+internal sealed class TextRenderer(FontSet fonts)
+{
+    /// <summary>Links show in this colour unless their markup gives them one.</summary>
+    public static readonly Color LinkColor = Color.Parse("#2F80E0");
+
+    private readonly ConditionalWeakTable<TextLabel, Laid> laidOut = new();
+
+    public void Draw(TextLabel label, PixelRect rect, ButtonLook look)
+    {
+        var scale = label.Owner.LossyScale.Y;
+        var size = new Vector2(rect.Width, rect.Height);
+        var source = Source(label);
+        if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale))
+        {
+            laid = new Laid(source, size, scale, TextLayout.Arrange(Runs(label), size, scale, fonts));
+            laidOut.AddOrUpdate(label, laid);
+        }
+        var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
+        foreach (var piece in laid.Pieces)
+        {
+            var style = piece.Style;
+            var isLink = style.Link != null;
+            var tint = Colours.ToRaylib(look.Tint(isLink && style.Color == label.Color ? LinkColor : style.Color));
+            var at = origin + piece.Position;
+            fonts.Draw(piece.Text, at, style.FontSize, style.Bold, tint);
+            if (style.Underline || isLink)
+            {
+                var thickness = MathF.Max(1f, MathF.Round(style.FontSize * 0.06f));
+                Raylib.DrawRectangleRec(new Rectangle(at.X, at.Y + style.FontSize * (TextLayout.Ascent + 0.06f), piece.Width, thickness), tint);
+            }
+        }
+    }
+
+    /// <summary>What the layout depends on: a rich label's runs (kept until its text or style changes), a plain label's text and style.</summary>
+    private static object Source(TextLabel label) => label is RichLabel rich ? rich.Runs : (label.Text, PlainStyle(label));
+
+    private static IReadOnlyList<TextRun> Runs(TextLabel label) =>
+        label is RichLabel rich ? rich.Runs : [new TextRun(label.Text, PlainStyle(label))];
+
+    private static TextStyle PlainStyle(TextLabel label) => new(label.FontSize, label.Color, label.Align, label is Label { Bold: true });
+
+    private sealed record Laid(object Source, Vector2 Size, float Scale, List<PlacedText> Pieces)
+    {
+        public bool Fits(object source, Vector2 size, float scale) => Equals(Source, source) && Size == size && Scale == scale;
+    }
+}

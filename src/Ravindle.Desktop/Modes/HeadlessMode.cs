@@ -1,0 +1,37 @@
+using Ravindle.Desktop.Hosting;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Headless;
+using Ravindle.Engine.Timing;
+
+namespace Ravindle.Desktop.Modes;
+
+/// <summary>
+/// --headless: the game on a virtual clock with recorded sound, as fast as it goes, then the summary on standard
+/// output. Nothing here may reach a raylib type: this run loads no native library.
+/// </summary>
+public static class HeadlessMode
+{
+    /// <summary>Frames run without --frames and without a track.</summary>
+    public const int DefaultFrames = 600;
+
+    public static int Run(GameHost host)
+    {
+        var options = host.Options;
+        var runner = new HeadlessRunner(host.CreateWorld(new RecordingAudio(), new VirtualClock()));
+        try
+        {
+            if (host.LoadTrack() is { } track) runner.Play(track, options.Frames);
+            else
+            {
+                runner.LoadScene(host.StartScene);
+                runner.RunFrames(options.Frames ?? DefaultFrames);
+            }
+        }
+        catch (Exception error) when (GameHost.IsStartError(error))
+        {
+            return host.Fail(error);
+        }
+        Console.Out.WriteLine(HeadlessSummary.Of(runner.World).ToJson());
+        return 0;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ravindle.Desktop.Drawing;
+using Ravindle.Desktop.Hosting;
+using Ravindle.Desktop.Input;
+using Ravindle.Desktop.Window;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Headless;
+using Ravindle.Engine.Input;
+
+namespace Ravindle.Desktop.Modes;
+
+/// <summary>
+/// One engine frame per shown frame, at the window's 60 a second: input (the player's, or a replay's), the frame,
+/// the picture. A slow frame is just late: game time never runs faster to catch up.
+/// </summary>
+internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, TrackPlayback? replay)
+{
+    private readonly UserInput user = new();
+    private readonly FrameTimes times = new();
+
+    /// <param name="frames">Stop after this many frames (taking the screenshot, if asked); null runs until the window closes.</param>
+    public int Run(int? frames)
+    {
+        for (var frame = 1; !window.CloseRequested && !world.QuitRequested; frame++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            FeedInput();
+            world.RunFrame();
+            DesktopKeys();
+            audio.Update();
+            var updated = Stopwatch.GetTimestamp();
+
+            window.BeginPicture();
+            renderer.Draw(world, times);
+            RaylibWindow.EndPicture();
+            times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, Stopwatch.GetTimestamp()));
+            window.Present();
+
+            if (frame != frames) continue;
+            if (host.Options.Screenshot is { } path)
+            {
+                window.SaveScreenshot(path);
+                host.Log.Line($"screenshot: {path}");
+            }
+            break;
+        }
+        var (update, draw) = times.Median();
+        host.Log.Line(string.Create(CultureInfo.InvariantCulture,
+            $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
+        return 0;
+    }
+
+    /// <summary>F3 and F11 are the desktop's, read from the frame's input so that a replay can press them too; the game
+    /// hears them as well.</summary>
+    private void DesktopKeys()
+    {
+        if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (world.Input.WasPressed(Key.F11)) RaylibWindow.ToggleFullscreen();
+    }
+
+    private void FeedInput()
+    {
+        if (replay != null && !replay.Feed())
+        {
+            replay = null;
+            host.Log.Line("replay: the track is over; the mouse and keys play from here");
+        }
+        if (replay == null) user.Feed(world, window.Box);
+    }
+}
