@@ -5,7 +5,9 @@ using Ravindle.Engine.Headless;
 using Ravindle.Game;
 using Ravindle.Game.flow;
 using Ravindle.Services;
+using Ravindle.Services.Ads;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.GameServices;
 using Ravindle.Services.Review;
 using Ravindle.Services.SecondaryAds;
 using Ravindle.Services.Web;
@@ -25,7 +27,9 @@ internal static class Level1FrameBench
 
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener(), new InGameReview(), new LocalAdNetwork()));
+        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener(),
+            new LocalAdNetwork(runner.World), new LocalGameServices(runner.World, profilePath: null),
+            new InGameReview(runner.World), new LocalSecondaryAdNetwork(runner.World)));
         runner.LoadScene("level1-1");
         // Time over would stop the steering halfway through; keep the stage going.
         runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;

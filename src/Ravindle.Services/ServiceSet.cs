@@ -1,4 +1,6 @@
+using Ravindle.Services.Ads;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.GameServices;
 using Ravindle.Services.Review;
 using Ravindle.Services.SecondaryAds;
 using Ravindle.Services.Web;
@@ -6,4 +8,5 @@ using Ravindle.Services.Web;
 namespace Ravindle.Services;
 
 /// <summary>The outside services the game calls, as one bundle the host builds and the game context holds.</summary>
-public sealed record ServiceSet(IAnalytics Analytics, IUrlOpener Web, IReviewService Review, ISecondaryAdNetwork SecondaryAds);
+public sealed record ServiceSet(IAnalytics Analytics, IUrlOpener Web, IAdNetwork Ads, IGameServices GameServices,
+    IReviewService Review, ISecondaryAdNetwork SecondaryAds);

@@ -114,7 +114,7 @@ public sealed class menu : Component
 
     private IEnumerator<Wait?> requireRate()
     {
-        var client = GameContext.Current.Services.Review.CreateClient(World);
+        var client = GameContext.Current.Services.Review.CreateClient();
         var request = client.RequestReviewFlow();
         yield return Wait.For(request);
         if (request.Error != null || request.Result is not { } info) yield break;

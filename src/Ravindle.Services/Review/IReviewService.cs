@@ -1,9 +1,7 @@
-using Ravindle.Engine.Core;
-
 namespace Ravindle.Services.Review;
 
 /// <summary>The store's in-app review service: it hands out clients that ask the player for a rating.</summary>
 public interface IReviewService
 {
-    IReviewClient CreateClient(GameWorld world);
+    IReviewClient CreateClient();
 }

@@ -1,25 +1,27 @@
 using System.Globalization;
-using System.Numerics;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Services.Overlays;
 
 namespace Ravindle.Services.Review;
 
-/// <summary>One client of the in-game review: the request answers at once, the launch when the dialog closes.</summary>
+/// <summary>One client of the in-game review: the request answers at the next frame, the launch when the dialog closes.</summary>
 internal sealed class InGameReviewClient(GameWorld world, InGameReview service) : IReviewClient
 {
-    /// <summary>The dialog's top object, so scenes and tests can find it.</summary>
-    public const string DialogName = "review dialog";
-
+    /// <summary>Between the game's screens and the platform's own (900) and the video (1000).</summary>
+    private const int SortOrder = 800;
     private const int Stars = 5;
+
+    private readonly FrameTimer timer = new(world, "review service");
 
     public AsyncOperation<ReviewInfo> RequestReviewFlow()
     {
         var request = new AsyncOperation<ReviewInfo>();
-        if (world.Settings.GetBool(InGameReview.FailSetting, false)) request.Complete(InGameReview.RequestFailed);
-        else request.Complete(new ReviewInfo(world.Clock.Frame));
+        timer.After(1, () =>
+        {
+            if (world.Settings.GetBool(InGameReview.FailSetting, false)) request.Complete(InGameReview.RequestFailed);
+            else request.Complete(new ReviewInfo(world.Clock.Frame));
+        });
         return request;
     }
 
@@ -29,26 +31,25 @@ internal sealed class InGameReviewClient(GameWorld world, InGameReview service) 
         if (service.DialogShown)
         {
             // The store's quota: a second ask in the same run shows nothing and just finishes.
-            launch.Complete();
+            timer.After(1, () => launch.Complete());
             return launch;
         }
         service.DialogShown = true;
+        world.Log.Line($"review: dialog for the request of frame {info.RequestedOnFrame}");
         ShowDialog(launch);
         return launch;
     }
 
     private void ShowDialog(AsyncOperation launch)
     {
-        var root = OverlayBuilder.Canvas(world, DialogName);
-        OverlayBuilder.Cover(world, root, "review shade", "white", Color.Black.WithAlpha(0.45f));
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = OverlayBuilder.Box(world, root, "review panel", centre, Vector2.Zero, new Vector2(640, 360), "panel-cream");
-        var title = OverlayBuilder.Box(world, panel, "review title", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(560, 80), "white", Color.Clear);
-        OverlayBuilder.Text(world, title, "review question", "Enjoying Ravindle? Rate it!", 40, OverlayBuilder.Ink);
+        var root = OverlayUi.Open(world, InGameReview.DialogName, SortOrder, OverlayUi.Ink.WithAlpha(0.45f));
+        world.KeepAcrossScenes(root);
+        var panel = OverlayUi.Box(world, root, "panel", new Spot(0, 0, 640, 340), OverlayUi.Cream).Owner;
+        OverlayUi.Text(world, panel, "question", "Enjoying Ravindle? Rate it!", new Spot(0, 110, 580, 70), 40, bold: true);
 
         void Close(string answer)
         {
-            world.Log.Line("Review: " + answer);
+            world.Log.Line("review: " + answer);
             world.Destroy(root);
             launch.Complete();
         }
@@ -56,11 +57,10 @@ internal sealed class InGameReviewClient(GameWorld world, InGameReview service) 
         for (var star = 1; star <= Stars; star++)
         {
             var rating = star;
-            var offset = new Vector2((star - 3) * 100, 10);
-            OverlayBuilder.Button(world, panel, "review star " + star.ToString(CultureInfo.InvariantCulture), centre, offset, new Vector2(88, 88),
-                "coin", rating.ToString(CultureInfo.InvariantCulture), () => Close($"rated {rating} of {Stars}"));
+            var text = rating.ToString(CultureInfo.InvariantCulture);
+            OverlayUi.Button(world, panel, "star " + text, text, new Spot((star - 3) * 100, 10, 84, 84), OverlayUi.Gold,
+                () => Close($"rated {rating} of {Stars}"));
         }
-        OverlayBuilder.Button(world, panel, "review later", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(260, 84),
-            "button-red", "Not now", () => Close("not now"));
+        OverlayUi.Button(world, panel, "not now", "Not now", new Spot(0, -110, 260, 76), OverlayUi.Red, () => Close("not now"));
     }
 }

@@ -1,11 +1,9 @@
-using Ravindle.Engine.Core;
-
 namespace Ravindle.Services.SecondaryAds;
 
 /// <summary>The second ad network: a full-screen ad of its default placement and a banner per placement.</summary>
 public interface ISecondaryAdNetwork
 {
-    void Initialize(GameWorld world, string gameId, bool testMode);
+    void Initialize(string gameId, bool testMode);
 
     /// <summary>Shows the default full-screen ad if one is ready; otherwise nothing happens.</summary>
     void Show();
