@@ -1,3 +1,6 @@
+using Ravindle.Game.catalogue;
+using Ravindle.Game.menus;
+
 namespace Ravindle.Game;
 
 /// <summary>
@@ -8,17 +11,18 @@ public static class ArtManifest
 {
     public static readonly IReadOnlyList<string> Sprites = new[]
     {
+        "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
         "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy",
         "coin", "time-pickup", "hole", "finish", "shadow", "white",
         "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
         "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
-    };
+    }.Concat(HandleStages.worlds.SelectMany(world => world.listLevel).Select(stage => levelsScript.BackgroundPrefix + stage.nameScene)).ToArray();
 
     public static readonly IReadOnlyList<string> Clips = new[]
     {
         "click", "coin", "win", "new-record", "falling", "landing", "capture", "creature-death", "rescue", "switch",
         "cannon-shot", "thorn-volley", "bomb-launch", "game-over", "laugh", "lose",
-        "music-menu", "music-world-1", "music-world-2", "music-world-3", "music-world-4",
+        "music-menu", "click1", "music-world-1", "music-world-2", "music-world-3", "music-world-4",
     };
 }

@@ -13,6 +13,8 @@ public static class SpriteCatalog
         .. FloorSprites.All,
         .. WallSprites.All,
         .. UiSprites.All,
+        .. MenuSprites.All,
+        .. StagePreviewSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

@@ -21,6 +21,7 @@ public static class SoundBank
         var effects = new (string Name, Func<ClipBuffer> Make)[]
         {
             ("click", UiSounds.Click),
+            ("click1", UiSounds.PageClick),
             ("switch", UiSounds.SwitchPress),
             ("coin", PickupSounds.Coin),
             ("rescue", PickupSounds.Rescue),

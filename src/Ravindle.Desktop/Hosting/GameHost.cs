@@ -16,7 +16,7 @@ namespace Ravindle.Desktop.Hosting;
 public sealed class GameHost : IDisposable
 {
     /// <summary>Where a run starts without --scene.</summary>
-    public const string DefaultScene = "Main menu";
+    public const string DefaultScene = "launch";
 
     public const string PrefsFileName = "prefs.json";
 

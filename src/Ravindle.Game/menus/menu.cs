@@ -7,6 +7,7 @@ using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Services.GameServices;
 
 namespace Ravindle.Game.menus;
 
@@ -45,6 +46,9 @@ public sealed class menu : Component
         Show(score_total, Constantes.getScoreUser());
         Show(number_gold, World.Prefs.GetInt(Constantes.KEY_COIN_COLLECT, 0));
         Show(number_save, World.Prefs.GetInt(Constantes.KEY_HERO_SAVER, 0));
+        configureGameServices();
+        // Asked for as the platform expects at start-up; nothing here uses the answer.
+        Platform.LoadPlayerStats((_, _) => { });
         var launches = World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0);
         World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
         if (!alreadyCalled && launches > LaunchesBeforeRating)
@@ -79,6 +83,16 @@ public sealed class menu : Component
 
     public void privacyData() => step(PrivacyScene);
 
+    public void SignIn() => Platform.Authenticate(signedIn);
+
+    public void showRanking()
+    {
+        World.Log.Line("showRanking");
+        Platform.ShowLeaderboard(Constantes.leaderboard);
+    }
+
+    public void showAchievements() => Platform.ShowAchievements();
+
     public void requestFunction() => StartSequence(requireRate());
 
     public void disableEnableSound()
@@ -86,6 +100,42 @@ public sealed class menu : Component
         Constantes.setSound();
         noSound?.SetActive(!Constantes.getSoundOn());
         disableenableMusic();
+    }
+
+    private static IGameServices Platform => GameContext.Current.Services.GameServices;
+
+    private void configureGameServices()
+    {
+        if (Constantes.isConnectedToGameServices)
+        {
+            showServiceButtons();
+            return;
+        }
+        Platform.Initialize(new ClientConfiguration());
+        Platform.SetDebugLog(true);
+        Platform.Activate();
+        SignIn();
+    }
+
+    private void signedIn(bool success)
+    {
+        Constantes.isConnectedToGameServices = success;
+        if (success && World.Prefs.GetString(Constantes.KEY_ALREADY_REPORTED, "false") == "false")
+        {
+            // Once per device: the total earned before the first sign-in reaches the leaderboard.
+            Constantes.reportScoreUser(Constantes.getScoreUser());
+            World.Prefs.SetString(Constantes.KEY_ALREADY_REPORTED, "true");
+        }
+        World.Log.Line("sign in " + (success ? "True" : "False"));
+        showServiceButtons();
+    }
+
+    /// <summary>Shown whatever the sign-in gave: pressing them asks the platform again.</summary>
+    private void showServiceButtons()
+    {
+        bestScoreButton?.SetActive(true);
+        back_best_score?.SetActive(true);
+        goals?.SetActive(true);
     }
 
     private void step(string scene) => ButtonStep.Go(World, bg?.Get<SoundSource>(), clickSound, scene);

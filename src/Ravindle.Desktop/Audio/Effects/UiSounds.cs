@@ -7,6 +7,10 @@ public static class UiSounds
         .Add(0, new Tone(Waves.Triangle, 1400, 900, 0.06, 1, Envelope.Pluck(0.015)))
         .Add(0, new NoiseBurst(0.012, 0.25, Envelope.Pluck(0.004, 0.001), 6000, 3000, 11));
 
+    /// <summary>The privacy page's softer, lower tick.</summary>
+    public static ClipBuffer PageClick() => new ClipBuffer(0.07)
+        .Add(0, new Tone(Waves.Sine, 900, 600, 0.05, 0.8, Envelope.Pluck(0.012)));
+
     /// <summary>A heavy clack followed by a bright confirming blip.</summary>
     public static ClipBuffer SwitchPress() => new ClipBuffer(0.3)
         .Add(0, new Tone(Waves.Triangle, 260, 110, 0.09, 1, Envelope.Pluck(0.03)))

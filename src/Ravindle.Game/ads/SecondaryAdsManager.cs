@@ -1,0 +1,38 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Timing;
+using Ravindle.Services.SecondaryAds;
+
+namespace Ravindle.Game.ads;
+
+/// <summary>
+/// The second ad network's interstitial and bottom banner. Lives through scene changes; scenes bind its two
+/// operations to buttons or animation events, and whenever one fires the ad is asked for.
+/// </summary>
+public sealed class SecondaryAdsManager : Component
+{
+    private const double BannerRetry = 0.5;
+
+    private string gameId = "";
+    public string placementBannerId = "banner";
+
+    private static ISecondaryAdNetwork Network => GameContext.Current.Services.SecondaryAds;
+
+    protected override void OnCreated() => gameId = SecondaryAdIds.GameId.Read(World.Settings);
+
+    protected override void OnStart()
+    {
+        World.KeepAcrossScenes(Owner);
+        Network.Initialize(gameId, testMode: false);
+    }
+
+    public void showSecondaryInterstitial() => Network.Show();
+
+    public void showSecondaryBanner() => StartSequence(ShowBannerWhenReady());
+
+    private IEnumerator<Wait?> ShowBannerWhenReady()
+    {
+        while (!Network.IsReady(placementBannerId)) yield return Wait.Seconds(BannerRetry);
+        Network.SetBannerPosition(BannerPosition.BottomCenter);
+        Network.ShowBanner(placementBannerId);
+    }
+}
