@@ -28,10 +28,11 @@ internal sealed class GameTestContext
     /// <param name="ads">Makes the ad network over the new world (the local stand-in, say); null for the recorder.</param>
     /// <param name="gameServices">Makes the game-services client over the new world; null for the recorder.</param>
     /// <param name="secondaryAds">Makes the second ad network over the new world; null for the local stand-in.</param>
+    /// <param name="review">The review service; null for the in-game dialog.</param>
     /// <param name="extraFixtures">Folders under Fixtures searched before everything else (scenes that shadow real ones).</param>
     public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null,
         Func<GameWorld, IAdNetwork>? ads = null, Func<GameWorld, IGameServices>? gameServices = null, bool debugBuild = false,
-        Func<GameWorld, ISecondaryAdNetwork>? secondaryAds = null, params string[] extraFixtures)
+        Func<GameWorld, ISecondaryAdNetwork>? secondaryAds = null, IReviewService? review = null, params string[] extraFixtures)
     {
         var debugLog = new DebugLog();
         debugLog.Attach(Log);
@@ -41,7 +42,7 @@ internal sealed class GameTestContext
         GameSetup.Prepare(World.Resources);
         Ads = ads?.Invoke(World) ?? new RecordedAdNetwork();
         GameServices = gameServices?.Invoke(World) ?? new RecordedGameServices();
-        Review = new InGameReview(World);
+        Review = review ?? new InGameReview(World);
         GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web, Ads, GameServices, Review,
             secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)));
     }
@@ -53,7 +54,7 @@ internal sealed class GameTestContext
     public RecordingUrlOpener Web { get; } = new();
     public IAdNetwork Ads { get; }
     public IGameServices GameServices { get; }
-    public InGameReview Review { get; }
+    public IReviewService Review { get; }
     public RecordingAudio Audio => (RecordingAudio)World.Audio;
 
     public void Load(string scene) => Runner.LoadScene(scene);

@@ -10,6 +10,9 @@ internal sealed class RecordedGameServices : IGameServices
 
     public List<Action<bool>> Pending { get; } = new();
 
+    /// <summary>The sign-in answers not given yet, for the test to give.</summary>
+    public List<Action<bool>> SignIns { get; } = new();
+
     public IEnumerable<(string Id, double Progress)> Progress =>
         Calls.Where(c => c.Call == "progress").Select(c => (c.Id, c.Value));
 
@@ -26,7 +29,11 @@ internal sealed class RecordedGameServices : IGameServices
 
     public void Activate() => Calls.Add(("activate", "", 0));
 
-    public void Authenticate(Action<bool> onDone) => Calls.Add(("authenticate", "", 0));
+    public void Authenticate(Action<bool> onDone)
+    {
+        Calls.Add(("authenticate", "", 0));
+        SignIns.Add(onDone);
+    }
 
     public void ReportProgress(string achievementId, double progress, Action<bool> onDone)
     {

@@ -13,7 +13,7 @@ public class PngWriterTests
             foreach (var sprite in SpriteCatalog.All)
             {
                 var image = sprite.Render();
-                var path = Path.Combine(folder.FullName, sprite.Name + ".png");
+                var path = Path.Combine(folder.FullName, sprite.Name.Replace('/', '-') + ".png");
                 PngWriter.Write(path, image);
                 var read = PngReader.Read(path);
                 Assert.Equal((image.Width, image.Height), (read.Width, read.Height));

@@ -5,12 +5,24 @@ namespace Ravindle.Desktop.Tests.Art;
 
 public class SpriteCatalogTests
 {
+    /// <summary>One picture per stage scene of the catalogue, 28 in all.</summary>
+    private static readonly string[] StagePictures =
+    [
+        .. new[] { "level0-1", "level0-2", "level0-3", "level0-8", "level0-5", "level0-6", "level0-7", "level0-4" },
+        .. Enumerable.Range(1, 6).Select(n => $"level1-{n}"),
+        .. Enumerable.Range(1, 4).Select(n => $"level4-{n}"),
+        .. Enumerable.Range(1, 6).Select(n => $"level2-{n}"),
+        .. Enumerable.Range(1, 4).Select(n => $"level3-{n}"),
+    ];
+
     private static readonly string[] Names =
     [
         "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup",
         "hole", "finish", "shadow", "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red",
         "panel-cream", "white", "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
+        "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
+        .. StagePictures.Select(scene => "back/" + scene),
     ];
 
     private static readonly string[] Round =

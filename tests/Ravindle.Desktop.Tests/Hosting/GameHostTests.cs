@@ -63,13 +63,13 @@ public class GameHostTests
     }
 
     [Fact]
-    public void The_start_scene_is_the_one_asked_for_else_the_main_menu()
+    public void The_start_scene_is_the_one_asked_for_else_the_launch_scene()
     {
         using var temp = new TempFolder();
         using var chosen = Open(new DesktopOptions { DataDir = temp.Path, Scene = "level1-1" });
         using var plain = Open(new DesktopOptions { DataDir = temp.Path });
         Assert.Equal("level1-1", chosen.StartScene);
-        Assert.Equal("Main menu", plain.StartScene);
+        Assert.Equal("launch", plain.StartScene);
     }
 
     [Theory]

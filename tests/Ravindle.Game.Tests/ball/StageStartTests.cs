@@ -104,21 +104,4 @@ public class StageStartTests
         Assert.Contains(game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
         Assert.True(game.World.Blocking.WallTime - wallTime >= ButtonStep.Pause + 1.0 / 60 - 1e-9);
     }
-
-    [Fact]
-    public void The_placeholder_menus_button_opens_the_first_stage()
-    {
-        var game = new GameTestContext();
-        game.World.Prefs.SetString("SOUND_ON", "false");
-        game.Load("Main menu");
-        game.Run(1);
-        var button = game.PointIn("play", 0.5f, 0.5f);
-        game.World.Input.QueuePointer(PointerPhase.Press, button);
-        game.Run(1);
-        game.World.Input.QueuePointer(PointerPhase.Release, button);
-        game.Run(1);
-
-        Assert.Equal("level1-1", game.World.ActiveSceneName);
-        Assert.DoesNotContain(game.Audio.Played, p => p.Clip == "click");
-    }
 }

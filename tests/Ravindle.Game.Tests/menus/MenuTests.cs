@@ -1,0 +1,215 @@
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Input;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.menus;
+
+namespace Ravindle.Game.Tests.menus;
+
+[Collection("game context")]
+public class MenuTests
+{
+    private sealed record Menu(GameTestContext Game, RecordedGameServices Services, RecordedReview Review)
+    {
+        public menu Component => Game.Get<menu>("menu");
+        public string? Label(string name) => Game.Runner.LabelText(name);
+        public bool Active(string name) => Game.Object(name).ActiveInHierarchy;
+        public bool ClickHeard => Game.Audio.Played.Any(p => p.Clip == "click");
+    }
+
+    /// <summary>A game started from the launch scene, on records set before the first frame, run until the menu has started.</summary>
+    private static Menu Launch(Action<GameTestContext>? records = null)
+    {
+        var services = new RecordedGameServices();
+        var review = new RecordedReview();
+        var game = new GameTestContext(gameServices: _ => services, review: review);
+        records?.Invoke(game);
+        game.Load("launch");
+        game.Run(2);
+        Assert.Equal("Main menu", game.World.ActiveSceneName);
+        return new Menu(game, services, review);
+    }
+
+    [Fact]
+    public void A_fresh_device_counts_its_first_launch_before_the_menu_and_gets_its_first_records()
+    {
+        var services = new RecordedGameServices();
+        var game = new GameTestContext(gameServices: _ => services);
+        game.Load("launch");
+        game.Run(1);
+        // The menu is loaded but has not started: the count is already there.
+        Assert.Equal("Main menu", game.World.ActiveSceneName);
+        Assert.Equal(1, game.World.Prefs.GetInt("NUMBER_LAUNCH", -1));
+        Assert.False(game.World.Prefs.HasKey("level"));
+        game.Run(1);
+
+        Assert.Equal(new[] { "0", "0", "0" }, new[] { "score_total", "number_gold", "number_save" }.Select(game.Runner.LabelText));
+        var records = game.Runner.Records;
+        Assert.Equal("level1-1", records["level"]);
+        foreach (var key in new[] { "currentlevel", "score", "best score", "rated" }) Assert.Equal(0, records[key]);
+        Assert.Contains("number launch 1", game.Log.Lines);
+        Assert.Null(game.World.Find(Services.Review.InGameReview.DialogName));
+        Assert.Equal(["initialise", "debug log", "activate", "authenticate", "player stats"], services.Calls.Select(c => c.Call));
+    }
+
+    [Fact]
+    public void The_menu_shows_the_totals_and_leaves_stored_records_alone()
+    {
+        var menu = Launch(game =>
+        {
+            var prefs = game.World.Prefs;
+            prefs.SetInt("score_level_0", 40);
+            prefs.SetInt("score_level_27", 65);
+            prefs.SetInt("KEY_COIN_COLLECT", 17);
+            prefs.SetInt("KEY_HERO_SAVER", 4);
+            prefs.SetString("level", "level0-5");
+            prefs.SetInt("score", 9);
+            prefs.SetInt("rated", 1);
+        });
+        Assert.Equal(("105", "17", "4"), (menu.Label("score_total"), menu.Label("number_gold"), menu.Label("number_save")));
+        var prefs = menu.Game.World.Prefs;
+        // "level" without "currentlevel": the menu does not create it.
+        Assert.False(prefs.HasKey("currentlevel"));
+        Assert.Equal(("level0-5", 9, 1, 0), (prefs.GetString("level", ""), prefs.GetInt("score", -1), prefs.GetInt("rated", -1), prefs.GetInt("best score", -1)));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(7, 1)]
+    public void The_rating_prompt_starts_from_the_third_launch_once_a_run(int earlierLaunches, int prompts)
+    {
+        var menu = Launch(game => game.World.Prefs.SetInt("NUMBER_LAUNCH", earlierLaunches));
+        Assert.Equal(prompts, menu.Review.Requests.Count);
+        menu.Review.Requests.ForEach(r => r.Complete(new Services.Review.ReviewInfo(0)));
+        menu.Game.Run(1);
+        Assert.Equal(prompts, menu.Review.Launches.Count);
+
+        // Off to a stage and back in the same run: no second prompt.
+        menu.Game.World.LoadScene("level1-1");
+        menu.Game.Run(1);
+        menu.Game.World.LoadScene("Main menu");
+        menu.Game.Run(2);
+        Assert.Equal(prompts, menu.Review.Requests.Count);
+
+        // The rating button asks whatever the count.
+        menu.Component.requestFunction();
+        Assert.Equal(prompts + 1, menu.Review.Requests.Count);
+    }
+
+    [Fact]
+    public void A_failed_review_request_ends_the_prompt_without_a_launch()
+    {
+        var menu = Launch(game => game.World.Prefs.SetInt("NUMBER_LAUNCH", 5));
+        menu.Review.Requests.Single().Complete("no review today");
+        menu.Game.Run(2);
+        Assert.Empty(menu.Review.Launches);
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public void The_sound_toggle_drives_the_music_the_off_mark_and_the_clicks(string sound)
+    {
+        var menu = Launch(game => game.World.Prefs.SetString("SOUND_ON", sound));
+        var on = sound == "true";
+        var music = menu.Game.Get<SoundSource>("ballIndanger");
+        Assert.Equal((on, !on), (music.Enabled, menu.Active("noSound")));
+
+        menu.Component.disableEnableSound();
+        Assert.Equal((!on, on), (music.Enabled, menu.Active("noSound")));
+        Assert.Equal(on ? "false" : "true", menu.Game.World.Prefs.GetString("SOUND_ON", ""));
+
+        menu.Component.disableEnableSound();
+        menu.Component.privacyData();
+        Assert.Equal(on ? ["bg"] : [], menu.Game.Audio.Played.Where(p => p.Clip == "click").Select(p => p.Source));
+    }
+
+    [Fact]
+    public void New_game_always_opens_the_first_garden_stage_with_the_score_reset_and_no_stage_number()
+    {
+        var menu = Launch(game =>
+        {
+            game.World.Prefs.SetString("level", "level0-5");
+            game.World.Prefs.SetInt("score", 55);
+        });
+        menu.Component.newGame();
+        Assert.Equal((0, "level1-1"), (menu.Game.World.Prefs.GetInt("score", -1), menu.Game.World.Prefs.GetString("level", "")));
+        menu.Game.Run(1);
+        Assert.Equal("level1-1", menu.Game.World.ActiveSceneName);
+        Assert.False(menu.Game.World.Prefs.HasKey("PlayLevel"));
+    }
+
+    [Fact]
+    public void Continue_on_a_fresh_device_plays_level1_1_as_stage_0()
+    {
+        var menu = Launch();
+        menu.Component.continueGame();
+        menu.Game.Run(2);
+        Assert.Equal("level1-1", menu.Game.World.ActiveSceneName);
+        // "PlayLevel" was never written, so the stage reads catalogue entry 0 for its title.
+        Assert.False(menu.Game.World.Prefs.HasKey("PlayLevel"));
+        Assert.Equal("level1", menu.Label("result"));
+    }
+
+    [Fact]
+    public void Escape_quits_at_once_and_the_quit_button_after_its_click()
+    {
+        var menu = Launch();
+        menu.Game.World.Input.SetKey(Key.Escape, true);
+        menu.Game.Run(1);
+        Assert.True(menu.Game.World.QuitRequested);
+        Assert.False(menu.ClickHeard);
+
+        var other = Launch();
+        other.Component.quitGame();
+        Assert.True(other.Game.World.QuitRequested);
+        Assert.True(other.ClickHeard);
+        Assert.Equal("Main menu", other.Game.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_first_successful_sign_in_reports_the_total_once_and_shows_the_service_buttons()
+    {
+        var menu = Launch(game => game.World.Prefs.SetInt("score_level_3", 80));
+        string[] buttons = ["bestScoreButton", "back_best_score", "goals"];
+        Assert.All(buttons, b => Assert.False(menu.Active(b)));
+
+        menu.Services.SignIns.Single()(true);
+        Assert.True(Constantes.isConnectedToGameServices);
+        Assert.Equal([("score", Constantes.leaderboard, 80.0)], menu.Services.Calls.Where(c => c.Call == "score"));
+        Assert.Equal("true", menu.Game.World.Prefs.GetString("KEY_ALREADY_REPORTED", ""));
+        Assert.Contains("sign in True", menu.Game.Log.Lines);
+        Assert.All(buttons, b => Assert.True(menu.Active(b)));
+
+        // Back in the menu in the same run: the buttons show at once, nothing is set up or reported again.
+        menu.Services.Calls.Clear();
+        menu.Game.World.LoadScene("Main menu");
+        menu.Game.Run(2);
+        Assert.All(buttons, b => Assert.True(menu.Active(b)));
+        Assert.Equal(["player stats"], menu.Services.Calls.Select(c => c.Call));
+
+        menu.Component.showRanking();
+        menu.Component.showAchievements();
+        Assert.Equal(["player stats", "show leaderboard", "show achievements"], menu.Services.Calls.Select(c => c.Call));
+        Assert.Contains("showRanking", menu.Game.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(false, "false")]
+    [InlineData(true, "true")]
+    public void A_failed_or_later_sign_in_reports_nothing_but_still_shows_the_buttons(bool success, string alreadyReported)
+    {
+        var menu = Launch(game => game.World.Prefs.SetString("KEY_ALREADY_REPORTED", alreadyReported));
+        menu.Services.SignIns.Single()(success);
+        Assert.DoesNotContain(menu.Services.Calls, c => c.Call == "score");
+        Assert.True(menu.Active("goals"));
+        Assert.Contains("sign in " + (success ? "True" : "False"), menu.Game.Log.Lines);
+        if (success) return;
+
+        // After a failure every visit sets the platform up and tries again.
+        menu.Game.World.LoadScene("Main menu");
+        menu.Game.Run(2);
+        Assert.Equal(2, menu.Services.Calls.Count(c => c.Call == "authenticate"));
+    }
+}

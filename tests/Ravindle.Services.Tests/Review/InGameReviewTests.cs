@@ -1,0 +1,46 @@
+using Ravindle.Services.Review;
+
+namespace Ravindle.Services.Tests.Review;
+
+public class InGameReviewTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_answers_at_the_next_frame_with_the_information_or_the_error(bool failing)
+    {
+        var world = ServiceWorlds.Create(out _, new Dictionary<string, object> { [InGameReview.FailSetting] = failing });
+        var request = new InGameReview(world).CreateClient().RequestReviewFlow();
+        Assert.False(request.IsDone);
+        world.Run(1);
+        Assert.True(request.IsDone);
+        Assert.Equal(failing ? InGameReview.RequestFailed : null, request.Error);
+        Assert.Equal(!failing, request.Result != null);
+    }
+
+    [Theory]
+    [InlineData("star 4", "review: rated 4 of 5")]
+    [InlineData("not now", "review: not now")]
+    public void The_dialog_shows_once_per_run_and_its_answer_ends_the_launch(string press, string line)
+    {
+        var world = ServiceWorlds.Create(out var log);
+        var review = new InGameReview(world);
+        var launch = review.CreateClient().LaunchReviewFlow(new ReviewInfo(0));
+        world.Run(1);
+        var dialog = world.Find(InGameReview.DialogName)!;
+        Assert.True(dialog.SurvivesSceneChanges);
+        Assert.False(launch.IsDone);
+
+        world.Click(dialog.FindChild("panel/" + press)!);
+        world.Run(1);
+        Assert.True(launch.IsDone);
+        Assert.Null(world.Find(InGameReview.DialogName));
+        Assert.Contains(line, log.Lines);
+
+        // The store's quota: asked again in the same run, it finishes without a dialog.
+        var again = review.CreateClient().LaunchReviewFlow(new ReviewInfo(0));
+        world.Run(1);
+        Assert.True(again.IsDone);
+        Assert.Null(world.Find(InGameReview.DialogName));
+    }
+}
