@@ -57,7 +57,7 @@ public sealed class levelsScript : Component
         var star2 = stars?.FindChild("stars2");
         var star3 = stars?.FindChild("stars3");
         foreach (var mark in new[] { star2, lockMark, star1, star3 }) mark?.SetActive(false);
-        if (info?.FindChild("number")?.Get<TextLabel>() is { } label) label.Text = nameStage ?? "";
+        if (info?.FindChild("number")?.Get<TextLabel>() is { } label) label.Text = nameStage;
 
         var current = World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0);
         if (i > current) lockMark?.SetActive(true);

@@ -47,7 +47,7 @@ public static class StagePreviewSprites
         canvas.Fill(barrier.Move(new Vector2(3, 4)), Palette.Shadow);
         Light.Bevel(canvas, barrier, wall, 4);
 
-        var hole = new Disc(new Vector2(left ? Width * 0.72f : Width * 0.28f, Height * 0.3f), 16);
+        var hole = new Disc(new Vector2(left ? Width * 0.72f : Width * 0.28f, Height * 0.66f), 16);
         canvas.Fill(hole.Grow(3), Palette.Outline);
         canvas.Fill(hole, Palette.Hole);
         for (var i = 0; i < 3 + seed % 3; i++)
@@ -56,7 +56,7 @@ public static class StagePreviewSprites
             canvas.Fill(coin.Grow(2), Palette.Outline);
             canvas.Fill(coin, Palette.Gold);
         }
-        var finish = new Disc(new Vector2(Width * 0.5f, Wall + 34), 22);
+        var finish = new Disc(new Vector2(left ? Width * 0.3f : Width * 0.7f, Height * 0.36f), 22);
         canvas.Fill(finish.Grow(3), Palette.Outline);
         canvas.Fill(finish, Palette.Cream);
         canvas.Fill(Polygon.Star(finish.Center, 14, 6), Palette.Gold);
