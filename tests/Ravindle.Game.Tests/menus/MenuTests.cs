@@ -2,6 +2,7 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Input;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.menus;
+using Ravindle.Services.GameServices;
 
 namespace Ravindle.Game.Tests.menus;
 
@@ -211,5 +212,20 @@ public class MenuTests
         menu.Game.World.LoadScene("Main menu");
         menu.Game.Run(2);
         Assert.Equal(2, menu.Services.Calls.Count(c => c.Call == "authenticate"));
+    }
+
+    [Fact]
+    public void With_the_local_platform_the_sign_in_lands_later_and_the_buttons_open_its_screens()
+    {
+        var game = new GameTestContext(gameServices: world => new LocalGameServices(world, profilePath: null));
+        game.Load("launch");
+        game.Run(2);
+        Assert.False(game.Object("goals").ActiveInHierarchy);
+        Assert.True(game.Runner.RunUntil(world => Constantes.isConnectedToGameServices, 120));
+        Assert.True(game.Object("goals").ActiveInHierarchy);
+
+        game.Get<menu>("menu").showRanking();
+        game.Run(1);
+        Assert.NotNull(game.World.Find("leaderboard screen"));
     }
 }
