@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
@@ -23,7 +22,7 @@ internal static class Level1FrameBench
     public static void Run(int frames = 6_000)
     {
         var empty = HeadlessWorld.Create(Array.Empty<string>());
-        var reference = Measure(frames, empty.RunFrame);
+        var reference = Figures.Median(Figures.Samples(frames, empty.RunFrame));
 
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
@@ -42,23 +41,10 @@ internal static class Level1FrameBench
             runner.RunFrames(1);
         }
         for (var i = 0; i < 300; i++) Step();
-        var stage = Measure(frames, Step);
+        var stage = Figures.Median(Figures.Samples(frames, Step));
 
         Figures.Print("level1-1 frame (median)", $"{stage:F4} ms");
         Figures.Print("level1-1 / empty world frame", $"{stage / reference:F1}x (empty {reference:F4} ms)");
-    }
-
-    private static double Measure(int frames, Action frame)
-    {
-        var samples = new double[frames];
-        var watch = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            watch.Restart();
-            frame();
-            samples[i] = watch.Elapsed.TotalMilliseconds;
-        }
-        return Figures.Median(samples);
     }
 
     private sealed class NoAnalytics : IAnalytics
