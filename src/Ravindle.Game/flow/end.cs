@@ -5,6 +5,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
+using Ravindle.Game.menus;
 
 namespace Ravindle.Game.flow;
 
@@ -21,7 +22,7 @@ public sealed class end : Component
         if (World.Find("score")?.Get<Label>() is { } total)
             total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
         World.Prefs.SetInt(Constantes.SCORE, 0);
-        World.Prefs.SetString(Constantes.LEVEL, menus.menu.FirstStage);
+        World.Prefs.SetString(Constantes.LEVEL, menu.FirstStage);
     }
 
     protected override void OnFrame()
