@@ -53,9 +53,12 @@ public class FramingScenesTests
         Assert.Equal("Current score : 1304", game.Runner.LabelText("score"));
         Assert.Equal((0, "level1-1"), (prefs.GetInt("score", -1), prefs.GetString("level", "")));
 
+        var before = game.World.Blocking.WallTime;
         if (backKey) game.World.Input.SetKey(Key.Escape, true);
         else game.Get<end>("end").toMenu();
         game.Run(1);
+        // Either way the main thread holds still for the button's pause.
+        Assert.InRange(game.World.Blocking.WallTime - before, 0.2, 0.25);
         Assert.Equal("Main menu", game.World.ActiveSceneName);
         Assert.Equal(sound == "true" ? ["end"] : [], game.Audio.Played.Where(p => p.Clip == "click").Select(p => p.Source));
     }

@@ -157,13 +157,17 @@ public class MenuTests
     public void Escape_quits_at_once_and_the_quit_button_after_its_click()
     {
         var menu = Launch();
+        var before = menu.Game.World.Blocking.WallTime;
         menu.Game.World.Input.SetKey(Key.Escape, true);
         menu.Game.Run(1);
         Assert.True(menu.Game.World.QuitRequested);
         Assert.False(menu.ClickHeard);
+        Assert.True(menu.Game.World.Blocking.WallTime - before < 0.2);
 
         var other = Launch();
+        before = other.Game.World.Blocking.WallTime;
         other.Component.quitGame();
+        Assert.Equal(0.2, other.Game.World.Blocking.WallTime - before, 6);
         Assert.True(other.Game.World.QuitRequested);
         Assert.True(other.ClickHeard);
         Assert.Equal("Main menu", other.Game.World.ActiveSceneName);
