@@ -8,6 +8,7 @@ using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
+using Ravindle.Game.ads;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
 
@@ -162,6 +163,7 @@ public sealed partial class ballC
         if (World.Prefs.GetString(perfectKey, "false") == "false" && !died)
         {
             World.Prefs.SetString(perfectKey, "true");
+            Constantes.checkNewAchievmenentsPerfectFinish();
         }
         if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Good job!";
         World.Find("bg")?.Get<SoundSource>()?.Stop();
@@ -187,6 +189,7 @@ public sealed partial class ballC
         if (taken.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         PlayTakenAnimation(taken);
         Count(Constantes.KEY_COIN_COLLECT);
+        Constantes.checkNewAchievmenentsCoin();
     }
 
     private void caught(SceneObject creature)
@@ -214,6 +217,7 @@ public sealed partial class ballC
         World.Destroy(saved, 1);
         checkResult();
         Count(Constantes.KEY_HERO_SAVER);
+        Constantes.checkNewAchievmenentsSaveBall();
     }
 
     private void takeTime(SceneObject pickup)
@@ -237,6 +241,9 @@ public sealed partial class ballC
 
     /// <summary>The replay button: the stage again from the start.</summary>
     public void replay() => ButtonStep.Go(World, Get<SoundSource>(), click, World.ActiveSceneName);
+
+    /// <summary>The watch-video and reward buttons: the rewarded video, or a request for one when none is loaded.</summary>
+    public void showVideoRewarded() => World.Find("AdManager")?.Get<AdManager>()?.showRewardAdd();
 
     /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
     private void TakeControls()

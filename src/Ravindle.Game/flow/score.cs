@@ -101,6 +101,9 @@ public sealed class score : Component
         World.Prefs.SetInt(Constantes.BEST_SCORE, totalScore);
         if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "New Record!";
         if (Constantes.getSoundOn()) World.Find("red ball")?.Get<SoundSource>()?.PlayOneShot(recordSound);
+        // The total already holds the new best.
+        Constantes.reportScoreUser(Constantes.getScoreUser());
+        Constantes.checkNewAchievmenentsPoints(Constantes.getScoreUser());
     }
 
     private static void Show(SceneObject? labelled, int value)

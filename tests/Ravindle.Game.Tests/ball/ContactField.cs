@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Game.ball;
@@ -50,6 +51,15 @@ internal sealed class ContactField
     {
         var from = Game.Audio.Played.Count;
         return () => string.Join(", ", Game.Audio.Played.Skip(from).Select(p => p.Source + ":" + p.Clip));
+    }
+
+    /// <summary>A tap in the middle of a button of the HUD.</summary>
+    public void Click(string name)
+    {
+        var middle = Game.PointIn(name, 0.5f, 0.5f);
+        Game.World.Input.QueuePointer(PointerPhase.Press, middle);
+        Game.World.Input.QueuePointer(PointerPhase.Release, middle);
+        Game.Run(1);
     }
 
     public int Lines(string start) => Game.Log.Lines.Count(line => line.StartsWith(start, StringComparison.Ordinal));

@@ -21,6 +21,8 @@ public class ContactOutcomeTests
         if (time is { } seconds) game.Get<countDown>("timer").time = seconds;
     });
 
+    private const string PerfectCheck = "checkNewAchievmenentsPerfectFinish perfect = ";
+
     [Theory]
     [InlineData("hole", "false")]
     [InlineData("chute", "false")]
@@ -35,6 +37,7 @@ public class ContactOutcomeTests
         field.Touch("finish");
 
         Assert.Equal(perfect, field.Game.World.Prefs.GetString(Perfect, "false"));
+        Assert.Equal(perfect == "true" ? 1 : 0, field.Lines(PerfectCheck));
     }
 
     [Theory]
@@ -46,6 +49,7 @@ public class ContactOutcomeTests
         field.Game.World.Prefs.SetString(Perfect, stored);
         field.Touch("finish");
         Assert.Equal(stored, field.Game.World.Prefs.GetString(Perfect, ""));
+        Assert.Equal(0, field.Lines(PerfectCheck));
     }
 
     [Fact]
@@ -72,6 +76,8 @@ public class ContactOutcomeTests
         Assert.Equal(("door-closed", true), (door.Get<Sprite>()!.Picture?.Name, door.Child(0)!.ActiveSelf));
         Assert.Equal("4/3", field.Game.Runner.LabelText("balls saved"));
         Assert.Equal(4, field.Game.World.Prefs.GetInt("KEY_HERO_SAVER", 0));
+        Assert.Equal(4, field.Lines("checkNewAchievmenentshero hero = "));
+        Assert.Equal("checkNewAchievmenentshero hero = 4", field.Game.Log.Lines.Last(l => l.StartsWith("checkNewAchievmenentshero", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -86,8 +92,13 @@ public class ContactOutcomeTests
         Assert.Equal((before.Item1 + 8, before.Item2 + 8), (real.time, shadow.time));
         Assert.NotNull(field.Game.Runner.Object("bonus time caneva(Clone)"));
 
-        // What the video's grant does: twenty seconds for the countdown named "timer" only.
-        real.time += 20;
+        // A video watched to the end through the ball's button: its grant finds the countdown named "timer".
+        field.Ball.showVideoRewarded();
+        var video = ((RecordedAdNetwork)field.Game.Ads).Videos[^1];
+        video.RaiseLoaded();
+        video.Ready = true;
+        field.Ball.showVideoRewarded();
+        video.RaiseEarned(20, "seconds");
         field.Game.Run(60);
         Assert.Equal(real.time - 20, shadow.time);
 
@@ -195,6 +206,24 @@ public class ContactOutcomeTests
         field.Touch("coin");
         Assert.Equal("1", field.Game.Runner.LabelText("coins"));
         Assert.Equal(42, field.Game.World.Prefs.GetInt("KEY_COIN_COLLECT", 0));
+        Assert.Contains("checkNewAchievmenentsCoin coin = 42", field.Game.Log.Lines);
+    }
+
+    [Fact]
+    public void The_video_buttons_ask_for_a_video_when_none_is_loaded_and_show_the_one_that_is()
+    {
+        var field = Stage();
+        var network = (RecordedAdNetwork)field.Game.Ads;
+        field.Game.Get<Ravindle.Game.ads.AdManager>("AdManager").rewardReady = true;
+        field.Game.Run(1);
+
+        field.Click("watch video");
+        var video = Assert.Single(network.Videos);
+        video.Ready = true;
+        field.Ball.showVideoRewarded();
+
+        Assert.StartsWith("show ", network.Calls[^1]);
+        Assert.Single(network.Videos);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
 
 namespace Ravindle.Game.Tests.flow;
@@ -37,10 +38,16 @@ public class ScoreTests
         return seen;
     }
 
+    private static IEnumerable<(string Call, string Id, double Value)> Reports(GameTestContext game) =>
+        ((RecordedGameServices)game.GameServices).Calls.Where(c => c.Call is "score" or "progress");
+
     [Fact]
     public void Twelve_seconds_and_three_coins_over_a_best_of_20_count_up_to_a_record_of_27()
     {
         var game = Finished(stage: 4, seconds: 12, coins: 3, oldBest: 20);
+        // Signed in, with the other stages' bests 1990 points: the new best takes the total past 2000.
+        Constantes.isConnectedToGameServices = true;
+        game.World.Prefs.SetInt("score_level_0", 1990);
 
         var points = Watch(game, "points", 200);
 
@@ -53,6 +60,7 @@ public class ScoreTests
         Assert.Contains("score.originalTime dans score = 12", game.Log.Lines);
         Assert.Contains("ancien score de score_level_4 = 20", game.Log.Lines);
         Assert.Contains("nouveau score de score_level_4 = 27", game.Log.Lines);
+        Assert.Equal([("score", Constantes.leaderboard, 2017.0), ("progress", Constantes.point_id, 100.0)], Reports(game));
     }
 
     [Theory]
@@ -61,6 +69,7 @@ public class ScoreTests
     public void An_equal_total_or_a_total_of_0_is_no_record_but_the_next_stage_still_opens(int seconds, int coins, int? oldBest)
     {
         var game = Finished(stage: 4, seconds, coins, oldBest);
+        Constantes.isConnectedToGameServices = true;
         // Half a second, three frames a step, a second: the unlock comes on the frame after.
         game.Run(30 + 3 * (seconds + coins) + 60);
         Assert.Equal(4, game.World.Prefs.GetInt("PlayLevel", -1));
@@ -70,6 +79,7 @@ public class ScoreTests
         Assert.False(game.World.Prefs.HasKey("best score"));
         Assert.Equal("level 5", game.Runner.LabelText("result"));
         Assert.DoesNotContain(game.Audio.Played, p => p.Clip == "new-record");
+        Assert.Empty(Reports(game));
         Assert.Equal((5, 5), (game.World.Prefs.GetInt("PlayLevel", 0), game.World.Prefs.GetInt("currentlevel", 0)));
         Assert.Contains("Constantes.getLastLevelScene()level 28", game.Log.Lines);
         Assert.Contains("load nextlevel = level0-6", game.Log.Lines);
