@@ -282,19 +282,22 @@ public class ContactOutcomeTests
     }
 
     [Fact]
-    public void The_replay_button_clicks_waits_and_loads_the_stage_afresh()
+    public void The_replay_button_shown_at_time_over_clicks_waits_and_loads_the_stage_afresh()
     {
-        var field = Stage();
+        var field = Stage(time: 1);
         field.Touch("coin");
+        field.Game.Run(60);
+        Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
         var wallTime = field.Game.World.Blocking.WallTime;
 
-        field.Ball.replay();
-        field.Game.Run(1);
+        field.Click("replay");
 
+        // One frame of wall time, plus the button's pause.
         Assert.Equal(ButtonStep.Pause, field.Game.World.Blocking.WallTime - wallTime - field.Game.World.FrameTime, 6);
         Assert.Contains(field.Game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
         Assert.Equal("contacts", field.Game.World.ActiveSceneName);
-        Assert.Equal(0, field.Game.Get<ballC>("red ball").coins);
+        field.Game.Run(1);
+        Assert.Equal((0, true), (field.Game.Get<ballC>("red ball").coins, field.Game.Get<ballC>("red ball").playing));
         Assert.False(field.Game.Object("coin").IsDestroyed);
     }
 }
