@@ -23,6 +23,19 @@ internal sealed class Board
         Game.Run(3);
     }
 
+    /// <summary>The frame (from 1, the start frame) at which a timer adding one frame time a frame in single precision first passes an interval.</summary>
+    public static int FirstFramePast(float interval)
+    {
+        var sum = 0f;
+        var frames = 0;
+        while (!(sum > interval))
+        {
+            sum += 1f / 60f;
+            frames++;
+        }
+        return frames;
+    }
+
     public IEnumerable<string> Sounds(string clip) =>
         Game.Audio.Played.Where(sound => sound.Clip == clip).Select(sound => sound.Source);
 }

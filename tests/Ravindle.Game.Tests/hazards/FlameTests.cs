@@ -22,10 +22,7 @@ public class FlameTests
     [Fact]
     public void The_first_flame_comes_on_the_first_frame_past_the_interval()
     {
-        // The monster adds the frame time in single precision; the first frame whose sum passes 0.7 drops a flame.
-        var sum = 0f;
-        var expected = 0;
-        while (!(sum > 0.7f)) { sum += 1f / 60f; expected++; }
+        var expected = Board.FirstFramePast(0.7f);
 
         var board = new Board("creatures");
         board.Game.Run(expected - 2);
