@@ -11,13 +11,19 @@ public class SpriteCatalogTests
         "hole", "finish", "shadow", "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red",
         "panel-cream", "white", "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
+        "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",
+        "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
+        "switch", "switch-pressed", "door-closed", "door-open", "door-bar", "barrier", "alert-icon",
+        "pillar", "road-tile", "slope", "target-spot", "target-mark",
     ];
 
     private static readonly string[] Round =
-        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "shadow", "joystick-base", "joystick-knob"];
+        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "shadow", "joystick-base", "joystick-knob",
+         "creature-ball", "eye-monster", "cannon-ball", "bomb", "target-spot", "flame-shadow"];
 
     private static readonly string[] Outlined =
-        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream"];
+        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
+         "switch", "switch-pressed", "door-closed", "door-open", "pillar", "road-tile", "alert-icon", "target-spot", "barrier"];
 
     private static readonly string[] Tiles =
         ["floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4", "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4"];
@@ -98,6 +104,8 @@ public class SpriteCatalogTests
     [InlineData("floor-world-3", "#BFE6F5")]
     [InlineData("floor-world-4", "#8C6FC2")]
     [InlineData("white", "#FFFFFF")]
+    [InlineData("flame", "#FF7A1A")]
+    [InlineData("creature-ball", "#2B2233")]
     public void Each_sprite_is_mostly_its_palette_colour(string name, string hex)
     {
         var image = SpriteCatalog.Get(name).Render();

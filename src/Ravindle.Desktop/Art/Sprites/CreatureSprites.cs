@@ -35,8 +35,12 @@ public static class CreatureSprites
     {
         var body = new Disc(canvas.Center, radius);
         Light.DropShadow(canvas, body, radius * 2);
-        return Light.Marble(canvas, body, Palette.Creature.Lighter(0.18f), Palette.Creature.Lighter(0.45f), Palette.Creature);
+        return Skin(canvas, body);
     }
+
+    /// <summary>The creatures' near-black hide, lit from the top left like every round thing.</summary>
+    private static Disc Skin(Canvas canvas, Disc body) =>
+        Light.Marble(canvas, body, Palette.Creature, Palette.Creature.Lighter(0.4f), Palette.Creature.Mix(Color.Black, 0.35f));
 
     private static void RollingBall(Canvas canvas)
     {
@@ -63,7 +67,7 @@ public static class CreatureSprites
                 canvas.Fill(new Capsule(root, knee, 6), Palette.Creature);
                 canvas.Fill(new Capsule(knee, foot, 5), Palette.Creature);
             }
-        var inside = Light.Marble(canvas, new Disc(c, 38), Palette.Creature.Lighter(0.18f), Palette.Creature.Lighter(0.45f), Palette.Creature);
+        var inside = Skin(canvas, new Disc(c, 38));
         Eyes(canvas, inside.Center + new Vector2(0, -6), 24);
     }
 
