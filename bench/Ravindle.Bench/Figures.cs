@@ -11,5 +11,19 @@ internal static class Figures
         return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
     }
 
+    /// <summary>Milliseconds taken by each of a number of calls, one sample a call.</summary>
+    public static double[] Samples(int count, Action call)
+    {
+        var samples = new double[count];
+        var watch = new System.Diagnostics.Stopwatch();
+        for (var i = 0; i < count; i++)
+        {
+            watch.Restart();
+            call();
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        return samples;
+    }
+
     public static void Print(string name, string figure) => Console.WriteLine($"{name,-34} {figure}");
 }

@@ -1,11 +1,12 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Game;
 using Ravindle.Game.flow;
 using Ravindle.Services;
+using Ravindle.Services.Ads;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.GameServices;
 using Ravindle.Services.Web;
 
 namespace Ravindle.Bench;
@@ -19,11 +20,12 @@ internal static class Level1FrameBench
     public static void Run(int frames = 6_000)
     {
         var empty = HeadlessWorld.Create(Array.Empty<string>());
-        var reference = Measure(frames, empty.RunFrame);
+        var reference = Figures.Median(Figures.Samples(frames, empty.RunFrame));
 
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener()));
+        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener(),
+            new LocalAdNetwork(runner.World), new LocalGameServices(runner.World, profilePath: null)));
         runner.LoadScene("level1-1");
         // Time over would stop the steering halfway through; keep the stage going.
         runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;
@@ -36,23 +38,10 @@ internal static class Level1FrameBench
             runner.RunFrames(1);
         }
         for (var i = 0; i < 300; i++) Step();
-        var stage = Measure(frames, Step);
+        var stage = Figures.Median(Figures.Samples(frames, Step));
 
         Figures.Print("level1-1 frame (median)", $"{stage:F4} ms");
         Figures.Print("level1-1 / empty world frame", $"{stage / reference:F1}x (empty {reference:F4} ms)");
-    }
-
-    private static double Measure(int frames, Action frame)
-    {
-        var samples = new double[frames];
-        var watch = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            watch.Restart();
-            frame();
-            samples[i] = watch.Elapsed.TotalMilliseconds;
-        }
-        return Figures.Median(samples);
     }
 
     private sealed class NoAnalytics : IAnalytics

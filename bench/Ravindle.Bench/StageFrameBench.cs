@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
@@ -44,14 +43,7 @@ internal static class StageFrameBench
         for (var i = 0; i < 100; i++) world.Create("logic").Add(new Ticker { Sequenced = true });
 
         for (var i = 0; i < 300; i++) world.RunFrame();
-        var samples = new double[frames];
-        var watch = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            watch.Restart();
-            world.RunFrame();
-            samples[i] = watch.Elapsed.TotalMilliseconds;
-        }
+        var samples = Figures.Samples(frames, world.RunFrame);
         Figures.Print("stage-sized frame (median)", $"{Figures.Median(samples):F4} ms (target at most 0.25 ms)");
         Figures.Print("stage-sized frame (95th percentile)", $"{samples.Order().ElementAt(frames * 95 / 100):F4} ms");
     }

@@ -6,29 +6,39 @@ using Ravindle.Engine.Headless;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.UI;
 using Ravindle.Services;
+using Ravindle.Services.Ads;
 using Ravindle.Services.Analytics;
+using Ravindle.Services.GameServices;
 using Ravindle.Services.Web;
 
 namespace Ravindle.Game.Tests;
 
 /// <summary>
 /// A fresh headless game over the shipped content and the fixtures beside the tests, set up the way a host sets it
-/// up: the game's context installed, its log captured, analytics and opened addresses recorded.
+/// up: the game's context installed, its log captured, analytics and opened addresses recorded. Unless a test asks
+/// for others, the ad network and the game-services platform are recorders that never answer, so the stage's
+/// rules do not hang on ad timing.
 /// </summary>
 internal sealed class GameTestContext
 {
     public static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Fixtures");
 
+    /// <param name="ads">Makes the ad network over the new world (the local stand-in, say); null for the recorder.</param>
+    /// <param name="gameServices">Makes the game-services client over the new world; null for the recorder.</param>
     /// <param name="extraFixtures">Folders under Fixtures searched before everything else (scenes that shadow real ones).</param>
-    public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null, params string[] extraFixtures)
+    public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null,
+        Func<GameWorld, IAdNetwork>? ads = null, Func<GameWorld, IGameServices>? gameServices = null, bool debugBuild = false,
+        params string[] extraFixtures)
     {
         var debugLog = new DebugLog();
         debugLog.Attach(Log);
         var folders = extraFixtures.Select(folder => Path.Combine(Fixtures, folder)).Append(Fixtures);
-        Runner = HeadlessRunner.Create(GameSetup.ContentFolders(folders), log: debugLog,
-            settings: settings == null ? null : Settings.FromValues(settings, debugLog));
+        Runner = new HeadlessRunner(HeadlessWorld.Create(GameSetup.ContentFolders(folders), log: debugLog,
+            settings: settings == null ? null : Settings.FromValues(settings, debugLog), isDebugBuild: debugBuild));
         GameSetup.Prepare(World.Resources);
-        GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web));
+        Ads = ads?.Invoke(World) ?? new RecordedAdNetwork();
+        GameServices = gameServices?.Invoke(World) ?? new RecordedGameServices();
+        GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web, Ads, GameServices));
     }
 
     public HeadlessRunner Runner { get; }
@@ -36,6 +46,8 @@ internal sealed class GameTestContext
     public CapturedLines Log { get; } = new();
     public RecordedAnalytics Analytics { get; } = new();
     public RecordingUrlOpener Web { get; } = new();
+    public IAdNetwork Ads { get; }
+    public IGameServices GameServices { get; }
     public RecordingAudio Audio => (RecordingAudio)World.Audio;
 
     public void Load(string scene) => Runner.LoadScene(scene);

@@ -88,7 +88,7 @@ public sealed class GameHost : IDisposable
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var world = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
-        GameSetup.Start(world, DesktopServices.Create(DataDirectory, Log, Options.Headless));
+        GameSetup.Start(world, DesktopServices.Create(world, DataDirectory, Log, Options.Headless));
         return world;
     }
 

@@ -70,6 +70,13 @@ public sealed class GameWorld
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// While set, the game stands still under a full-window overlay: the clock does not move, and a frame only hands
+    /// over work, reads input, routes the pointer (not the stick), runs the start and frame callbacks of
+    /// <see cref="IRunsWhilePaused"/> components and applies destroys and a scene change. Read at the start of a frame.
+    /// </summary>
+    public bool Paused { get; set; }
+
     internal ObjectRegistry Objects { get; }
 
     /// <summary>Top-level objects of the scene and the survivors.</summary>
@@ -177,18 +184,39 @@ public sealed class GameWorld
 
     // ---- the frame ----
 
-    /// <summary>Runs one frame of 1/60 s in the engine's fixed order.</summary>
+    /// <summary>Runs one frame of 1/60 s in the engine's fixed order; a paused frame skips what moves the game on.</summary>
     public void RunFrame()
     {
-        Clock.Advance();
+        var paused = Paused;
+        if (!paused) Clock.Advance();
 
         // 1. Input of the frame, and work handed over from other threads.
         Dispatcher.Drain(work => Guard(null, "main-thread work", work));
         Input.BeginFrame();
         Ui.RoutePointerEvents(Input.PointerEvents);
-        Ui.RouteStick(Input, fingerMovedThisFrame: Input.PointerEvents.Count > 0);
+        // The stick steers the game, which stands still while paused.
+        if (!paused) Ui.RouteStick(Input, fingerMovedThisFrame: Input.PointerEvents.Count > 0);
 
         // 2. Physics steps from the accumulator.
+        if (!paused) RunPhysicsSteps();
+
+        // 3. Start callbacks, before a component's first frame.
+        StartPending(paused);
+
+        // 4. Per-frame callbacks.
+        foreach (var component in Objects.ComponentsSnapshot())
+            if (component.LoopCallbacks.Frame && IsRunning(component) && RunsNow(component, paused)) Guard(component, "OnFrame", component.CallFrame);
+
+        // 5. Timed sequences whose wait is over.
+        if (!paused) Sequences.ResumeDue();
+
+        // 6. Destroys and a requested scene change.
+        ApplyDestroys();
+        ApplySceneRequest();
+    }
+
+    private void RunPhysicsSteps()
+    {
         stepTicks += TicksPerFrame;
         while (stepTicks >= TicksPerStep)
         {
@@ -197,27 +225,15 @@ public sealed class GameWorld
                 if (component.LoopCallbacks.Step && IsRunning(component)) Guard(component, "OnStep", component.CallStep);
             Physics.Step(PhysicsStep);
         }
-
-        // 3. Start callbacks, before a component's first frame.
-        StartPending();
-
-        // 4. Per-frame callbacks.
-        foreach (var component in Objects.ComponentsSnapshot())
-            if (component.LoopCallbacks.Frame && IsRunning(component)) Guard(component, "OnFrame", component.CallFrame);
-
-        // 5. Timed sequences whose wait is over.
-        Sequences.ResumeDue();
-
-        // 6. Destroys and a requested scene change.
-        ApplyDestroys();
-        ApplySceneRequest();
     }
+
+    private static bool RunsNow(Component component, bool paused) => !paused || component is IRunsWhilePaused;
 
     private static bool IsRunning(Component component) =>
         component.Lifecycle == LifecycleState.Started && component.IsActiveAndEnabled;
 
     /// <summary>Starts what waits to start; what those starts create starts in the same phase, so copies keep step.</summary>
-    private void StartPending()
+    private void StartPending(bool paused)
     {
         bool startedAny;
         do
@@ -225,7 +241,7 @@ public sealed class GameWorld
             startedAny = false;
             foreach (var component in Objects.ComponentsSnapshot())
             {
-                if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled) continue;
+                if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled || !RunsNow(component, paused)) continue;
                 component.Lifecycle = LifecycleState.Started;
                 startedAny = true;
                 Guard(component, "OnStart", component.CallStart);

@@ -12,8 +12,9 @@ namespace Ravindle.Engine.Headless;
 public static class HeadlessWorld
 {
     /// <summary>A world over the given content folders; prefs in memory unless a store is given.</summary>
+    /// <param name="isDebugBuild">What the world tells the game about the build, so tests can run a debug build's rules.</param>
     public static GameWorld Create(IEnumerable<string> contentFolders, PreferenceStore? prefs = null, DebugLog? log = null,
-        Settings? settings = null, IEnumerable<Assembly>? componentAssemblies = null, int seed = 1)
+        Settings? settings = null, IEnumerable<Assembly>? componentAssemblies = null, int seed = 1, bool isDebugBuild = false)
     {
         log ??= new DebugLog();
         var resources = new ResourceLibrary(contentFolders);
@@ -25,7 +26,8 @@ public static class HeadlessWorld
             resources,
             new RecordingAudio(),
             new VirtualClock(),
-            Seed: seed);
+            isDebugBuild,
+            seed);
         return new GameWorld(services);
     }
 }

@@ -34,7 +34,11 @@ public sealed partial class Constantes
 
     private static PreferenceStore Prefs => GameContext.Current.World.Prefs;
 
-    internal static void ResetStatics() => isConnectedToGameServices = false;
+    internal static void ResetStatics()
+    {
+        isConnectedToGameServices = false;
+        readServiceIds();
+    }
 
     /// <summary>The stage with this stage number, or an empty record (never null).</summary>
     public static LevelObject getLevelActuelByNumber(int number)

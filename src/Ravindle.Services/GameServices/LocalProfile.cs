@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Text.Json;
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Storage;
+
+namespace Ravindle.Services.GameServices;
+
+/// <summary>
+/// What the local platform keeps of the player: achievement progress, best scores and sessions, in a JSON file of
+/// the data folder, replaced atomically on every change. A damaged file is set aside under a dated name and a fresh
+/// profile begins, as the game's own records do.
+/// </summary>
+internal sealed class LocalProfile
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+    };
+
+    private readonly string? path;
+    private readonly DebugLog log;
+    private readonly Contents contents;
+
+    private LocalProfile(string? path, DebugLog log, Contents contents)
+    {
+        this.path = path;
+        this.log = log;
+        this.contents = contents;
+    }
+
+    public string Player => contents.Player;
+    public int Sessions => contents.Sessions;
+
+    /// <summary>Progress in percent by achievement id.</summary>
+    public IReadOnlyDictionary<string, double> Achievements => contents.Achievements;
+
+    /// <summary>Best score by leaderboard id.</summary>
+    public IReadOnlyDictionary<string, long> Scores => contents.Leaderboards;
+
+    /// <param name="path">Null keeps the profile in memory only.</param>
+    public static LocalProfile Load(string? path, DebugLog log, DateTimeOffset now)
+    {
+        if (path == null || !File.Exists(path)) return new LocalProfile(path, log, new Contents());
+        string? problem;
+        try
+        {
+            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(path), Json);
+            if (read is { Player: not null, Achievements: not null, Leaderboards: not null })
+            {
+                read.Achievements = new(read.Achievements, StringComparer.Ordinal);
+                read.Leaderboards = new(read.Leaderboards, StringComparer.Ordinal);
+                return new LocalProfile(path, log, read);
+            }
+            problem = "a part of it is missing";
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        var aside = Path.Combine(Path.GetDirectoryName(path)!,
+            $"{Path.GetFileNameWithoutExtension(path)}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}{Path.GetExtension(path)}");
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            log.Line($"games: the profile {path} is damaged ({problem}); moved it to {aside} and started a fresh one.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Line($"games: the profile {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started a fresh one.");
+        }
+        return new LocalProfile(path, log, new Contents());
+    }
+
+    /// <returns>The days since the session before, 0 for the first.</returns>
+    public int BeginSession(DateTimeOffset now)
+    {
+        var days = contents.LastPlayed is { } last ? Math.Max(0, (now.UtcDateTime.Date - last.UtcDateTime.Date).Days) : 0;
+        contents.Sessions++;
+        contents.LastPlayed = now;
+        Save();
+        return days;
+    }
+
+    /// <summary>Keeps the higher of the stored and the reported progress.</summary>
+    public bool RaiseProgress(string id, double progress)
+    {
+        var clamped = Math.Clamp(progress, 0.0, 100.0);
+        if (contents.Achievements.TryGetValue(id, out var stored) && stored >= clamped) return true;
+        contents.Achievements[id] = clamped;
+        return Save();
+    }
+
+    /// <summary>Keeps the better of the stored and the reported score.</summary>
+    public bool RaiseScore(string id, long score)
+    {
+        if (contents.Leaderboards.TryGetValue(id, out var best) && best >= score) return true;
+        contents.Leaderboards[id] = score;
+        return Save();
+    }
+
+    private bool Save()
+    {
+        if (path == null) return true;
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(contents, Json) + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Line($"games: could not save the profile {path} ({e.Message}).");
+            return false;
+        }
+    }
+
+    /// <summary>The file's shape. Sorted, so that the file reads the same from save to save.</summary>
+    private sealed class Contents
+    {
+        public string Player { get; set; } = "Player";
+        public int Sessions { get; set; }
+        public DateTimeOffset? LastPlayed { get; set; }
+        public SortedDictionary<string, double> Achievements { get; set; } = new(StringComparer.Ordinal);
+        public SortedDictionary<string, long> Leaderboards { get; set; } = new(StringComparer.Ordinal);
+    }
+}

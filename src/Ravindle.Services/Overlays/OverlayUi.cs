@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.UI;
+
+namespace Ravindle.Services.Overlays;
+
+/// <summary>Where an element sits: its centre as an offset from its parent's centre, and its size, in layout units.</summary>
+internal readonly record struct Spot(float X, float Y, float Width, float Height);
+
+/// <summary>
+/// The few UI pieces the stand-ins' overlays are built from, as ordinary engine UI objects, so the desktop draws
+/// them with the rest of the UI and tests press their buttons through pointer events. Plain coloured boxes: the
+/// services need no art of the game's.
+/// </summary>
+internal static class OverlayUi
+{
+    public static readonly Color Ink = Color.Parse("#2B2233");
+    public static readonly Color Cream = Color.Parse("#FFF6E5");
+    public static readonly Color Green = Color.Parse("#5BC26A");
+    public static readonly Color Orange = Color.Parse("#FF9F43");
+    public static readonly Color Red = Color.Parse("#E8413C");
+    public static readonly Color Gold = Color.Parse("#FFC832");
+
+    /// <summary>A top-level canvas over everything below its sort order, with a backdrop that takes every press.</summary>
+    public static SceneObject Open(GameWorld world, string name, int sortOrder, Color backdrop)
+    {
+        var root = world.Create(name);
+        root.Add(new Canvas { SortOrder = sortOrder });
+        var shade = world.Create("backdrop", root);
+        shade.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        shade.Add(new Image { Color = backdrop });
+        return root;
+    }
+
+    public static UiRect Box(GameWorld world, SceneObject parent, string name, Spot spot, Color color)
+    {
+        var rect = Place(world, parent, name, spot);
+        rect.Owner.Add(new Image { Color = color });
+        return rect;
+    }
+
+    public static Label Text(GameWorld world, SceneObject parent, string name, string text, Spot spot, float fontSize,
+        TextAlign align = TextAlign.Center, Color? color = null, bool bold = false)
+    {
+        var rect = Place(world, parent, name, spot);
+        var label = new Label { Text = text, FontSize = fontSize, Align = align, Color = color ?? Ink, Bold = bold };
+        rect.Owner.Add(label);
+        return label;
+    }
+
+    public static SceneObject Button(GameWorld world, SceneObject parent, string name, string caption, Spot spot, Color color, Action onClick)
+    {
+        var box = Box(world, parent, name, spot, color).Owner;
+        box.Add<Button>().AddListener(onClick);
+        var text = world.Create("caption", box);
+        text.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        text.Add(new Label { Text = caption, FontSize = spot.Height * 0.5f, Align = TextAlign.Center, Color = Color.White, Bold = true });
+        return box;
+    }
+
+    /// <summary>A progress bar; the returned fill is stretched over the given fraction of the track.</summary>
+    public static UiRect Bar(GameWorld world, SceneObject parent, string name, Spot spot, float fraction, Color fill)
+    {
+        // A faint track of the fill's own colour reads on dark and light backgrounds alike.
+        var track = Box(world, parent, name, spot, fill.WithAlpha(0.3f)).Owner;
+        var filled = world.Create("fill", track);
+        var rect = new UiRect { AnchorMin = Vector2.Zero };
+        filled.Add(rect);
+        filled.Add(new Image { Color = fill, RaycastTarget = false });
+        SetFraction(rect, fraction);
+        return rect;
+    }
+
+    public static void SetFraction(UiRect fill, float fraction) => fill.AnchorMax = new Vector2(Math.Clamp(fraction, 0f, 1f), 1f);
+
+    private static UiRect Place(GameWorld world, SceneObject parent, string name, Spot spot)
+    {
+        var node = world.Create(name, parent);
+        var rect = new UiRect { AnchoredPosition = new Vector2(spot.X, spot.Y), Size = new Vector2(spot.Width, spot.Height) };
+        node.Add(rect);
+        return rect;
+    }
+}
