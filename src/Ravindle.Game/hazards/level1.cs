@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
@@ -28,7 +29,7 @@ public sealed class level1 : Component
         var camera = Camera.Main(World);
         if (camera == null) return;
         var point = camera.ViewToWorld(view);
-        var hit = World.Physics.OverlapPoint(new System.Numerics.Vector2(point.X, point.Y));
+        var hit = World.Physics.OverlapPoint(new Vector2(point.X, point.Y));
         if (hit == null || hit.Owner.Tag != Target) return;
         var spot = hit.Owner;
 
@@ -47,7 +48,7 @@ public sealed class level1 : Component
         checkBloqued();
     }
 
-    private bool pressedAt(out System.Numerics.Vector2 view)
+    private bool pressedAt(out Vector2 view)
     {
         foreach (var pointer in World.Input.PointerEvents)
         {

@@ -127,4 +127,21 @@ public class TapBoardTests
         Assert.True(coin.IsDestroyed);
         Assert.Equal(heard, board.Game.Audio.Played.Select(played => played.Clip));
     }
+
+    [Fact]
+    public void The_bonus_board_offers_the_centres_neighbours_and_its_menu_button_goes_back()
+    {
+        var board = new Board("bonus board");
+        Assert.Equal(4, board.Game.World.FindAllWithTag("target").Count);
+        Assert.True(Marked(board, "spot 11"));
+
+        var button = board.Game.PointIn("back", 0.5f, 0.5f);
+        board.Game.World.Input.QueuePointer(PointerPhase.Press, button);
+        board.Game.Run(1);
+        board.Game.World.Input.QueuePointer(PointerPhase.Release, button);
+        board.Game.Run(1);
+        Assert.Equal("Main menu", board.Game.World.ActiveSceneName);
+        // The touch that pressed the button found no spot under it.
+        Assert.DoesNotContain(board.Game.Audio.Played, sound => sound.Source == "board");
+    }
 }
