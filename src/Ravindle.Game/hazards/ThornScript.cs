@@ -13,10 +13,10 @@ namespace Ravindle.Game.hazards;
 /// </summary>
 public sealed class ThornScript : Component
 {
-    private Vector2 direction4 = new(-0.62751f, 0.57358f);
-    private Vector2 direction1 = new(0.62751f, 0.57358f);
-    private Vector2 direction2 = new(0.62751f, -0.57358f);
-    private Vector2 direction3 = new(-0.62751f, -0.57358f);
+    private readonly Vector2 direction4 = new(-0.62751f, 0.57358f);
+    private readonly Vector2 direction1 = new(0.62751f, 0.57358f);
+    private readonly Vector2 direction2 = new(0.62751f, -0.57358f);
+    private readonly Vector2 direction3 = new(-0.62751f, -0.57358f);
     public float t;
     public float ballInterval = 5f;
     public Template? thornBall;
