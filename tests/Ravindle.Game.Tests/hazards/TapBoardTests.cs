@@ -89,6 +89,21 @@ public class TapBoardTests
     }
 
     [Fact]
+    public void A_tap_during_a_glide_turns_the_ball_from_where_it_is_with_the_glide_started_over()
+    {
+        var board = new Board("tap-board");
+        var ball = board.Game.Get<moveBall>("red ball");
+        TapSpot(board, "A", glide: 0);
+        board.Game.Run(1);
+        TapSpot(board, "B", glide: 0);
+        Assert.Equal(0f, ball.t);
+        Assert.Equal(board.Game.Object("B").Position, ball.targetPosition);
+        var from = ball.Owner.Position.X;
+        board.Game.Run(1);
+        Assert.Equal(from + (3f - from) * 0.25f, ball.Owner.Position.X, 5);
+    }
+
+    [Fact]
     public void A_creature_stops_the_ball_for_good_drops_it_and_takes_every_spot_away()
     {
         var board = new Board("tap-board");
