@@ -10,6 +10,8 @@ public static class SpriteCatalog
         .. BallSprites.All,
         .. PickupSprites.All,
         .. StageSprites.All,
+        .. HazardSprites.All,
+        .. DoorSprites.All,
         .. FloorSprites.All,
         .. WallSprites.All,
         .. UiSprites.All,

@@ -3,16 +3,13 @@ using Ravindle.Desktop.Art.Shapes;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
-/// <summary>Switches, doors, barriers, alert signs, pillars, road tiles, slopes and the tap board's spots.</summary>
+/// <summary>Switches, barriers, alert signs, pillars, road tiles, slopes and the tap board's spots.</summary>
 public static class MechanismSprites
 {
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
         new("switch", 128, 128, canvas => Switch(canvas, pressed: false)),
         new("switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true)),
-        new("door-closed", 128, 192, canvas => Door(canvas, open: false)),
-        new("door-open", 128, 192, canvas => Door(canvas, open: true)),
-        new("door-bar", 64, 64, Bar),
         new("barrier", 64, 64, Barrier),
         new("alert-icon", 128, 128, Alert),
         new("pillar", 128, 128, Pillar),
@@ -30,31 +27,6 @@ public static class MechanismSprites
         var knob = new Disc(canvas.Center + (pressed ? new Vector2(2, 4) : new Vector2(-2, -4)), pressed ? 26 : 32);
         var colour = pressed ? Palette.ButtonGreen : Palette.ButtonRed;
         Light.Marble(canvas, knob, colour, colour.Lighter(0.45f), colour.Darker(0.3f));
-    }
-
-    private static void Door(Canvas canvas, bool open)
-    {
-        var frame = new RoundedRect(new Vector2(8, 8), new Vector2(120, 184), 50);
-        var inside = Outline.Paint(canvas, frame, 7);
-        canvas.Fill(inside, Palette.Worlds[0].Wall.Darker(0.25f));
-        var opening = new RoundedRect(new Vector2(26, 26), new Vector2(102, 184), 36);
-        if (open)
-        {
-            canvas.Fill(opening, Palette.Hole.Lighter(0.15f));
-            // The leaf swung aside, seen edge-on.
-            canvas.Fill(new RoundedRect(new Vector2(96, 30), new Vector2(112, 180), 6), Palette.Worlds[0].Wall);
-            return;
-        }
-        Light.Bevel(canvas, opening, Palette.Worlds[0].Wall, 8);
-        for (var plank = 1; plank < 4; plank++)
-            canvas.Fill(new Capsule(new Vector2(26 + plank * 19, 40), new Vector2(26 + plank * 19, 178), 2), Palette.Worlds[0].Wall.Darker(0.3f));
-        canvas.Fill(new Disc(new Vector2(88, 110), 8), Palette.Gold);
-    }
-
-    private static void Bar(Canvas canvas)
-    {
-        var block = new RoundedRect(new Vector2(4, 4), new Vector2(60, 60), 8);
-        Light.Bevel(canvas, Outline.Paint(canvas, block, 4), Palette.Worlds[0].Wall.Darker(0.2f), 6);
     }
 
     /// <summary>A striped post: it spins and shrinks away once its switch is pressed.</summary>
