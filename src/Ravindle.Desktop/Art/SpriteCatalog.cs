@@ -15,6 +15,9 @@ public static class SpriteCatalog
         .. FloorSprites.All,
         .. WallSprites.All,
         .. UiSprites.All,
+        .. CreatureSprites.All,
+        .. LauncherSprites.All,
+        .. MechanismSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

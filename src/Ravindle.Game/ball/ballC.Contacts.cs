@@ -11,6 +11,7 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.ads;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Game.hazards;
 
 namespace Ravindle.Game.ball;
 
@@ -235,8 +236,7 @@ public sealed partial class ballC
     private void checkResult()
     {
         if (ballSaved != ballToSave || door == null) return;
-        if (door.Get<Sprite>() is { } picture) picture.Picture = openedDoor;
-        door.Child(0)?.SetActive(false);
+        Door.Open(door, openedDoor);
     }
 
     /// <summary>The replay button: the stage again from the start.</summary>
