@@ -14,9 +14,14 @@ public static class ArtManifest
         "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
         "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy",
         "coin", "time-pickup", "hole", "finish", "shadow", "white",
+        "checkpoint", "ledge", "trap", "chute", "danger-sign", "door-closed", "door-open",
         "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
         "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
+        "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",
+        "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
+        "switch", "switch-pressed", "barrier", "alert-icon",
+        "pillar", "road-tile", "slope", "target-spot", "target-mark",
     }.Concat(HandleStages.worlds.SelectMany(world => world.listLevel).Select(stage => levelsScript.BackgroundPrefix + stage.nameScene)).ToArray();
 
     public static readonly IReadOnlyList<string> Clips = new[]

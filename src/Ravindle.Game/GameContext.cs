@@ -1,6 +1,7 @@
 using Ravindle.Engine.Core;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
+using Ravindle.Game.flow;
 using Ravindle.Game.menus;
 using Ravindle.Services;
 
@@ -23,6 +24,7 @@ public static class GameContext
         current = new GameSession(world, services);
         Constantes.ResetStatics();
         ballC.ResetStatics();
+        score.ResetStatics();
         menu.ResetStatics();
     }
 }

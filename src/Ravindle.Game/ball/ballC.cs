@@ -76,8 +76,7 @@ public sealed partial class ballC : Component
         Constantes.sendAnalyticsLog(stage);
 
         playing = true;
-        var position = Owner.Position;
-        startPosition = new Vector2(position.X, position.Y);
+        startPosition = Planar(Owner);
         coins = 0;
         grounded = true;
 
@@ -206,8 +205,11 @@ public sealed partial class ballC : Component
         }
         foreach (var creature in World.FindAllWithTag("black"))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = true;
-        if (World.Find("joyContainer")?.Get<joystick>() is { } controls) controls.Enabled = true;
+        if (Controls is { } controls) controls.Enabled = true;
     }
+
+    /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
+    private joystick? Controls => World.Find("joyContainer")?.Get<joystick>();
 
     public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, MainMenu);
 }

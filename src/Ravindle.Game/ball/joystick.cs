@@ -55,13 +55,19 @@ public sealed class joystick : Component, IPointerHandler, IStickTarget
 
     private void Release()
     {
-        direction = Vector3.Zero;
-        PlaceKnob(Vector2.Zero);
+        Recentre();
         if (redBall?.Get<ballC>() is { } ball)
         {
             StartSequence(ball.stopBallX());
             StartSequence(ball.stopBallY());
         }
+    }
+
+    /// <summary>Steering back to zero and the knob home, as a lifted finger leaves them.</summary>
+    internal void Recentre()
+    {
+        direction = Vector3.Zero;
+        PlaceKnob(Vector2.Zero);
     }
 
     /// <summary>With a corner pivot the background's extent on an axis maps onto −1 … 1, 0 at its centre.</summary>

@@ -21,15 +21,23 @@ public class SpriteCatalogTests
         "hole", "finish", "shadow", "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red",
         "panel-cream", "white", "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
+        "checkpoint", "ledge", "trap", "chute", "danger-sign", "door-closed", "door-open",
+        "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",
+        "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
+        "switch", "switch-pressed", "barrier", "alert-icon",
+        "pillar", "road-tile", "slope", "target-spot", "target-mark",
         "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
         .. StagePictures.Select(scene => "back/" + scene),
     ];
 
     private static readonly string[] Round =
-        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "shadow", "joystick-base", "joystick-knob"];
+        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "shadow", "joystick-base", "joystick-knob", "checkpoint",
+         "creature-ball", "eye-monster", "cannon-ball", "bomb", "target-spot", "flame-shadow"];
 
     private static readonly string[] Outlined =
-        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream"];
+        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
+         "checkpoint", "trap", "chute", "danger-sign", "door-closed", "door-open",
+         "switch", "switch-pressed", "pillar", "road-tile", "alert-icon", "target-spot", "barrier"];
 
     private static readonly string[] Tiles =
         ["floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4", "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4"];
@@ -46,6 +54,10 @@ public class SpriteCatalogTests
         Assert.Equal(Tiles.Order(), SpriteCatalog.All.Where(s => s.Tiles).Select(s => s.Name).Order());
         Assert.Throws<KeyNotFoundException>(() => SpriteCatalog.Get("no-such-sprite"));
     }
+
+    [Fact]
+    public void The_game_names_exactly_the_painted_sprites() =>
+        Assert.Equal(SpriteCatalog.All.Select(s => s.Name).Order(), Ravindle.Game.ArtManifest.Sprites.Order());
 
     [Theory]
     [MemberData(nameof(AllNames))]
@@ -110,6 +122,8 @@ public class SpriteCatalogTests
     [InlineData("floor-world-3", "#BFE6F5")]
     [InlineData("floor-world-4", "#8C6FC2")]
     [InlineData("white", "#FFFFFF")]
+    [InlineData("flame", "#FF7A1A")]
+    [InlineData("creature-ball", "#2B2233")]
     public void Each_sprite_is_mostly_its_palette_colour(string name, string hex)
     {
         var image = SpriteCatalog.Get(name).Render();

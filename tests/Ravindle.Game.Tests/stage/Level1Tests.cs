@@ -1,4 +1,8 @@
+using System.Numerics;
+using Ravindle.Engine.Animation;
 using Ravindle.Engine.Headless;
+using Ravindle.Game.ball;
+using Ravindle.Game.flow;
 
 namespace Ravindle.Game.Tests.stage;
 
@@ -27,16 +31,50 @@ public class Level1Tests
     }
 
     [Fact]
-    public void The_shipped_replay_rolls_the_ball_round_both_walls_into_the_finish()
+    public void The_shipped_replay_takes_everything_on_the_way_finishes_perfect_and_the_tally_runs_on_to_the_next_stage()
     {
         var game = new GameTestContext();
-        var finish = game.World.Resources.FindFile("replays", "level1-1")!;
-        game.Runner.Play(InputTrack.Load(finish));
+        var replay = game.World.Resources.FindFile("replays", "level1-1")!;
+        game.Runner.Play(InputTrack.Load(replay));
 
-        var ball = game.Object("red ball").Position;
+        var ball = game.Get<ballC>("red ball");
         var goal = game.Object("finish").Position;
-        Assert.InRange(ball.X, goal.X - 0.8f, goal.X + 0.8f);
-        Assert.InRange(ball.Y, goal.Y - 0.8f, goal.Y + 0.8f);
+        Assert.InRange(ball.Owner.Position.X, goal.X - 0.8f, goal.X + 0.8f);
+        Assert.InRange(ball.Owner.Position.Y, goal.Y - 0.8f, goal.Y + 0.8f);
+        Assert.Equal((6, 3, "3/3"), (ball.coins, ball.ballSaved, game.Runner.LabelText("balls saved")));
+        Assert.False(game.Object("door gate").ActiveSelf);
+        Assert.Equal("New Record!", game.Runner.LabelText("result"));
+
+        var records = game.World.Prefs;
+        Assert.Equal("true", records.GetString("KEY_STAGE_PERFECT_8", "false"));
+        // The clock's 8 s are in the seconds scored.
+        Assert.InRange(score.originalTime, 45, 60);
+        Assert.Equal(score.originalTime + 5 * 6, records.GetInt("score_level_8", 0));
+        Assert.Equal((9, 9), (records.GetInt("PlayLevel", 0), records.GetInt("currentlevel", 0)));
+        Assert.Contains("load nextlevel = level1-2", game.Log.Lines);
+    }
+
+    [Fact]
+    public void Rolling_into_the_west_hole_scares_the_ball_kills_it_and_brings_it_back_to_the_start()
+    {
+        const string intoTheHole = """
+            { "scene": "level1-1", "records": { "PlayLevel": 8 },
+              "steps": [ { "frames": 30 }, { "frames": 60, "stick": [0, 1] }, { "frames": 50, "stick": [1, 0.25] }, { "frames": 200 } ] }
+            """;
+        var game = new GameTestContext();
+        var playback = new TrackPlayback(game.World, InputTrack.Parse(intoTheHole, "into the hole"));
+        playback.Start();
+        var states = new List<string>();
+        while (playback.Feed())
+        {
+            game.Run(1);
+            var state = game.Get<Animator>("red ball").CurrentStateName;
+            if (states.Count == 0 || states[^1] != state) states.Add(state);
+        }
+
+        Assert.Equal(new[] { "iddle", "danger", "fall", "iddle" }, states);
+        Assert.True(ballC.died);
+        Assert.Equal(new Vector3(-10f, -6f, 0f), game.Object("red ball").Position);
     }
 
     [Fact]

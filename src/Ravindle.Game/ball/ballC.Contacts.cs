@@ -1,0 +1,297 @@
+using System.Globalization;
+using System.Numerics;
+using Ravindle.Engine.Animation;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Physics;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Game.ads;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.flow;
+using Ravindle.Game.hazards;
+
+namespace Ravindle.Game.ball;
+
+/// <summary>
+/// What touching things does to the ball, by the tag of what it touches: deaths and the respawn, drops from a
+/// ledge and landings, pickups, rescues and the door, checkpoints, scares, and the finish. Also the replay and
+/// watch-video buttons.
+/// </summary>
+public sealed partial class ballC
+{
+    private const string BonusPopup = "bonus time caneva";
+    private const int TimePickupSeconds = 8;
+
+    /// <summary>The running respawn, so that a second death in the same step restarts it instead of adding one.</summary>
+    private Sequence? respawn;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var area = other.Owner;
+        switch (area.Tag)
+        {
+            case "descent":
+                speedUp();
+                break;
+            case "chute":
+            case "trap":
+                fall();
+                break;
+            case "ufo":
+                captured();
+                break;
+            case "hole":
+                intoHole();
+                break;
+            case "jump" when grounded:
+                drop();
+                break;
+            case "ground" when !grounded:
+                land();
+                break;
+            case "finish":
+                finish();
+                break;
+            case "save":
+                startPosition = Planar(area);
+                break;
+            case "danger":
+                anim?.SetTrigger("danger");
+                break;
+            case "no danger":
+                if (anim != null && anim.CurrentStateName != "iddle") anim.SetTrigger("iddle");
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Owner.Tag == "descent") speedDown();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var body = collision.Other;
+        switch (body.Tag)
+        {
+            case "check ground" when !grounded:
+                // The dropping ball goes through the ledge's edge; the landing makes it solid again.
+                groundLimit = body;
+                IgnoreGroundLimit(true);
+                break;
+            case "coin":
+                takeCoin(body);
+                break;
+            case "pillar":
+                StartSequence(pushball());
+                break;
+            case "black":
+            case "ennemi":
+                caught(body);
+                break;
+            case "blue":
+                rescue(body);
+                break;
+            case "time":
+                takeTime(body);
+                break;
+        }
+    }
+
+    private void fall()
+    {
+        TakeControls();
+        anim?.SetTrigger("chute");
+        if (Get<Sprite>() is { } sprite) sprite.SortingOrder = 1;
+        Play(falling);
+        StopBody(stopMoving: true);
+        RestartRespawn();
+        Glide();
+        died = true;
+    }
+
+    private void captured()
+    {
+        TakeControls();
+        anim?.SetTrigger("chute");
+        Play(capturedSound);
+        StopBody(stopMoving: true);
+        RestartRespawn();
+        inputX = 0f;
+        inputY = 0f;
+        died = true;
+    }
+
+    private void intoHole()
+    {
+        TakeControls();
+        if (Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
+        anim?.SetTrigger("chute");
+        Play(falling);
+        // The ball keeps its speed and rolls on over the hole while it shrinks.
+        StopBody(stopMoving: false);
+        Glide();
+        RestartRespawn();
+        died = true;
+    }
+
+    private void drop()
+    {
+        Play(falling);
+        // Steering still sets the velocity every step; gravity now pulls on top of it.
+        if (rb != null) rb.GravityScale = 20f;
+        TakeControls();
+        grounded = false;
+    }
+
+    private void land()
+    {
+        if (rb != null) rb.GravityScale = 0f;
+        if (Controls is { } controls) controls.Enabled = true;
+        grounded = true;
+        IgnoreGroundLimit(false);
+        Play(chuteSound);
+    }
+
+    private void finish()
+    {
+        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
+        var perfectKey = Constantes.KEY_STAGE_PERFECT_ + stage.ToString(CultureInfo.InvariantCulture);
+        // Only the first perfect finish of a stage is recorded and checked.
+        if (World.Prefs.GetString(perfectKey, "false") == "false" && !died)
+        {
+            World.Prefs.SetString(perfectKey, "true");
+            Constantes.checkNewAchievmenentsPerfectFinish();
+        }
+        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Good job!";
+        World.Find("bg")?.Get<SoundSource>()?.Stop();
+        Play(win);
+        // Neither countdown ticks after this, so no time over can follow.
+        timer?.Get<countDown>()?.StopSequences();
+        originalTimer?.Get<countDown>()?.StopSequences();
+        playing = false;
+        if (rb != null) rb.Velocity = Vector2.Zero;
+        foreach (var creature in World.FindAllWithTag("black"))
+            if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = false;
+        scoreImage?.SetActive(true);
+        // The tally scores the shadow countdown: time pickups count, the video's seconds do not.
+        score.originalTime = originalTimer?.Get<countDown>()?.time ?? 0;
+        World.Log.Line("score.originalTime = " + score.originalTime.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void takeCoin(SceneObject taken)
+    {
+        coins++;
+        if (coinText?.Get<TextLabel>() is { } label) label.Text = coins.ToString(CultureInfo.InvariantCulture);
+        Play(coin);
+        if (taken.Get<BoxCollider>() is { } collider) collider.Enabled = false;
+        PlayTakenAnimation(taken);
+        Count(Constantes.KEY_COIN_COLLECT);
+        Constantes.checkNewAchievmenentsCoin();
+    }
+
+    private void caught(SceneObject creature)
+    {
+        World.Log.Line("okiiiiiiiiiii");
+        foreach (var target in World.FindAllWithTag("target")) target.SetActive(false);
+        anim?.SetTrigger("dead");
+        if (Get<CircleCollider>() is { } body) body.Enabled = false;
+        TakeControls();
+        if (Constantes.getSoundOn()) creature.Get<SoundSource>()?.PlayOneShot(deadSound);
+        RestartRespawn();
+        Glide();
+    }
+
+    private void rescue(SceneObject saved)
+    {
+        ballSaved++;
+        startPosition = Planar(saved);
+        Play(winPoint);
+        if (ballSavedText != null)
+            ballSavedText.Text = ballSaved.ToString(CultureInfo.InvariantCulture) + "/" + ballToSave.ToString(CultureInfo.InvariantCulture);
+        if (saved.Get<Sprite>() is { } sad) sad.Enabled = false;
+        if (saved.Get<BoxCollider>() is { } collider) collider.Enabled = false;
+        if (saved.Child(0)?.Get<Sprite>() is { } happy) happy.Picture = happyBall;
+        World.Destroy(saved, 1);
+        checkResult();
+        Count(Constantes.KEY_HERO_SAVER);
+        Constantes.checkNewAchievmenentsSaveBall();
+    }
+
+    private void takeTime(SceneObject pickup)
+    {
+        foreach (var countdown in new[] { timer, originalTimer })
+            if (countdown?.Get<countDown>() is { } clock) clock.time += TimePickupSeconds;
+        var position = Owner.Position;
+        World.Instantiate(World.Resources.Template(BonusPopup), position, 0f);
+        Play(coin);
+        if (pickup.Get<CircleCollider>() is { } collider) collider.Enabled = false;
+        PlayTakenAnimation(pickup);
+    }
+
+    /// <summary>Opens the door on the rescue that brings the count to exactly the stage's number.</summary>
+    private void checkResult()
+    {
+        if (ballSaved != ballToSave || door == null) return;
+        Door.Open(door, openedDoor);
+    }
+
+    /// <summary>The replay button: the stage again from the start.</summary>
+    public void replay() => ButtonStep.Go(World, Get<SoundSource>(), click, World.ActiveSceneName);
+
+    /// <summary>The watch-video and reward buttons: the rewarded video, or a request for one when none is loaded.</summary>
+    public void showVideoRewarded() => World.Find("AdManager")?.Get<AdManager>()?.showRewardAdd();
+
+    /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
+    private void TakeControls()
+    {
+        if (Controls is not { } controls) return;
+        controls.Enabled = false;
+        controls.Recentre();
+    }
+
+    private void StopBody(bool stopMoving)
+    {
+        if (Get<CircleCollider>() is { } body) body.Enabled = false;
+        if (rb == null) return;
+        rb.GravityScale = 0f;
+        if (stopMoving) rb.Velocity = Vector2.Zero;
+    }
+
+    private void RestartRespawn()
+    {
+        respawn?.Stop();
+        respawn = StartSequence(reset());
+    }
+
+    private void Glide()
+    {
+        StartSequence(stopBallX());
+        StartSequence(stopBallY());
+    }
+
+    private void IgnoreGroundLimit(bool ignore)
+    {
+        if (groundLimit?.Get<Collider>() is { } edge && Get<CircleCollider>() is { } body)
+            World.Physics.IgnoreCollision(edge, body, ignore);
+    }
+
+    /// <summary>A taken pickup plays its animation and is gone a second later.</summary>
+    private void PlayTakenAnimation(SceneObject taken)
+    {
+        if (taken.Get<Animator>() is { } animation) animation.Enabled = true;
+        World.Destroy(taken, 1);
+    }
+
+    private void Count(string key) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, 0) + 1);
+
+    private void Play(SoundClip? clip)
+    {
+        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(clip);
+    }
+
+    private static Vector2 Planar(SceneObject placed) => new(placed.Position.X, placed.Position.Y);
+}

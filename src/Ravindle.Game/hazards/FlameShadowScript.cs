@@ -1,0 +1,24 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Timing;
+
+namespace Ravindle.Game.hazards;
+
+/// <summary>The mark under a falling flame: grows a little every 0.07 s and vanishes once it is 0.09 wide.</summary>
+public sealed class FlameShadowScript : Component
+{
+    private const float FullWidth = 0.09f;
+    private static readonly Vector3 Growth = new(0.002f, 0.002f, 0f);
+
+    protected override void OnStart() => StartSequence(scaleFlameShadow());
+
+    private IEnumerator<Wait?> scaleFlameShadow()
+    {
+        while (Owner.LocalScale.X < FullWidth)
+        {
+            Owner.LocalScale += Growth;
+            yield return Wait.Seconds(0.07);
+        }
+        World.Destroy(Owner);
+    }
+}

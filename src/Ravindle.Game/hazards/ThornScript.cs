@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ravindle.Engine.Animation;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.hazards;
+
+/// <summary>
+/// Every interval, a volley of eight thorn balls: the four axes, then four diagonals. The diagonals were taken from
+/// a tilted up vector, so they are shorter than one and those thorns fly at 0.85 of the others' pace.
+/// </summary>
+public sealed class ThornScript : Component
+{
+    private readonly Vector2 direction4 = new(-0.62751f, 0.57358f);
+    private readonly Vector2 direction1 = new(0.62751f, 0.57358f);
+    private readonly Vector2 direction2 = new(0.62751f, -0.57358f);
+    private readonly Vector2 direction3 = new(-0.62751f, -0.57358f);
+    public float t;
+    public float ballInterval = 5f;
+    public Template? thornBall;
+    public SoundClip? shoot;
+
+    protected override void OnFrame()
+    {
+        t += World.FrameTime;
+        if (!(t > ballInterval)) return;
+        t = 0f;
+        // The wind-up only shows with the sound on; the volley itself is always heard.
+        if (Constantes.getSoundOn()) Get<Animator>()?.Restart();
+        volley();
+    }
+
+    private void volley()
+    {
+        Get<SoundSource>()?.PlayOneShot(shoot);
+        if (thornBall == null) return;
+        Vector2[] directions = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, direction1, direction2, direction3, direction4];
+        foreach (var direction in directions)
+        {
+            var thorn = World.Instantiate(thornBall, Owner.Position, 0f);
+            if (thorn.Get<ThornBallScript>() is { } ball) ball.direction = direction;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Physics;
+using Ravindle.Game.ball;
+
+namespace Ravindle.Game.hazards;
+
+/// <summary>
+/// A slope: rolling in from above speeds the ball up, from below slows it; leaving sets its pace back to the start
+/// value, with a calmer spin than the stage began with.
+/// </summary>
+public sealed class descent : Component
+{
+    private static readonly Vector2 PaceAfter = new(4f, 4f);
+    private const float SpinAfter = 280f;
+    private const float SpinDownhill = 400f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Owner.Tag != "Player" || other.Owner.Get<ballC>() is not { } ball) return;
+        if (Owner.Position.Y < other.Owner.Position.Y)
+        {
+            ball.speed += new Vector2(3f, 3f);
+            ball.rotationSpeed = SpinDownhill;
+        }
+        else
+        {
+            ball.speed -= new Vector2(1f, 1f);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Owner.Tag != "Player" || other.Owner.Get<ballC>() is not { } ball) return;
+        ball.speed = PaceAfter;
+        ball.rotationSpeed = SpinAfter;
+    }
+}

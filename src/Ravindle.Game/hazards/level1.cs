@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.hazards;
+
+/// <summary>
+/// The tap-to-move board: a tap on an offered spot sends the ball there, marks the spot visited and offers the
+/// spots it reaches that are not yet visited. With nothing left to offer the ball turns sad.
+/// </summary>
+public sealed class level1 : Component
+{
+    private const string Target = "target";
+
+    public SpriteAsset? sadBall;
+    public SoundClip? loseSound;
+    public SoundClip? click;
+
+    protected override void OnFrame() => moveBall();
+
+    private void moveBall()
+    {
+        if (!pressedAt(out var view)) return;
+        var camera = Camera.Main(World);
+        if (camera == null) return;
+        var point = camera.ViewToWorld(view);
+        var hit = World.Physics.OverlapPoint(new Vector2(point.X, point.Y));
+        if (hit == null || hit.Owner.Tag != Target) return;
+        var spot = hit.Owner;
+
+        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(click);
+        if (World.Find("red ball")?.Get<hazards.moveBall>() is { } ball)
+        {
+            ball.t = 0f;
+            ball.targetPosition = spot.Position;
+        }
+        var links = spot.Get<lists>()?.list ?? new List<SceneObject>();
+        if (links.Count > 0) mark(links[0]).Enabled = true;
+        foreach (var offered in World.FindAllWithTag(Target)) offered.SetActive(false);
+        for (var i = 1; i < links.Count; i++) links[i].SetActive(true);
+        for (var i = 1; i < links.Count; i++)
+            if (links[i].Get<lists>()?.list is { Count: > 0 } own && mark(own[0]).Enabled) links[i].SetActive(false);
+        checkBloqued();
+    }
+
+    private bool pressedAt(out Vector2 view)
+    {
+        foreach (var pointer in World.Input.PointerEvents)
+        {
+            if (pointer.Phase != PointerPhase.Press) continue;
+            view = pointer.Position / UiRect.ReferenceSize;
+            return true;
+        }
+        view = default;
+        return false;
+    }
+
+    private static Sprite mark(SceneObject visitMark) =>
+        visitMark.Get<Sprite>() ?? throw new InvalidOperationException($"visit mark '{visitMark.Name}' has no Sprite");
+
+    private void checkBloqued()
+    {
+        if (World.FindWithTag(Target) != null) return;
+        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
+        var ball = World.Find("red ball");
+        if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
+        if (Constantes.getSoundOn()) ball?.Get<SoundSource>()?.PlayOneShot(loseSound);
+    }
+}

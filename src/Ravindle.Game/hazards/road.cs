@@ -1,0 +1,74 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Timing;
+using Ravindle.Game.ball;
+
+namespace Ravindle.Game.hazards;
+
+/// <summary>
+/// A road of 6 or 10 tiles where a stretch of at most three travels along: tiles appear in road order while those
+/// behind vanish, and every pass ends with the road empty. It looks at the ball only between passes.
+/// </summary>
+public sealed class road : Component
+{
+    // Steps as tile numbers from 1: positive shows the tile, negative hides it.
+    private static readonly int[][] Opening = [[1], [2], [3], [-1], [4], [-2], [5], [-3], [6], [-4]];
+    private static readonly int[][] ShortEnd = [[-5], [-6]];
+    private static readonly int[][] LongEnd = [[7], [-5], [8], [-6], [9], [-7], [10], [-8], [-9, -10]];
+    private const int LongEndBreather = 7;
+    private const double StartDelay = 4;
+    private const double Breather = 1;
+    private const int ShortRoad = 6;
+
+    public List<SceneObject> tiles = new();
+    private SceneObject? redBall;
+    public float rateTiles = 0.5f;
+
+    protected override void OnStart()
+    {
+        redBall = World.Find("red ball");
+        StartSequence(showTiles());
+    }
+
+    private IEnumerator<Wait?> showTiles()
+    {
+        yield return Wait.Seconds(StartDelay);
+        yield return Wait.Seconds(rateTiles);
+        while (true)
+        {
+            foreach (var wait in pass()) yield return wait;
+            if (redBall?.Get<ballC>() is not { playing: true }) yield break;
+            yield return Wait.Seconds(rateTiles);
+        }
+    }
+
+    private IEnumerable<Wait> pass()
+    {
+        foreach (var step in Opening)
+        {
+            apply(step);
+            yield return Wait.Seconds(rateTiles);
+        }
+        var end = tiles.Count > ShortRoad ? LongEnd : ShortEnd;
+        for (var i = 0; i < end.Length; i++)
+        {
+            apply(end[i]);
+            if (i == end.Length - 1) yield break;
+            yield return Wait.Seconds(rateTiles);
+            if (end == LongEnd && i == LongEndBreather) yield return Wait.Seconds(Breather);
+        }
+    }
+
+    private void apply(int[] step)
+    {
+        foreach (var code in step)
+        {
+            var index = Math.Abs(code) - 1;
+            if (index >= tiles.Count) continue;
+            var tile = tiles[index];
+            var shown = code > 0;
+            if (tile.Get<Sprite>() is { } floor) floor.Enabled = shown;
+            tile.Child(0)?.SetActive(!shown);
+        }
+    }
+}
