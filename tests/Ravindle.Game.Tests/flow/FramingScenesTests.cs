@@ -1,4 +1,5 @@
 using Ravindle.Engine.Input;
+using Ravindle.Game.ball;
 using Ravindle.Game.flow;
 using Ravindle.Services.SecondaryAds;
 
@@ -61,6 +62,22 @@ public class FramingScenesTests
         Assert.InRange(game.World.Blocking.WallTime - before, 0.2, 0.25);
         Assert.Equal("Main menu", game.World.ActiveSceneName);
         Assert.Equal(sound == "true" ? ["end"] : [], game.Audio.Played.Where(p => p.Clip == "click").Select(p => p.Source));
+    }
+
+    [Fact]
+    public void A_new_best_on_the_last_stage_is_already_in_the_total_the_ending_shows()
+    {
+        var game = new GameTestContext();
+        game.World.Prefs.SetInt("PlayLevel", 27);
+        game.World.Prefs.SetInt("score_level_0", 100);
+        game.Load("ball-field");
+        game.Run(1);
+        game.Get<ballC>("red ball").coins = 2;
+        score.originalTime = 10;
+        game.Object("result panel").SetActive(true);
+        Assert.True(game.Runner.RunUntil(world => world.ActiveSceneName == "end", 400));
+        game.Run(1);
+        Assert.Equal("Current score : 120", game.Runner.LabelText("score"));
     }
 
     [Theory]
