@@ -53,6 +53,30 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_bonus_board_button_opens_the_tap_board_whose_menu_button_comes_back()
+    {
+        var menu = Launch();
+        var game = menu.Game;
+        Tap(game, game.PointIn("bonus board", 0.5f, 0.5f));
+        game.Run(1);
+        Assert.Equal("bonus board", game.World.ActiveSceneName);
+        Assert.True(menu.ClickHeard);
+
+        game.Run(2);
+        Tap(game, game.PointIn("back", 0.5f, 0.5f));
+        game.Run(1);
+        Assert.Equal("Main menu", game.World.ActiveSceneName);
+    }
+
+    private static void Tap(GameTestContext game, System.Numerics.Vector2 point)
+    {
+        game.World.Input.QueuePointer(PointerPhase.Press, point);
+        game.Run(1);
+        game.World.Input.QueuePointer(PointerPhase.Release, point);
+        game.Run(1);
+    }
+
+    [Fact]
     public void The_menu_shows_the_totals_and_leaves_stored_records_alone()
     {
         var menu = Launch(game =>
