@@ -6,23 +6,13 @@ using Ravindle.Game.ball;
 namespace Ravindle.Game.Tests.ball;
 
 /// <summary>The ball-field fixture, started, with a finger to work its joystick.</summary>
-internal sealed class BallField
+internal sealed class BallField : StartedBall
 {
     public BallField(Action<GameTestContext>? beforeStart = null)
+        : base("ball-field", beforeStart)
     {
-        Game = new GameTestContext();
-        Game.Load("ball-field");
-        beforeStart?.Invoke(Game);
-        Game.Run(1);
-        Ball = Game.Get<ballC>("red ball");
-        Pad = Game.Get<joystick>("joyContainer");
     }
 
-    public GameTestContext Game { get; }
-    public ballC Ball { get; }
-    public joystick Pad { get; }
-
-    public float InputX => Peek.Field<float>(Ball, "inputX");
     public float InputY => Peek.Field<float>(Ball, "inputY");
     public Vector2 Movement => Peek.Field<Vector2>(Ball, "movement");
     public Rigidbody Body => Game.Get<Rigidbody>("red ball");

@@ -9,25 +9,16 @@ using Ravindle.Game.ball;
 namespace Ravindle.Game.Tests.ball;
 
 /// <summary>The contacts fixture, started: one object of every tag the ball knows, each named by its tag.</summary>
-internal sealed class ContactField
+internal sealed class ContactField : StartedBall
 {
     public ContactField(Action<GameTestContext>? beforeStart = null)
+        : base("contacts", beforeStart)
     {
-        Game = new GameTestContext();
-        Game.Load("contacts");
-        beforeStart?.Invoke(Game);
-        Game.Run(1);
-        Ball = Game.Get<ballC>("red ball");
-        Pad = Game.Get<joystick>("joyContainer");
     }
 
-    public GameTestContext Game { get; }
-    public ballC Ball { get; }
-    public joystick Pad { get; }
     public SceneObject Owner => Ball.Owner;
     public Rigidbody Body => Owner.Get<Rigidbody>()!;
     public Animator Animation => Owner.Get<Animator>()!;
-    public float InputX => Peek.Field<float>(Ball, "inputX");
     public Vector2 StartPosition => Peek.Field<Vector2>(Ball, "startPosition");
 
     /// <summary>Puts the ball on the object and runs two frames, so at least one physics step sees the overlap.</summary>

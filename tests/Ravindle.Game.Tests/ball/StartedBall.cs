@@ -1,0 +1,22 @@
+using Ravindle.Game.ball;
+
+namespace Ravindle.Game.Tests.ball;
+
+/// <summary>A fixture scene with the ball and its joystick, loaded and run for the one frame that starts them.</summary>
+internal abstract class StartedBall
+{
+    protected StartedBall(string scene, Action<GameTestContext>? beforeStart)
+    {
+        Game = new GameTestContext();
+        Game.Load(scene);
+        beforeStart?.Invoke(Game);
+        Game.Run(1);
+        Ball = Game.Get<ballC>("red ball");
+        Pad = Game.Get<joystick>("joyContainer");
+    }
+
+    public GameTestContext Game { get; }
+    public ballC Ball { get; }
+    public joystick Pad { get; }
+    public float InputX => Peek.Field<float>(Ball, "inputX");
+}
