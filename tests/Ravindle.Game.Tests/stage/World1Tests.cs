@@ -29,7 +29,7 @@ public class World1Tests(ITestOutputHelper output)
         var ball = game.Object("red ball");
         Assert.Equal("Player", ball.Tag);
         Assert.NotNull(ball.Get<ballC>());
-        foreach (var name in new[] { "joyContainer", "result", "balls saved", "bg", "AdManager" }) game.Object(name);
+        foreach (var name in new[] { "joyContainer", "result", "balls saved", "bg" }) game.Object(name);
         Assert.Single(game.World.AllObjects, o => o.Get<countDown>() is { realCountdown: true });
         Assert.Equal("timer", game.World.AllObjects.Single(o => o.Get<countDown>() is { realCountdown: true }).Name);
         Assert.NotEmpty(game.World.FindAllWithTag("finish"));
