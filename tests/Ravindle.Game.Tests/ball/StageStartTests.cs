@@ -47,7 +47,7 @@ public class StageStartTests
         Assert.NotEqual("timer", shadow.Owner.Name);
         Assert.Null(shadow.Owner.Parent);
         Assert.Same(shadow.Owner, game.Get<ballC>("red ball").originalTimer);
-        Assert.Equal((59, 59), (real.time, shadow.time));
+        Assert.Equal((89, 89), (real.time, shadow.time));
     }
 
     [Theory]

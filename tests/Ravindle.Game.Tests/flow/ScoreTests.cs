@@ -33,6 +33,7 @@ public class ScoreTests
         for (var i = 0; i < frames && game.World.ActiveSceneName == "ball-field"; i++)
         {
             game.Run(1);
+            if (game.World.ActiveSceneName != "ball-field") break;
             if (game.Runner.LabelText(label) is { } text && (seen.Count == 0 || seen[^1] != text)) seen.Add(text);
         }
         return seen;
@@ -49,7 +50,8 @@ public class ScoreTests
         Constantes.isConnectedToGameServices = true;
         game.World.Prefs.SetInt("score_level_0", 1990);
 
-        var points = Watch(game, "points", 200);
+        // The tally is over by the 76th frame; the next stage loads at the 136th.
+        var points = Watch(game, "points", 120);
 
         Assert.Equal(Enumerable.Range(0, 13).Select(n => n.ToString()).Concat(["17", "22", "27"]), points);
         Assert.Equal("0", game.Runner.LabelText("seconds"));
@@ -73,11 +75,12 @@ public class ScoreTests
         // Half a second, three frames a step, a second: the unlock comes on the frame after.
         game.Run(30 + 3 * (seconds + coins) + 60);
         Assert.Equal(4, game.World.Prefs.GetInt("PlayLevel", -1));
+        Assert.Equal("level 5", game.Runner.LabelText("result"));
 
         game.Run(1);
+        Assert.Equal("level0-6", game.World.ActiveSceneName);
         Assert.Equal(oldBest, game.World.Prefs.HasKey("score_level_4") ? game.World.Prefs.GetInt("score_level_4", 0) : null);
         Assert.False(game.World.Prefs.HasKey("best score"));
-        Assert.Equal("level 5", game.Runner.LabelText("result"));
         Assert.DoesNotContain(game.Audio.Played, p => p.Clip == "new-record");
         Assert.Empty(Reports(game));
         Assert.Equal((5, 5), (game.World.Prefs.GetInt("PlayLevel", 0), game.World.Prefs.GetInt("currentlevel", 0)));
