@@ -1,0 +1,46 @@
+using Ravindle.Engine.Content;
+
+namespace Ravindle.Engine.Core;
+
+/// <summary>Scene changes: asked for during a frame, made at its end, survivors kept.</summary>
+public sealed partial class GameWorld
+{
+    /// <summary>Asks for a scene change; it happens at the end of the frame.</summary>
+    public void LoadScene(string name) => requestedScene = name;
+
+    /// <summary>Loads a scene at once, outside any frame (the runner's first scene). Throws on bad content.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var built = Scenes.Build(name);
+        SwapScene(name, built);
+    }
+
+    private void ApplySceneRequest()
+    {
+        if (requestedScene == null) return;
+        var name = requestedScene;
+        requestedScene = null;
+        List<SceneObject> built;
+        try
+        {
+            built = Scenes.Build(name);
+        }
+        catch (ContentException error)
+        {
+            LastLoadError = error;
+            Log.Line($"Scene '{name}' was not loaded: {error.Message}");
+            return;
+        }
+        SwapScene(name, built);
+    }
+
+    private void SwapScene(string name, List<SceneObject> built)
+    {
+        LastLoadError = null;
+        foreach (var root in Objects.Roots.ToArray())
+            if (!root.SurvivesSceneChanges) DestroyNow(root);
+        delayedDestroys.RemoveAll(d => d.Target.IsDestroyed);
+        ActiveSceneName = name;
+        foreach (var root in built) Attach(root, null, keepWorldPlacement: false);
+    }
+}
