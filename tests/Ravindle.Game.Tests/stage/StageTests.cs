@@ -7,14 +7,27 @@ using Xunit.Abstractions;
 
 namespace Ravindle.Game.Tests.stage;
 
-/// <summary>The garden's thirteen stages: each keeps the scene contract, each replay wins it, and they chain.</summary>
+/// <summary>
+/// Every stage of the catalogue that has its scene: each keeps the scene contract, each replay wins it, and a
+/// world whose stages are all there is played through from its first stage to the next world's (or the ending).
+/// </summary>
 [Collection("game context")]
-public class World1Tests(ITestOutputHelper output)
+public class StageTests(ITestOutputHelper output)
 {
+    private static bool Built(LevelObject stage) => File.Exists(Path.Combine(GameSetup.ShippedContent, "scenes", stage.nameScene + ".json"));
+
     public static TheoryData<string> Scenes()
     {
         var data = new TheoryData<string>();
-        foreach (var stage in HandleStages.worlds[0].listLevel) data.Add(stage.nameScene);
+        foreach (var stage in HandleStages.worlds.SelectMany(w => w.listLevel).Where(Built)) data.Add(stage.nameScene);
+        return data;
+    }
+
+    public static TheoryData<int> BuiltWorlds()
+    {
+        var data = new TheoryData<int>();
+        for (var world = 0; world < HandleStages.worlds.Length; world++)
+            if (HandleStages.worlds[world].listLevel.All(Built)) data.Add(world);
         return data;
     }
 
@@ -47,11 +60,11 @@ public class World1Tests(ITestOutputHelper output)
     [MemberData(nameof(Scenes))]
     public void The_replay_finishes_the_stage_and_the_tally_scores_it(string scene)
     {
-        var game = new GameTestContext(extraFixtures: "world-one-end");
+        var game = new GameTestContext();
         var (stage, points) = PlayReplay(game, scene);
 
         Assert.True(game.Get<ballC>("red ball").scoreImage!.ActiveInHierarchy, $"{scene}: the result panel is not shown");
-        Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName != scene, 60 * 60), $"{scene}: the tally never moved on");
+        AwaitTally(game, stage);
         Assert.Equal(points, game.World.Prefs.GetInt("score_level_" + stage, 0));
         var level = Constantes.getLevelActuelByNumber(stage);
         var stars = points >= level.treeStars ? 3 : points >= level.twoStars ? 2 : points >= level.oneStars ? 1 : 0;
@@ -59,26 +72,40 @@ public class World1Tests(ITestOutputHelper output)
         Assert.True(stars >= 1, $"{scene}: {points} points earn no star");
     }
 
-    [Fact]
-    public void The_replays_chain_through_the_garden_and_leave_its_records()
+    [Theory]
+    [MemberData(nameof(BuiltWorlds))]
+    public void The_replays_chain_through_a_world_and_leave_its_records(int world)
     {
-        var game = new GameTestContext(extraFixtures: "world-one-end");
-        var scenes = HandleStages.worlds[0].listLevel.Select(stage => stage.nameScene).ToList();
+        var game = new GameTestContext();
+        var first = HandleStages.worlds.Take(world).Sum(w => w.listLevel.Length);
+        var stages = HandleStages.worlds[world].listLevel;
         var total = 0;
-        foreach (var scene in scenes)
+        for (var i = 0; i < stages.Length; i++)
         {
+            var scene = stages[i].nameScene;
             // The tally of the stage before has loaded this one.
-            if (scene != scenes[0]) Assert.Equal(scene, game.World.ActiveSceneName);
+            if (i > 0) Assert.Equal(scene, game.World.ActiveSceneName);
             var (_, points) = PlayReplay(game, scene);
             total += points;
-            Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName != scene, 60 * 60), $"{scene}: the tally never moved on");
+            AwaitTally(game, first + i);
         }
 
-        Assert.Equal("level1-6", game.World.ActiveSceneName);
+        var after = first + stages.Length;
         var records = game.World.Prefs;
-        Assert.Equal((13, 13), (records.GetInt("currentlevel", 0), records.GetInt("PlayLevel", 0)));
-        for (var stage = 0; stage < 13; stage++) Assert.True(records.GetInt("score_level_" + stage, 0) > 0, $"stage {stage} has no best");
-        output.WriteLine($"the garden: {total} points");
+        Assert.Equal((after, after), (records.GetInt("currentlevel", 0), records.GetInt("PlayLevel", 0)));
+        for (var stage = first; stage < after; stage++) Assert.True(records.GetInt("score_level_" + stage, 0) > 0, $"stage {stage} has no best");
+        output.WriteLine($"world {world + 1}: {total} points");
+    }
+
+    /// <summary>Waits for the tally to load what follows the stage: the next stage, or the ending after the last.</summary>
+    private static void AwaitTally(GameTestContext game, int stage)
+    {
+        var scene = game.World.ActiveSceneName;
+        var next = stage == 27 ? "end" : Constantes.getNextLevel(stage);
+        // A next stage that is not built yet cannot load; asking for it is what the tally owes.
+        Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName != scene || w.LastLoadError != null, 60 * 60), $"{scene}: the tally never moved on");
+        if (game.World.ActiveSceneName == scene) Assert.Contains($"'{next}'", game.World.LastLoadError!.Message);
+        else Assert.Equal(next, game.World.ActiveSceneName);
     }
 
     /// <summary>Plays the stage's shipped replay; returns its stage number and the points the finish scores.</summary>
