@@ -1,15 +1,8 @@
 using System.Numerics;
-using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Game;
 using Ravindle.Game.flow;
 using Ravindle.Services;
-using Ravindle.Services.Ads;
-using Ravindle.Services.Analytics;
-using Ravindle.Services.GameServices;
-using Ravindle.Services.Review;
-using Ravindle.Services.SecondaryAds;
-using Ravindle.Services.Web;
 
 namespace Ravindle.Bench;
 
@@ -26,9 +19,7 @@ internal static class Level1FrameBench
 
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, new ServiceSet(new NoAnalytics(), new RecordingUrlOpener(),
-            new LocalAdNetwork(runner.World), new LocalGameServices(runner.World, profilePath: null),
-            new InGameReview(runner.World), new LocalSecondaryAdNetwork(runner.World)));
+        GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
         runner.LoadScene("level1-1");
         // Time over would stop the steering halfway through; keep the stage going.
         runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;
@@ -45,12 +36,5 @@ internal static class Level1FrameBench
 
         Figures.Print("level1-1 frame (median)", $"{stage:F4} ms");
         Figures.Print("level1-1 / empty world frame", $"{stage / reference:F1}x (empty {reference:F4} ms)");
-    }
-
-    private sealed class NoAnalytics : IAnalytics
-    {
-        public void LogEvent(string name)
-        {
-        }
     }
 }

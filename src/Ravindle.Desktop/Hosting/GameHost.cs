@@ -1,3 +1,4 @@
+using Ravindle.Services;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
@@ -88,7 +89,7 @@ public sealed class GameHost : IDisposable
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var world = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
-        GameSetup.Start(world, DesktopServices.Create(world, DataDirectory, Log, Options.Headless));
+        GameSetup.Start(world, LocalServices.Create(world, DataDirectory, Log, openBrowser: !Options.Headless));
         return world;
     }
 
