@@ -32,3 +32,34 @@ stage("level4-1", 14, "Stage 15: spiders and a switch. Past two spiders; the swi
        place("finish", "finish", 7.4, 4.4)],
       (-6.5, -4), [(-6.5, 5 - R), (2.5 - R, 5 - R), (2.5 - R, -5 + R), (8 - R, -5 + R), (8 - R, 5 - R)],
       time=45, world=W)
+
+# Stage 16: the eye monster and the barrier.
+stage("level4-2", 15, "Stage 16: the eye monster and the barrier. A rolling ball in the second lane, the barrier switch on the way to the posts, the eye monster dropping flames in the last lane.",
+      24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -3.5, 0.5, 6), (5.5, -4, 6.5, 6)],
+      [coins("coin", (-9, -2.5), (-9, 1), (-9, 4), (-4, 6 - R), (-2, 6 - R), (-0.5 - R, 3), (-0.5 - R, -1),
+             (-0.5 - R, -4.5), (1.5, -6 + R), (8.5, -6 + R), (12 - R, -2.5), (12 - R, 0.5), (12 - R, 3.5)),
+       place("time pickup", "clock", -7.5, 6 - R),
+       roller("roller", (-3.5, -4), (-3.5, 2)),
+       barrier("barrier", (3.5, -6 + R), (6, -6), (6, -4)),
+       eye_monster("eye", (8, -1.5), (8, 4), (9.5, 1)),
+       place("finish", "finish", 11.4, 5.4)],
+      (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
+      time=80, world=W)
+
+# Stage 17: two switches for one door, a creature in every lane.
+stage("level4-3", 16, "Stage 17: two switches, one door. Five lanes, a creature pacing each; the switches in the second and fourth lanes open the door under the last wall.",
+      24, 12, [(-7.5, -6, -6.5, 3.5), (-2.5, -3.5, -1.5, 6), (2.5, -6, 3.5, 3.5), (7.5, -4, 8.5, 6)],
+      [coins("coin", (-12 + R, -2.5), (-12 + R, 0.5), (-12 + R, 3.5), (-7, 6 - R), (-2.5 - R, 2.5), (-2.5 - R, -3),
+             (0, -6 + R), (2.5 - R, -2), (2.5 - R, 2), (5, 6 - R), (7.5 - R, 3), (7.5 - R, -3), (10, -6 + R),
+             (12 - R, -2), (12 - R, 2)),
+       place("time pickup", "clock", -4.5, 6 - R),
+       place("alert zone", "hint", -12 + R, -1),
+       spider("spider 1", (-9.5, -4), (-9.5, 2)), spider("spider 2", (-5, -4.5), (-5, 2.5)),
+       spider("spider 3", (0, -3.5), (0, 4)), spider("spider 4", (5, -4.5), (5, 3)),
+       roller("roller", (10, -3.5), (10, 4)),
+       door_switches("door", (-2.5 - R, 0), (7.5 - R, 0)),
+       place("door", "door", 8, -5),
+       place("finish", "finish", 11.4, 5.4)],
+      (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
+                      (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
+      time=70, world=W)
