@@ -63,3 +63,42 @@ stage("level4-3", 16, "Stage 17: two switches, one door. Five lanes, a creature 
       (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
                       (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=70, world=W)
+
+# Stage 18: three rescues behind creatures, a barrier and the locked door.
+stage("level4-4", 17, "Stage 18: three to rescue past creatures. The eye monster in the first lane, the barrier under the middle wall, rolling balls beyond, the door that wants all three.",
+      24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -4, 0.5, 6), (5.5, -4, 6.5, 6)],
+      [coins("coin", (-12 + R, -3), (-12 + R, 3.5), (-4, 6 - R), (-2.5, 6 - R), (-0.5 - R, 4), (-0.5 - R, -2),
+             (-0.5 - R, -4.5), (1.5, -6 + R), (4.5, -6 + R), (9, -6 + R), (12 - R, -2.5), (12 - R, 0.5),
+             (12 - R, 3)),
+       place("time pickup", "clock", -7.5, 6 - R),
+       place("ball to rescue", "rescue 1", -12 + R, 1), place("ball to rescue", "rescue 2", -0.5 - R, 2),
+       place("ball to rescue", "rescue 3", 3, -6 + R),
+       eye_monster("eye", (-8.5, -2.5), (-8.5, 2), (-7.6, -0.3)),
+       barrier("barrier", (-0.5 - R, 0), (0, -6), (0, -4)),
+       roller("roller 1", (1.5, -2), (4.5, -2)), roller("roller 2", (9, -3), (9, 4)),
+       place("locked door alert", "locked", 4.5, -5, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
+       place("door", "door", 6, -5),
+       place("finish", "finish", 11.4, 5.4)],
+      (-12 + R, -5), [(-12 + R, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
+      time=75, rescues=3, door="door", world=W)
+
+# Stage 19: the ruins' last: everything the desert has, and three rescues.
+stage("level2-1", 18, "Stage 19: the ruins' last. Three rescues through four lanes: spiders, two eye monsters, rolling balls, the barrier at the top of the second wall and the door that wants all three.",
+      28, 16, [(-6.5, -5.5, -5.5, 8), (1.5, -8, 2.5, 6), (7.5, -6, 8.5, 8)],
+      [coins("coin", (-14 + R, 5), (-14 + R, -1), (-14 + R, -6), (-9, -8 + R), (-3, -8 + R), (-0.5, -8 + R),
+             (1.5 - R, -2.5), (1.5 - R, 5), (4, 8 - R), (7.5 - R, 4), (7.5 - R, -1), (7.5 - R, -5.5), (11, -8 + R),
+             (14 - R, -4), (14 - R, 1.5), (14 - R, 6)),
+       place("time pickup", "clock 1", 1.5 - R, 0.5), place("time pickup", "clock 2", 14 - R, -6),
+       place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, -5),
+       place("ball to rescue", "rescue 3", 7.5 - R, 2),
+       place("checkpoint", "checkpoint", 1.5 - R, -6.5),
+       eye_monster("eye 1", (-10, -3), (-10, 5), (-8.5, 1)), eye_monster("eye 2", (-3.5, -4), (-3.5, 4), (-1.5, 0)),
+       spider("spider 1", (-8.5, -7.6), (-8.5, -5)), spider("spider 2", (11, -5), (11, 5)),
+       roller("roller 1", (4.5, -5), (4.5, 5)), roller("roller 2", (10.5, 6.5), (12, 6.5)),
+       barrier("barrier", (1.5 - R, 3), (2, 6), (2, 8)),
+       place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
+       place("door", "door", 8, -7),
+       place("finish", "finish", 13.4, 7.4)],
+      (-14 + R, 8 - R), [(-14 + R, -8 + R), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
+                         (7.5 - R, -8 + R), (14 - R, -8 + R), (14 - R, 8 - R)],
+      time=60, rescues=3, door="door", world=W)
