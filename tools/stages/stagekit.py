@@ -100,3 +100,55 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
 
 def coins(prefix, *points):
     return [place("coin", f"{prefix} {i + 1}", x, y) for i, (x, y) in enumerate(points)]
+
+
+def mark(oid, x, y, trigger=False):
+    """An empty point a hazard heads for; trigger=True gives it the small trigger an eye monster notices."""
+    o = {"id": oid, "name": oid, "position": [x, y]}
+    if trigger:
+        o["components"] = [{"type": "CircleCollider", "Radius": 0.2, "IsTrigger": True}]
+    return o
+
+
+def patrol(template, script, oid, a, b, **settings):
+    """A creature going to and fro between a and b, starting halfway (a rolling ball or a spider)."""
+    ends = [mark(oid + " end 1", *a), mark(oid + " end 2", *b)]
+    settings.update({"target1": oid + " end 1", "target2": oid + " end 2"})
+    return ends + [place(template, oid, (a[0] + b[0]) / 2, (a[1] + b[1]) / 2, set={"": {script: settings}})]
+
+
+def roller(oid, a, b):
+    return patrol("rolling ball", "blackBall", oid, a, b)
+
+
+def spider(oid, a, b):
+    return patrol("spider", "SpiderScript", oid, a, b)
+
+
+def eye_monster(oid, p1, p2, p3):
+    """An eye monster round three stops, starting at the first; it drops flames a little below its way."""
+    stops = [mark(f"{oid} stop {i + 1}", *p, trigger=True) for i, p in enumerate((p1, p2, p3))]
+    return stops + [place("eye monster", oid, *p1, set={"": {"EyeMonsterScript": {
+        "position1": oid + " stop 1", "position2": oid + " stop 2", "position3": oid + " stop 3"}}})]
+
+
+def door_switches(door, *points):
+    """Door switches that together open door: the door opens once every one of them is pressed."""
+    ids = [f"{door} switch {i + 1}" for i in range(len(points))]
+    return [place("door switch", sid, x, y, set={"": {"button": {"door": door, "doors": ids}}})
+            for sid, (x, y) in zip(ids, points)]
+
+
+def barrier(oid, switch, start, end, posts=3):
+    """A barrier of posts from start to end (a straight gap), and the switch at switch that spins it away."""
+    (sx, sy), (ex, ey) = start, end
+    ids = [f"{oid} post {i + 1}" for i in range(posts)]
+    out = []
+    for i, pid in enumerate(ids):
+        k = (i + 0.5) / posts
+        out.append(place("barrier", pid, round(sx + (ex - sx) * k, 3), round(sy + (ey - sy) * k, 3)))
+    first = out[0]["position"]
+    out[0]["components"] = [{"type": "EdgeCollider", "Points": [
+        [round(sx - first[0], 3), round(sy - first[1], 3)], [round(ex - first[0], 3), round(ey - first[1], 3)]]}]
+    out.append(place("barrier switch", oid + " switch", *switch, set={"": {"Button2Script": {"obstacles": ids}}}))
+    return out
