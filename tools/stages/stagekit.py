@@ -100,3 +100,35 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
 
 def coins(prefix, *points):
     return [place("coin", f"{prefix} {i + 1}", x, y) for i, (x, y) in enumerate(points)]
+
+
+def marker(oid, x, y, trigger=False):
+    """An empty point a hazard heads for; eye monsters need it to carry a small trigger."""
+    o = {"id": oid, "name": oid, "position": [x, y]}
+    if trigger:
+        o["components"] = [{"type": "CircleCollider", "Radius": 0.2, "IsTrigger": True}]
+    return o
+
+
+def patrol(template, oid, script, at, ends, keys=("target1", "target2"), **settings):
+    """A hazard at `at` going between the points `ends`, named to its script's fields `keys`."""
+    points = [marker(f"{oid} end {i + 1}", x, y) for i, (x, y) in enumerate(ends)]
+    settings.update({k: p["id"] for k, p in zip(keys, points)})
+    return points + [place(template, oid, at[0], at[1], set={"": {script: settings}})]
+
+
+def barrier(oid, switch_at, posts):
+    """A barrier switch and its posts, the first post holding the edge that closes the way across all of them."""
+    (px, py), (qx, qy) = posts[0], posts[-1]
+    edge = [[0, 0], [round(qx - px, 3), round(qy - py, 3)]]
+    ids = [f"{oid} post {i + 1}" for i in range(len(posts))]
+    out = [place("barrier", ids[0], px, py, components=[{"type": "EdgeCollider", "Points": edge}])]
+    out += [place("barrier", pid, x, y) for pid, (x, y) in zip(ids[1:], posts[1:])]
+    return out + [place("barrier switch", oid, *switch_at, set={"": {"Button2Script": {"obstacles": ids}}})]
+
+
+def switches(oid, door, *points):
+    """Door switches that open `door` once every one of them is pressed."""
+    ids = [f"{oid} {i + 1}" for i in range(len(points))]
+    return [place("door switch", sid, x, y, set={"": {"button": {"door": door, "doors": ids}}})
+            for sid, (x, y) in zip(ids, points)]
