@@ -40,3 +40,43 @@ stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier ove
       (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
                       (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=80, world=W)
+
+# Stage 26: two rescues behind a door, an eye monster, a thorn shooter, a road over the dark and a slope.
+stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monster that drops flames and a thorn shooter's volleys; a road of tiles and a slope lie in the first room; the door waits in the last wall.",
+      26, 14, [(-6.5, -7, -5.5, 4.5), (-0.5, -4.5, 0.5, 7), (5.5, -5, 6.5, 7)],
+      [coins("coin", (-13 + R, -3), (-13 + R, 1), (-13 + R, 5), (-9, 7 - R), (-4, 7 - R), (-0.5 - R, 4),
+             (-0.5 - R, -2), (2.5, -7 + R), (8, -7 + R), (10.5, -7 + R), (13 - R, -3), (13 - R, 1), (13 - R, 4.5)),
+       place("time pickup", "clock", -0.5 - R, -5.5),
+       place("ball to rescue", "rescue 1", -0.5 - R, 1), place("ball to rescue", "rescue 2", 4.5, -7 + R),
+       place("road 6", "road", -11.8, -4), place("slope", "slope", -9.5, 1),
+       patrol("eye monster", "eye", "EyeMonsterScript", (-3, 1), [(-4, 3.5), (-2.2, 3.5), (-3, -2.5)],
+              keys=("position1", "position2", "position3")),
+       place("thorn shooter", "thorns", 3, 2, set={"": {"ThornScript": {"ballInterval": 4}}}),
+       patrol("rolling ball", "roller", "blackBall", (9.5, 0), [(9.5, 4), (9.5, -4)]),
+       hole("hole 1", -9, -4.5 + 3), hole("hole 2", 10, 5, sign=True),
+       place("door", "door", 6, -6),
+       place("finish", "finish", 12.4, 6.4)],
+      (-13 + R, -6), [(-13 + R, 7 - R), (-0.5 - R, 7 - R), (-0.5 - R, -7 + R), (13 - R, -7 + R), (13 - R, 7 - R)],
+      time=72, rescues=2, door="door", world=W)
+
+# Stage 27: two switches for one door, cannons, thorns, roads, spiders, in five lanes.
+stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second lane and one in the fourth, open the door in the last wall; cannons, a thorn shooter, spiders and two roads crowd the rooms.",
+      33, 12, [(-9.5, -6, -8.5, 3.5), (-3.5, -3.5, -2.5, 6), (2.5, -6, 3.5, 3.5), (8.5, -4, 9.5, 6)],
+      [coins("coin", (-16.5 + R, -2), (-16.5 + R, 2), (-12, 6 - R), (-6, 6 - R), (-3.5 - R, 3), (-3.5 - R, -2),
+             (-0.5, -6 + R), (2.5 - R, -2.5), (2.5 - R, 2), (6, 6 - R), (8.5 - R, 2.5), (8.5 - R, -2.5),
+             (12.5, -6 + R), (16.5 - R, -2), (16.5 - R, 2)),
+       place("time pickup", "clock", 0, -6 + R),
+       switches("switch", "door", (-3.5 - R, -4.5), (8.5 - R, 0)),
+       place("cannon", "cannon 1", 15.5, 2, rotation=180,
+             set={"": {"cannon": {"distanceFromBall": 5, "rotationEnnemi": 180}}}),
+       place("cannon", "cannon 2", -13, -5.3, set={"": {"cannon": {"distanceFromBall": 4}}}),
+       place("thorn shooter", "thorns", -0.5, 1.5, set={"": {"ThornScript": {"ballInterval": 3}}}),
+       place("road 6", "road 1", -15, -1), place("road 10", "road 2", 6.5, -1),
+       patrol("spider", "spider 1", "SpiderScript", (-6, 0), [(-6, 3.5), (-6, -3.5)]),
+       patrol("spider", "spider 2", "SpiderScript", (12.5, 0), [(12.5, 3.5), (12.5, -3.5)]),
+       hole("hole 1", -13, 3, sign=True), hole("hole 2", 6, -3.8),
+       place("door", "door", 9, -5),
+       place("finish", "finish", 15.9, 5.4)],
+      (-16.5 + R, -5), [(-16.5 + R, 6 - R), (-3.5 - R, 6 - R), (-3.5 - R, -6 + R), (2.5 - R, -6 + R),
+                        (2.5 - R, 6 - R), (8.5 - R, 6 - R), (8.5 - R, -6 + R), (16.5 - R, -6 + R), (16.5 - R, 6 - R)],
+      time=75, world=W)
