@@ -110,9 +110,9 @@ def marker(oid, x, y, trigger=False):
     return o
 
 
-def patrol(template, oid, script, at, ends, keys=("target1", "target2"), **settings):
+def patrol(template, oid, script, at, ends, keys=("target1", "target2"), trigger=False, **settings):
     """A hazard at `at` going between the points `ends`, named to its script's fields `keys`."""
-    points = [marker(f"{oid} end {i + 1}", x, y) for i, (x, y) in enumerate(ends)]
+    points = [marker(f"{oid} end {i + 1}", x, y, trigger) for i, (x, y) in enumerate(ends)]
     settings.update({k: p["id"] for k, p in zip(keys, points)})
     return points + [place(template, oid, at[0], at[1], set={"": {script: settings}})]
 

@@ -22,7 +22,7 @@ stage("level2-6", 23, "Stage 24: the castle gate. A spider and a rolling ball pa
        place("door", "door", 6, -5),
        place("finish", "finish", 11.4, 5.4)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=80, world=W)
+      time=76, world=W)
 
 # Stage 25: a barrier, a pillar and a cannon in five lanes.
 stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier over the third wall; a pillar pounds beside the second lane and a cannon guards the first.",
@@ -39,7 +39,7 @@ stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier ove
        place("finish", "finish", 11.4, 5.4)],
       (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
                       (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=80, world=W)
+      time=75, world=W)
 
 # Stage 26: two rescues behind a door, an eye monster, a thorn shooter, a road over the dark and a slope.
 stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monster that drops flames and a thorn shooter's volleys; a road of tiles and a slope lie in the first room; the door waits in the last wall.",
@@ -50,7 +50,7 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monst
        place("ball to rescue", "rescue 1", -0.5 - R, 1), place("ball to rescue", "rescue 2", 4.5, -7 + R),
        place("road 6", "road", -11.8, -4), place("slope", "slope", -9.5, 1),
        patrol("eye monster", "eye", "EyeMonsterScript", (-3, 1), [(-4, 3.5), (-2.2, 3.5), (-3, -2.5)],
-              keys=("position1", "position2", "position3")),
+              keys=("position1", "position2", "position3"), trigger=True),
        place("thorn shooter", "thorns", 3, 2, set={"": {"ThornScript": {"ballInterval": 4}}}),
        patrol("rolling ball", "roller", "blackBall", (9.5, 0), [(9.5, 4), (9.5, -4)]),
        hole("hole 1", -9, -4.5 + 3), hole("hole 2", 10, 5, sign=True),
@@ -79,4 +79,32 @@ stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second la
        place("finish", "finish", 15.9, 5.4)],
       (-16.5 + R, -5), [(-16.5 + R, 6 - R), (-3.5 - R, 6 - R), (-3.5 - R, -6 + R), (2.5 - R, -6 + R),
                         (2.5 - R, 6 - R), (8.5 - R, 6 - R), (8.5 - R, -6 + R), (16.5 - R, -6 + R), (16.5 - R, 6 - R)],
-      time=75, world=W)
+      time=70, world=W)
+
+# Stage 28: the finale, everything at once.
+stage("level3-4", 27, "Stage 28: the throne room, the game's last. Over a ledge, three rescues past a rolling ball, a pillar, an eye monster and a spider; a barrier over the second wall, a cannon over the last lane, the door, and the run home.",
+      28, 16, [(-6.5, -5.5, -5.5, 8), (1.5, -8, 2.5, 5.5), (7.5, -6, 8.5, 8)],
+      [coins("coin", (-14 + R, 5), (-14 + R, -1), (-14 + R, -6), (-9, -8 + R), (-3, -8 + R), (-0.5, -8 + R),
+             (1.5 - R, -2.5), (1.5 - R, 3), (4, 8 - R), (7.5 - R, -1), (7.5 - R, -5.5), (11, -8 + R),
+             (14 - R, -4), (14 - R, 1.5), (14 - R, 6)),
+       place("time pickup", "clock 1", 1.5 - R, 5.3), place("time pickup", "clock 2", 14 - R, -6),
+       place("ledge", "ledge", -10.25, 2),
+       place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, 0),
+       place("ball to rescue", "rescue 3", 7.5 - R, 2),
+       place("checkpoint", "checkpoint", 1.5 - R, -5.5),
+       patrol("rolling ball", "roller", "blackBall", (-10, -3.5), [(-12.4, -3.5), (-8, -3.5)]),
+       hole("hole 1", -10, 5.5, sign=True),
+       patrol("pillar", "pillar", "PillarScript", (-3, -3), [(-3, -6.2)], keys=("target",)),
+       patrol("eye monster", "eye", "EyeMonsterScript", (-2.5, 3), [(-4, 5), (-1.2, 5), (-2.5, 1)],
+              keys=("position1", "position2", "position3"), trigger=True),
+       barrier("barrier", (1.5 - R, 4.2), [(2, 5.6), (2, 6.75), (2, 7.9)]),
+       patrol("spider", "spider", "SpiderScript", (4.5, 0), [(4.5, 5), (4.5, -3.3)]),
+       place("slope", "slope", 4.5, -6.3),
+       place("cannon", "cannon", 10.5, 7.2, rotation=-90,
+             set={"": {"cannon": {"distanceFromBall": 5, "rotationEnnemi": -90}}}),
+       place("trap", "trap 1", 12.8, -1), place("trap", "trap 2", 12.8, 4.5), hole("hole 2", 11, -5.3),
+       place("door", "door", 8, -7),
+       place("finish", "finish", 13.4, 7.4)],
+      (-14 + R, 8 - R), [(-14 + R, -8 + R, 30), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
+                         (7.5 - R, -8 + R), (14 - R, -8 + R), (14 - R, 8 - R)],
+      time=60, rescues=3, door="door", ledge="ledge", world=W)
