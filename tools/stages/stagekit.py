@@ -132,3 +132,11 @@ def switches(oid, door, *points):
     ids = [f"{oid} {i + 1}" for i in range(len(points))]
     return [place("door switch", sid, x, y, set={"": {"button": {"door": door, "doors": ids}}})
             for sid, (x, y) in zip(ids, points)]
+
+
+def bombs(oid, x, y, to, wait):
+    """A bomb column sweeping from (x, y) to `to` and back, turned round by a "Respawn" trigger on its target."""
+    end = marker(oid + " end", *to)
+    turn = {"id": oid + " turn", "name": oid + " turn", "tag": "Respawn", "position": list(to),
+            "components": [{"type": "BoxCollider", "Size": [0.6, 1], "IsTrigger": True}]}
+    return [end, turn, place("bomb group", oid, x, y, set={"": {"BombsScript": {"target": end["id"], "timeToLaunch": wait}}})]

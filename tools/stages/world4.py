@@ -6,7 +6,7 @@ barriers, launchers fire across corridors, moving ground and slopes lie in the r
 rescues come back from the garden. As in the garden, every turn of a route is made against a wall.
 Run from the repository's root: python3 tools/stages/world4.py
 """
-from stagekit import R, barrier, coins, hole, patrol, place, stage, switches
+from stagekit import R, barrier, bombs, coins, hole, patrol, place, stage, switches
 
 W = 4
 
@@ -33,7 +33,7 @@ stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier ove
        place("cannon", "cannon", -9.5, -5.4, set={"": {"cannon": {"distanceFromBall": 4}}}),
        patrol("pillar", "pillar", "PillarScript", (-4.5, 2.5), [(-4.5, -2.5)], keys=("target",)),
        barrier("barrier", (2.5 - R, 0), [(3, 3.6), (3, 4.7), (3, 5.8)]),
-       patrol("spider", "spider", "SpiderScript", (5.5, 0), [(5.5, 3.5), (5.5, -3.5)]),
+       bombs("bombs", 4.2, 0, (6, 0), 1.5),
        hole("hole 1", 0.5, 0.5, sign=True), hole("hole 2", 10.2, 1),
        place("trap", "trap", 10, -4.8),
        place("finish", "finish", 11.4, 5.4)],
@@ -51,6 +51,7 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monst
        place("road 6", "road", -11.8, -4), place("slope", "slope", -9.5, 1),
        patrol("eye monster", "eye", "EyeMonsterScript", (-3, 1), [(-4, 3.5), (-2.2, 3.5), (-3, -2.5)],
               keys=("position1", "position2", "position3"), trigger=True),
+       place("alert zone", "alert", -3, -5.7),
        place("thorn shooter", "thorns", 3, 2, set={"": {"ThornScript": {"ballInterval": 4}}}),
        patrol("rolling ball", "roller", "blackBall", (9.5, 0), [(9.5, 4), (9.5, -4)]),
        hole("hole 1", -9, -4.5 + 3), hole("hole 2", 10, 5, sign=True),
@@ -72,7 +73,7 @@ stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second la
        place("cannon", "cannon 2", -13, -5.3, set={"": {"cannon": {"distanceFromBall": 4}}}),
        place("thorn shooter", "thorns", -0.5, 1.5, set={"": {"ThornScript": {"ballInterval": 3.5}}}),
        place("road 6", "road 1", -15, -1), place("road 10", "road 2", 6.5, -1),
-       patrol("spider", "spider 1", "SpiderScript", (-6, 0), [(-6, 3.5), (-6, -3.5)]),
+       bombs("bombs", -8, 0, (-5.5, 0), 1.5),
        patrol("spider", "spider 2", "SpiderScript", (12.5, 0), [(12.5, 3.5), (12.5, -3.5)]),
        hole("hole 1", -13, 3, sign=True), hole("hole 2", 6, -3.8),
        place("door", "door", 9, -5),
@@ -103,6 +104,8 @@ stage("level3-4", 27, "Stage 28: the throne room, the game's last. Over a ledge,
        place("cannon", "cannon", 10.5, 7.2, rotation=-90,
              set={"": {"cannon": {"distanceFromBall": 5, "rotationEnnemi": -90}}}),
        place("trap", "trap 1", 12.8, -1), place("trap", "trap 2", 12.8, 4.5), hole("hole 2", 11, -5.3),
+       place("alert zone", "alert", -3, 6.9),
+       place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 8, -7),
        place("finish", "finish", 13.4, 7.4)],
       (-14 + R, 8 - R), [(-14 + R, -8 + R, 30), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
