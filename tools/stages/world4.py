@@ -24,8 +24,8 @@ stage("level2-6", 23, "Stage 24: the castle gate. A spider and a rolling ball pa
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=76, world=W)
 
-# Stage 25: a barrier, a pillar and a cannon in five lanes.
-stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier over the third wall; a pillar pounds beside the second lane and a cannon guards the first.",
+# Stage 25: a barrier, a pillar, a cannon and a bomb column in five lanes.
+stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier over the third wall; a pillar pounds beside the second lane, a cannon guards the first and a bomb column sweeps the fourth.",
       24, 12, [(-7.5, -6, -6.5, 3.5), (-2.5, -3.5, -1.5, 6), (2.5, -6, 3.5, 3.5), (7.5, -3.5, 8.5, 6)],
       [coins("coin", (-12 + R, -2), (-12 + R, 1), (-12 + R, 4), (-7, 6 - R), (-2.5 - R, 2.5), (-2.5 - R, -2.5),
              (0, -6 + R), (2.5 - R, -3), (2.5 - R, 2), (5, 6 - R), (7.5 - R, 2), (7.5 - R, -3), (10, -6 + R),
@@ -60,8 +60,8 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monst
       (-13 + R, -6), [(-13 + R, 7 - R), (-0.5 - R, 7 - R), (-0.5 - R, -7 + R), (13 - R, -7 + R), (13 - R, 7 - R)],
       time=72, rescues=2, door="door", world=W)
 
-# Stage 27: two switches for one door, cannons, thorns, roads, spiders, in five lanes.
-stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second lane and one in the fourth, open the door in the last wall; cannons, a thorn shooter, spiders and two roads crowd the rooms.",
+# Stage 27: two switches for one door past cannons, thorns, bombs, a spider and a road the way crosses.
+stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second lane and one in the fourth, open the door in the last wall; cannons, a thorn shooter, a bomb column and a spider crowd the rooms, and the way down the fourth lane crosses a road of tiles.",
       33, 12, [(-9.5, -6, -8.5, 3.5), (-3.5, -3.5, -2.5, 6), (2.5, -6, 3.5, 3.5), (8.5, -4, 9.5, 6)],
       [coins("coin", (-16.5 + R, -2), (-16.5 + R, 2), (-12, 6 - R), (-6, 6 - R), (-3.5 - R, 3), (-3.5 - R, -2),
              (-0.5, -6 + R), (2.5 - R, -2.5), (2.5 - R, 2), (6, 6 - R), (8.5 - R, 2.5), (8.5 - R, -2.5),
