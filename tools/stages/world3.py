@@ -1,0 +1,46 @@
+#!/usr/bin/env python3
+"""Writes the frozen factory's stage scenes and their replays (content/scenes, content/replays).
+
+The factory brings launchers (cannons, thorn shooters, bomb columns) and moving ground (pillars, roads, slopes).
+Launchers fire across the lanes on a steady beat, so a route's legs are padded until the ball slips between shots;
+the moving ground sits a step off the way, where a stray ball meets it. Every turn is still made against a wall.
+Run from the repository's root: python3 tools/stages/world3.py
+"""
+from stagekit import R, coins, place, stage
+
+W = 3
+
+
+def cannon(oid, x, y, angle, reach):
+    return place("cannon", oid, x, y, rotation=angle,
+                 set={"": {"cannon": {"distanceFromBall": reach, "rotationEnnemi": angle}}})
+
+
+def shooter(oid, x, y, every):
+    return place("thorn shooter", oid, x, y, set={"": {"ThornScript": {"ballInterval": every}}})
+
+
+def pillar(oid, x, y, tx, ty, forward=0.015, back=0.01):
+    return [{"id": oid + " end", "name": oid + " end", "position": [tx, ty]},
+            place("pillar", oid, x, y, set={"": {"PillarScript": {
+                "target": oid + " end", "forwardSpeed": forward, "backSpeed": back}}})]
+
+
+def bombs(oid, x, y, tx, launch=1.0):
+    """A bomb column sweeping from x to tx; the "Respawn" trigger sits on the target so it always turns there."""
+    return [{"id": oid + " end", "name": oid + " end", "position": [tx, y]},
+            {"id": oid + " back", "name": oid + " respawn", "tag": "Respawn", "position": [tx, y],
+             "components": [{"type": "BoxCollider", "Size": [0.6, 1], "IsTrigger": True}]},
+            place("bomb group", oid, x, y, set={"": {"BombsScript": {"target": oid + " end", "timeToLaunch": launch}}})]
+
+
+# Stage 20: cannons and a slope.
+stage("level2-2", 19, "Stage 20: cannons. A cannon fires up the middle room; cross its line between shots, then ride the slope down.",
+      20, 10, [(-4.5, -5, -3.5, 2.5), (3.5, -2.5, 4.5, 5)],
+      [coins("coin", (-8, -1.5), (-8, 1), (-8, 3.2), (-6, 5 - R), (-1.5, 5 - R), (1.5, 5 - R), (3.5 - R, 2),
+             (3.5 - R, -3.2), (7, -5 + R), (10 - R, -1), (10 - R, 1.5), (10 - R, 3.5)),
+       cannon("cannon 1", 0, -4.4, 90, 9), cannon("cannon 2", 7, 4.4, -90, 7),
+       place("slope", "slope", 2, 0),
+       place("finish", "finish", 9.4, 4.4)],
+      (-8, -4), [(-8, 5 - R), (3.5 - R, 5 - R), (3.5 - R, -5 + R), (10 - R, -5 + R), (10 - R, 5 - R)],
+      time=80, world=W)
