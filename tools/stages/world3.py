@@ -57,3 +57,17 @@ stage("level2-3", 20, "Stage 21: thorn shooters. Two shooters in the middle room
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (5.5 - R, -6 + R), (5.5 - R, 6 - R),
                  (12 - R, 6 - R), (12 - R, -6 + R)],
       time=74, world=W)
+
+# Stage 22: bomb columns, a road over the chasm, a cannon at the start.
+stage("level2-4", 21, "Stage 22: bombs. Two bomb columns sweep the middle and the last room; keep to the walls they never reach. A road flickers over the chasm beside the way.",
+      24, 12, [(-4.5, -6, -3.5, 3.5), (3.5, -3.5, 4.5, 6)],
+      [coins("coin", (-8, -2.5), (-8, 0.5), (-8, 4), (-6, 6 - R), (-1, 6 - R), (2, 6 - R), (3.5 - R, 2),
+             (3.5 - R, -2.5), (3.5 - R, -5), (7, -6 + R), (12 - R, -3), (12 - R, 0.5), (12 - R, 4)),
+       place("time pickup", "clock", 10, -6 + R),
+       cannon("cannon", -11.3, 2.5, 0, 6),
+       bombs("bombs 1", -2.5, 0, 1.5), bombs("bombs 2", 6, 2, 10, 1.5),
+       place("road 6", "road", 5.5, -3.8),
+       place("slope", "slope", 1.8, -1),
+       place("finish", "finish", 11.4, 5.4)],
+      (-8, -5), [(-8, 6 - R), (3.5 - R, 6 - R), (3.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
+      time=68, world=W)
