@@ -71,3 +71,22 @@ stage("level2-4", 21, "Stage 22: bombs. Two bomb columns sweep the middle and th
        place("finish", "finish", 11.4, 5.4)],
       (-8, -5), [(-8, 6 - R), (3.5 - R, 6 - R), (3.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=68, world=W)
+
+# Stage 23: the factory's last. Every launcher and every moving ground, and a road tile to wait for.
+stage("level2-5", 22, "Stage 23: the whole factory. A cannon, a pillar, a thorn shooter, a bomb column in turn; at the end the road's last tile is the only way up.",
+      28, 12, [(-8.5, -6, -7.5, 3.5), (-3, -3.5, -2, 6), (2.5, -6, 3.5, 3.5), (8, -3.5, 9, 6)],
+      [coins("coin", (-11, -2.5), (-11, 3), (-9.5, 6 - R), (-6, 6 - R), (-3 - R, 2.5), (-3 - R, -1.5),
+             (-3 - R, -5), (0, -6 + R), (2.5 - R, -3), (2.5 - R, 2), (5, 6 - R), (8 - R, 1), (8 - R, -4),
+             (11, -6 + R), (14 - R, 0), (14 - R, 4)),
+       place("time pickup", "clock 1", -5, 6 - R), place("time pickup", "clock 2", 8 - R, -2),
+       cannon("cannon", -13.3, 1, 0, 6),
+       pillar("pillar", -6.5, -1, -4.5, -1, 0.02, 0.012),
+       place("slope", "slope 1", -4.5, 2),
+       shooter("thorns", 0.25, 1.5, 3),
+       bombs("bombs", 4.2, 0, 6.2, 1.2),
+       place("road 6", "road", 8.74, -4.5),
+       place("slope", "slope 2", 12.5, 2),
+       place("finish", "finish", 13.4, 5.4)],
+      (-11, -5), [(-11, 6 - R), (-3 - R, 6 - R), (-3 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
+                  (8 - R, 6 - R), (8 - R, -6 + R), (14 - R, -6 + R, 98), (14 - R, 6 - R, 20)],
+      time=60, world=W)
