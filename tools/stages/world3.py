@@ -46,17 +46,17 @@ stage("level2-2", 19, "Stage 20: cannons. A cannon fires up the middle room; cro
       time=80, world=W)
 
 # Stage 21: thorn shooters and pillars.
-stage("level2-3", 20, "Stage 21: thorn shooters. Two shooters in the middle rooms throw volleys across the lanes; pillars slide out in the last one.",
+stage("level2-3", 20, "Stage 21: thorn shooters. Two shooters in the middle rooms throw volleys across the lanes; in the last one a pillar slides out across the way.",
       24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -3.5, 0.5, 6), (5.5, -6, 6.5, 3.5)],
       [coins("coin", (-9, -2.5), (-9, 1), (-9, 4), (-4, 6 - R), (-0.5 - R, 3), (-0.5 - R, -2), (-0.5 - R, -4.5),
              (2.5, -6 + R), (5.5 - R, -3), (5.5 - R, 2), (9, 6 - R), (12 - R, 2), (12 - R, -2.5)),
        place("time pickup", "clock", -7.5, 6 - R),
        shooter("thorns 1", -3, -1, 3), shooter("thorns 2", 3, 1, 3.5),
        place("road 10", "road", -11, -5, rotation=90),
-       pillar("pillar 1", 7.5, 1.5, 10, 1.5), pillar("pillar 2", 10, -3, 7.5, -3, 0.02, 0.012),
+       pillar("pillar 1", 7.5, 1.5, 10, 1.5), pillar("pillar 2", 7.5, -3, 11.5, -3, 0.003, 0.002),
        place("finish", "finish", 11.4, -5.4)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (5.5 - R, -6 + R), (5.5 - R, 6 - R),
-                 (12 - R, 6 - R), (12 - R, -6 + R)],
+                 (12 - R, 6 - R, 14), (12 - R, -6 + R)],
       time=74, world=W)
 
 # Stage 22: bomb columns, a road over the chasm, a cannon at the start.
