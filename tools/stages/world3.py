@@ -3,7 +3,8 @@
 
 The factory brings launchers (cannons, thorn shooters, bomb columns) and moving ground (pillars, roads, slopes).
 Launchers fire across the lanes on a steady beat, so a route's legs are padded until the ball slips between shots;
-the moving ground sits a step off the way, where a stray ball meets it. Every turn is still made against a wall.
+most moving ground sits a step off the way, where a stray ball meets it, and where it crosses the way the route
+waits for its moment. Every turn is still made against a wall.
 Run from the repository's root: python3 tools/stages/world3.py
 """
 from stagekit import R, coins, place, stage
