@@ -97,6 +97,29 @@ public class StageTests(ITestOutputHelper output)
         output.WriteLine($"world {world + 1}: {total} points");
     }
 
+    [Fact]
+    public void The_whole_game_plays_through_from_the_first_stage_into_the_ending()
+    {
+        var stages = HandleStages.worlds.SelectMany(w => w.listLevel).ToList();
+        if (!stages.All(Built)) return;
+        var game = new GameTestContext();
+        var total = 0;
+        for (var i = 0; i < stages.Count; i++)
+        {
+            if (i > 0) Assert.Equal(stages[i].nameScene, game.World.ActiveSceneName);
+            var (_, points) = PlayReplay(game, stages[i].nameScene);
+            total += points;
+            AwaitTally(game, i);
+        }
+
+        Assert.Equal("end", game.World.ActiveSceneName);
+        var records = game.World.Prefs;
+        Assert.Equal((28, 28), (records.GetInt("currentlevel", 0), records.GetInt("PlayLevel", 0)));
+        Assert.Equal(total, Constantes.getScoreUser());
+        Assert.All(Enumerable.Range(0, 28), stage => Assert.Equal(3, Constantes.getStarsLevel(stage)));
+        output.WriteLine($"the whole game: {total} points");
+    }
+
     /// <summary>Waits for the tally to load what follows the stage: the next stage, or the ending after the last.</summary>
     private static void AwaitTally(GameTestContext game, int stage)
     {
