@@ -101,7 +101,6 @@ public class StageTests(ITestOutputHelper output)
     public void The_whole_game_plays_through_from_the_first_stage_into_the_ending()
     {
         var stages = HandleStages.worlds.SelectMany(w => w.listLevel).ToList();
-        if (!stages.All(Built)) return;
         var game = new GameTestContext();
         var total = 0;
         for (var i = 0; i < stages.Count; i++)
