@@ -10,6 +10,8 @@ public static class CommandLine
           --content DIR        also look for scenes, templates and replays in DIR (first; repeatable)
           --frames N           stop after N frames (headless: the track's length, else 600)
           --screenshot FILE    save a PNG of the picture after the last frame
+          --screenshot-width N shrink that picture to N pixels wide (thumbnails)
+          --overview           draw the whole stage at once, without the UI
           --replay FILE        play an input track: a file, or the name of one in replays/
           --headless           run without a window or sound, then print a JSON summary
           --fullscreen         start full screen (F11 toggles)
@@ -36,6 +38,7 @@ public static class CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
+                case "--overview": options = options with { Overview = true }; break;
                 case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
@@ -46,6 +49,10 @@ public static class CommandLine
                         "--screenshot" => options with { Screenshot = value },
                         _ => options with { Replay = value },
                     };
+                    break;
+                case "--screenshot-width":
+                    if (!int.TryParse(Value(), out var width) || width is < 16 or > 1280) return Fail("--screenshot-width needs a width from 16 to 1280 pixels");
+                    options = options with { ScreenshotWidth = width };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), out var frames) || frames < 1) return Fail("--frames needs a whole number of frames, 1 or more");

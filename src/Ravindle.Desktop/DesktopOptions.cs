@@ -15,6 +15,12 @@ public sealed record DesktopOptions
     /// <summary>A PNG of the 1280×800 picture, taken after the last frame.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>The screenshot's width when it is shrunk for a thumbnail; null keeps 1280.</summary>
+    public int? ScreenshotWidth { get; init; }
+
+    /// <summary>Draw the whole stage and no UI, for thumbnails.</summary>
+    public bool Overview { get; init; }
+
     public string? Replay { get; init; }
     public bool Headless { get; init; }
     public bool Fullscreen { get; init; }

@@ -2,6 +2,7 @@ using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Rendering;
 
 namespace Ravindle.Desktop.Drawing;
 
@@ -12,10 +13,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FontSet fonts;
     private readonly WorldRenderer stage;
     private readonly UiRenderer ui;
+    private readonly bool overview;
+    private readonly List<SpriteDraw> scratch = new();
 
     /// <summary>Paints the sprites and loads the fonts; needs the open window.</summary>
-    public SceneRenderer(DebugLog log)
+    /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
+    public SceneRenderer(DebugLog log, bool overview)
     {
+        this.overview = overview;
         textures = new TextureStore(SpriteCatalog.All);
         fonts = FontSet.Load(log);
         var pictures = new PictureDrawer(textures, log);
@@ -28,8 +33,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(GameWorld world, FrameTimes times)
     {
+        if (overview) StageOverview.Frame(world, scratch);
         var view = stage.Draw(world);
-        ui.Draw(world.Ui);
+        if (!overview) ui.Draw(world.Ui);
         Overlay.Draw(world, view, times);
     }
 

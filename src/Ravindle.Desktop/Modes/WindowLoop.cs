@@ -40,7 +40,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             if (frame != frames) continue;
             if (host.Options.Screenshot is { } path)
             {
-                window.SaveScreenshot(path);
+                window.SaveScreenshot(path, host.Options.ScreenshotWidth);
                 host.Log.Line($"screenshot: {path}");
             }
             break;

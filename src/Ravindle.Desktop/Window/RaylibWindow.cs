@@ -64,7 +64,7 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void SaveScreenshot(string path) => Screenshot.Save(target, path);
+    public void SaveScreenshot(string path, int? width) => Screenshot.Save(target, path, width);
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--scene", "level1-1", "--data-dir", "/tmp/d", "--content", "a", "--content", "b", "--frames", "5",
-            "--screenshot", "s.png", "--replay", "r.json", "--fullscreen", "--mute", "--help",
+            "--screenshot", "s.png", "--screenshot-width", "320", "--replay", "r.json", "--fullscreen", "--mute", "--overview", "--help",
         ]);
         Assert.Null(result.Error);
         var options = result.Options!;
@@ -16,8 +16,9 @@ public class CommandLineTests
         Assert.Equal(["a", "b"], options.Content);
         Assert.Equal(5, options.Frames);
         Assert.Equal("s.png", options.Screenshot);
+        Assert.Equal(320, options.ScreenshotWidth);
         Assert.Equal("r.json", options.Replay);
-        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Help: true });
+        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Overview: true, Help: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
     }
 
@@ -38,6 +39,8 @@ public class CommandLineTests
     [InlineData("--frames needs a whole number", "--frames", "0")]
     [InlineData("--frames needs a whole number", "--frames")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "s.png")]
+    [InlineData("--screenshot-width needs a width", "--screenshot-width", "8")]
+    [InlineData("--screenshot-width needs a width", "--screenshot-width", "wide")]
     public void Mistakes_are_named_and_point_to_help(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
