@@ -6,21 +6,13 @@ barriers, launchers fire across corridors, moving ground and slopes lie in the r
 rescues come back from the garden. As in the garden, every turn of a route is made against a wall.
 Run from the repository's root: python3 tools/stages/world4.py
 """
-from stagekit import R, coins, hole, place, stage
+from stagekit import R, coins, hole, mark, place, stage
 
 
 # The castle's own ways of placing hazards, written beside world 2's in stagekit; one set should serve both.
-def marker(oid, x, y, trigger=False):
-    """An empty point a hazard heads for; eye monsters need it to carry a small trigger."""
-    o = {"id": oid, "name": oid, "position": [x, y]}
-    if trigger:
-        o["components"] = [{"type": "CircleCollider", "Radius": 0.2, "IsTrigger": True}]
-    return o
-
-
 def patrol(template, oid, script, at, ends, keys=("target1", "target2"), trigger=False, **settings):
     """A hazard at `at` going between the points `ends`, named to its script's fields `keys`."""
-    points = [marker(f"{oid} end {i + 1}", x, y, trigger) for i, (x, y) in enumerate(ends)]
+    points = [mark(f"{oid} end {i + 1}", x, y, trigger) for i, (x, y) in enumerate(ends)]
     settings.update({k: p["id"] for k, p in zip(keys, points)})
     return points + [place(template, oid, at[0], at[1], set={"": {script: settings}})]
 
@@ -44,7 +36,7 @@ def switches(oid, door, *points):
 
 def bombs(oid, x, y, to, wait):
     """A bomb column sweeping from (x, y) to `to` and back, turned round by a "Respawn" trigger on its target."""
-    end = marker(oid + " end", *to)
+    end = mark(oid + " end", *to)
     turn = {"id": oid + " turn", "name": oid + " turn", "tag": "Respawn", "position": list(to),
             "components": [{"type": "BoxCollider", "Size": [0.6, 1], "IsTrigger": True}]}
     return [end, turn, place("bomb group", oid, x, y, set={"": {"BombsScript": {"target": end["id"], "timeToLaunch": wait}}})]
