@@ -2,7 +2,7 @@ using Ravindle.Desktop.Art.Sprites;
 
 namespace Ravindle.Desktop.Art;
 
-/// <summary>Every sprite the desktop paints at start, by its stable name.</summary>
+/// <summary>Every sprite the desktop paints from code at start, by its stable name (the stage cards come from the content).</summary>
 public static class SpriteCatalog
 {
     public static IReadOnlyList<SpriteDefinition> All { get; } =
@@ -19,7 +19,6 @@ public static class SpriteCatalog
         .. LauncherSprites.All,
         .. MechanismSprites.All,
         .. MenuSprites.All,
-        .. StagePreviewSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

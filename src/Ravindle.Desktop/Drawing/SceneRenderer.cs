@@ -1,4 +1,5 @@
 using Ravindle.Desktop.Art;
+using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
@@ -14,14 +15,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldRenderer stage;
     private readonly UiRenderer ui;
     private readonly bool overview;
-    private readonly List<SpriteDraw> scratch = new();
 
     /// <summary>Paints the sprites and loads the fonts; needs the open window.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
-    public SceneRenderer(DebugLog log, bool overview)
+    /// <param name="findPicture">The content's picture file of a sprite name, or null.</param>
+    public SceneRenderer(DebugLog log, bool overview, Func<string, string?> findPicture)
     {
         this.overview = overview;
-        textures = new TextureStore(SpriteCatalog.All);
+        textures = new TextureStore([.. SpriteCatalog.All, .. StageCards.From(findPicture)], log);
         fonts = FontSet.Load(log);
         var pictures = new PictureDrawer(textures, log);
         stage = new WorldRenderer(pictures);
@@ -33,7 +34,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(GameWorld world, FrameTimes times)
     {
-        if (overview) StageOverview.Frame(world, scratch);
+        if (overview) StageOverview.Frame(world);
         var view = stage.Draw(world);
         if (!overview) ui.Draw(world.Ui);
         Overlay.Draw(world, view, times);

@@ -45,7 +45,7 @@ public static class WindowMode
         // A screenshot without a frame count is taken after the replay, or after the first frame.
         var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
         using var window = RaylibWindow.Open(host.Fullscreen);
-        using var renderer = new SceneRenderer(host.Log, host.Options.Overview);
+        using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture);
         return new WindowLoop(host, world, window, renderer, audio, replay).Run(frames);
     }
 

@@ -1,4 +1,5 @@
 using Ravindle.Desktop.Art;
+using Ravindle.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
@@ -9,12 +10,10 @@ internal sealed class TextureStore : IDisposable
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
 
     /// <summary>Paints on all cores, then uploads on the calling (window) thread.</summary>
-    public TextureStore(IReadOnlyList<SpriteDefinition> definitions)
+    public TextureStore(IReadOnlyList<SpriteDefinition> definitions, DebugLog log)
     {
-        var images = new RgbaImage[definitions.Count];
-        Parallel.For(0, definitions.Count, i => images[i] = definitions[i].Render());
-        for (var i = 0; i < definitions.Count; i++)
-            sprites.Add(definitions[i].Name, (Upload(images[i], definitions[i].Tiles), definitions[i]));
+        foreach (var (definition, image) in SpritePainting.PaintAll(definitions, log))
+            sprites.Add(definition.Name, (Upload(image, definition.Tiles), definition));
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)

@@ -28,7 +28,8 @@ public static class DrawList
         into.AddRange(ordered);
     }
 
-    private static SpriteDraw Place(Sprite sprite)
+    /// <summary>Where and how big a sprite is drawn this frame, in world units.</summary>
+    public static SpriteDraw Place(Sprite sprite)
     {
         var owner = sprite.Owner;
         var position = owner.Position;
