@@ -49,8 +49,9 @@ public sealed class LocalSecondaryAdNetwork(GameWorld world) : ISecondaryAdNetwo
         var root = world.Create(BannerName);
         root.Add(new Engine.UI.Canvas { SortOrder = SortOrder });
         world.KeepAcrossScenes(root);
-        var y = bannerPosition == BannerPosition.TopCenter ? 350 : -350;
-        var strip = OverlayUi.Box(world, root, "strip", new Spot(0, y, 640, 100), OverlayUi.Cream).Owner;
-        OverlayUi.Text(world, strip, "text", "Ad · " + placementId, new Spot(0, 0, 600, 80), 36, bold: true);
+        // The classic 468×60 banner, flush with the edge: it stays over every scene, so it takes as little as it can.
+        var y = bannerPosition == BannerPosition.TopCenter ? 370 : -370;
+        var strip = OverlayUi.Box(world, root, "strip", new Spot(0, y, 468, 60), OverlayUi.Cream).Owner;
+        OverlayUi.Text(world, strip, "text", "Ad · " + placementId, new Spot(0, 0, 440, 50), 28, bold: true);
     }
 }
