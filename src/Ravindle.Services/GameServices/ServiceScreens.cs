@@ -70,7 +70,7 @@ internal static class ServiceScreens
         foreach (var other in new[] { AchievementsName, LeaderboardName })
             if (world.Find(other) is { } open) world.Destroy(open);
         var root = OverlayUi.Open(world, name, SortOrder, OverlayUi.Ink.WithAlpha(0.6f));
-        var panel = OverlayUi.Box(world, root, "panel", new Spot(0, 0, 1100, 760), OverlayUi.Cream).Owner;
+        var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 1100, 760)).Owner;
         OverlayUi.Text(world, panel, "title", title, new Spot(0, 325, 640, 60), 44, bold: true);
         OverlayUi.Button(world, panel, "close", "Close", new Spot(440, 325, 180, 60), OverlayUi.Red, () => world.Destroy(root));
         return panel;

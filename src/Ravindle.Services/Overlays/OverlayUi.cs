@@ -10,8 +10,8 @@ internal readonly record struct Spot(float X, float Y, float Width, float Height
 
 /// <summary>
 /// The few UI pieces the stand-ins' overlays are built from, as ordinary engine UI objects, so the desktop draws
-/// them with the rest of the UI and tests press their buttons through pointer events. Plain coloured boxes: the
-/// services need no art of the game's.
+/// them with the rest of the UI and tests press their buttons through pointer events. Panels and buttons wear the
+/// host's pictures named in <see cref="OverlaySprites"/> when it declares them, and are plain coloured boxes otherwise.
 /// </summary>
 internal static class OverlayUi
 {
@@ -49,9 +49,20 @@ internal static class OverlayUi
         return label;
     }
 
+    /// <summary>A cream panel, in the host's panel picture when there is one.</summary>
+    public static UiRect Panel(GameWorld world, SceneObject parent, string name, Spot spot)
+    {
+        var rect = Box(world, parent, name, spot, Cream);
+        Wear(world, rect.Owner.Get<Image>()!, OverlaySprites.Panel);
+        return rect;
+    }
+
+    /// <summary>A button in one of the palette's button colours (green goes on, orange and gold are for videos and
+    /// rewards, red goes back), in the host's button picture of that kind when there is one.</summary>
     public static SceneObject Button(GameWorld world, SceneObject parent, string name, string caption, Spot spot, Color color, Action onClick)
     {
         var box = Box(world, parent, name, spot, color).Owner;
+        if (ButtonPicture(color) is { } picture) Wear(world, box.Get<Image>()!, picture);
         box.Add<Button>().AddListener(onClick);
         var text = world.Create("caption", box);
         text.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
@@ -73,6 +84,19 @@ internal static class OverlayUi
     }
 
     public static void SetFraction(UiRect fill, float fraction) => fill.AnchorMax = new Vector2(Math.Clamp(fraction, 0f, 1f), 1f);
+
+    private static string? ButtonPicture(Color color) =>
+        color == Green ? OverlaySprites.GoButton
+        : color == Orange || color == Gold ? OverlaySprites.VideoButton
+        : color == Red ? OverlaySprites.BackButton
+        : null;
+
+    private static void Wear(GameWorld world, Image image, string picture)
+    {
+        if (world.Resources.Sprite(picture) is not { } sprite) return;
+        image.Sprite = sprite;
+        image.Color = Color.White;
+    }
 
     private static UiRect Place(GameWorld world, SceneObject parent, string name, Spot spot)
     {

@@ -44,7 +44,7 @@ internal sealed class InGameReviewClient(GameWorld world, InGameReview service) 
     {
         var root = OverlayUi.Open(world, InGameReview.DialogName, SortOrder, OverlayUi.Ink.WithAlpha(0.45f));
         world.KeepAcrossScenes(root);
-        var panel = OverlayUi.Box(world, root, "panel", new Spot(0, 0, 640, 340), OverlayUi.Cream).Owner;
+        var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 640, 340)).Owner;
         OverlayUi.Text(world, panel, "question", "Enjoying Ravindle? Rate it!", new Spot(0, 110, 580, 70), 40, bold: true);
 
         void Close(string answer)

@@ -17,6 +17,7 @@ public class SpriteCatalogTests
         "switch", "switch-pressed", "barrier", "alert-icon",
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
         "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
+        "overlay-panel", "overlay-button-go", "overlay-button-video", "overlay-button-back",
     ];
 
     private static readonly string[] Round =

@@ -1,3 +1,7 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.UI;
+using Ravindle.Services.Overlays;
 using Ravindle.Services.Review;
 
 namespace Ravindle.Services.Tests.Review;
@@ -42,5 +46,23 @@ public class InGameReviewTests
         world.Run(1);
         Assert.True(again.IsDone);
         Assert.Null(world.Find(InGameReview.DialogName));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_dialog_wears_the_host_pictures_when_it_declares_them_and_plain_colours_otherwise(bool declared)
+    {
+        var world = ServiceWorlds.Create(out _);
+        if (declared)
+            foreach (var name in OverlaySprites.All) world.Resources.DeclareSprite(name);
+        new InGameReview(world).CreateClient().LaunchReviewFlow(new ReviewInfo(0));
+        world.Run(1);
+        var panel = world.Find(InGameReview.DialogName)!.FindChild("panel")!;
+
+        (string?, Color) Look(SceneObject element) => (element.Get<Image>()!.Sprite?.Name, element.Get<Image>()!.Color);
+        Assert.Equal(declared ? (OverlaySprites.Panel, Color.White) : (null, OverlayUi.Cream), Look(panel));
+        Assert.Equal(declared ? (OverlaySprites.VideoButton, Color.White) : (null, OverlayUi.Gold), Look(panel.FindChild("star 4")!));
+        Assert.Equal(declared ? (OverlaySprites.BackButton, Color.White) : (null, OverlayUi.Red), Look(panel.FindChild("not now")!));
     }
 }

@@ -1,23 +1,34 @@
 using System.Numerics;
 using Ravindle.Desktop.Art.Shapes;
 using Ravindle.Engine.Rendering;
+using Ravindle.Services.Overlays;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
-/// <summary>The joystick, buttons, panels, and a plain white square for tinted rectangles.</summary>
+/// <summary>The joystick, buttons, panels, and a plain white square for tinted rectangles. The service stand-ins'
+/// overlays wear the same panel and buttons under their own names.</summary>
 public static class UiSprites
 {
     private const float UiOutline = 8;
+
+    private static readonly SpriteDefinition GreenButton = Button("button-green", Palette.ButtonGreen);
+    private static readonly SpriteDefinition OrangeButton = Button("button-orange", Palette.ButtonOrange);
+    private static readonly SpriteDefinition RedButton = Button("button-red", Palette.ButtonRed);
+    private static readonly SpriteDefinition CreamPanel = new("panel-cream", 256, 256, Panel, SliceBorder: 64);
 
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
         new("joystick-base", 400, 400, JoystickBase),
         new("joystick-knob", 192, 192, JoystickKnob),
-        Button("button-green", Palette.ButtonGreen),
-        Button("button-orange", Palette.ButtonOrange),
-        Button("button-red", Palette.ButtonRed),
-        new("panel-cream", 256, 256, Panel, SliceBorder: 64),
+        GreenButton,
+        OrangeButton,
+        RedButton,
+        CreamPanel,
         new("white", 16, 16, canvas => canvas.FillAll(Palette.White)),
+        CreamPanel with { Name = OverlaySprites.Panel },
+        GreenButton with { Name = OverlaySprites.GoButton },
+        OrangeButton with { Name = OverlaySprites.VideoButton },
+        RedButton with { Name = OverlaySprites.BackButton },
     ];
 
     private static void JoystickBase(Canvas canvas)
