@@ -10,17 +10,28 @@ FPS = 60
 R = 0.26  # the ball's radius and a hair: where its middle stops against a wall
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..")
 
-# What the camera shows past a stage's walls, per world (the floor colours of the art direction).
-WORLDS = {1: {"background": "#8FD16A"}, 2: {"background": "#F2D49B"}, 3: {"background": "#BFE6F5"}, 4: {"background": "#8C6FC2"}}
+# What the camera clears to, per world: the wall colour, so that past the surround the walls seem to go on.
+WORLDS = {1: {"background": "#B07A4A"}, 2: {"background": "#9A8F86"}, 3: {"background": "#6F7C8C"}, 4: {"background": "#4A3B5C"}}
+# How far the surround reaches past the outer walls: more than the camera ever shows, as it follows the ball
+# right up to a wall (half the view is 8 × 5 units).
+SURROUND = (9, 6)
 
 
-def wall(wid, x0, y0, x1, y1, world=1):
+def wall(wid, x0, y0, x1, y1, world=1, solid=True):
+    """A wall over the box (x0, y0)–(x1, y1); solid=False draws it without a collider (the surround)."""
     size = [round(x1 - x0, 3), round(y1 - y0, 3)]
-    return {
-        "id": wid, "position": [round((x0 + x1) / 2, 3), round((y0 + y1) / 2, 3)],
-        "components": [{"type": "BoxCollider", "Size": size},
-                       {"type": "Sprite", "Picture": f"wall-world-{world}", "Size": size, "SortingOrder": 10}],
-    }
+    looks = [{"type": "Sprite", "Picture": f"wall-world-{world}", "Size": size, "SortingOrder": 10}]
+    return {"id": wid, "position": [round((x0 + x1) / 2, 3), round((y0 + y1) / 2, 3)],
+            "components": ([{"type": "BoxCollider", "Size": size}] if solid else []) + looks}
+
+
+def surround(x0, y0, x1, y1, world):
+    """Wall drawn round the outer walls' box (x0, y0)–(x1, y1), so the view never shows bare background."""
+    sx, sy = SURROUND
+    return [wall("surround north", x0 - sx, y1, x1 + sx, y1 + sy, world, solid=False),
+            wall("surround south", x0 - sx, y0 - sy, x1 + sx, y0, world, solid=False),
+            wall("surround west", x0 - sx, y0, x0, y1, world, solid=False),
+            wall("surround east", x1, y0, x1 + sx, y1, world, solid=False)]
 
 
 def place(template, oid, x, y, **extra):
@@ -49,7 +60,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
                wall("wall south", x0 - 1, y0 - 1, x1 + 1, y0, world),
                wall("wall north", x0 - 1, y1, x1 + 1, y1 + 1, world),
                wall("wall west", x0 - 1, y0, x0, y1, world),
-               wall("wall east", x1, y0, x1 + 1, y1, world)]
+               wall("wall east", x1, y0, x1 + 1, y1, world)] + surround(x0 - 1, y0 - 1, x1 + 1, y1 + 1, world)
     objects += [wall(f"wall {i + 1}", *box, world=world) for i, box in enumerate(inner)]
     for t in things:
         objects += t if isinstance(t, list) else [t]
