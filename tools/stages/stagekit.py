@@ -83,7 +83,8 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         "reward": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "showVideoRewarded"}]}},
         "watch video": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "showVideoRewarded"}]}},
         "timer": {"countDown": {"time": time}, "Label": {"Text": str(time)}},
-        "balls saved": {"RichLabel": {"Text": f"0/{rescues}"}},
+        # A stage with nobody to rescue hides the count rather than show 0/0; overrides reach fields, not "active".
+        "balls saved": {"RichLabel": {"Text": f"0/{rescues}"} if rescues else {"Enabled": False}},
     }
     objects.append({"id": "hud", "template": "stage-hud", "set": hud})
     text = "{\n  // " + about + "\n  \"objects\": [\n" + ",\n".join(

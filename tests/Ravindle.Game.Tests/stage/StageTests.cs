@@ -1,5 +1,6 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
+using Ravindle.Engine.UI;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
@@ -54,6 +55,11 @@ public class StageTests(ITestOutputHelper output)
             Assert.True(game.World.FindAllWithTag("blue").Count >= rules.ballToSave);
         }
         else Assert.Equal(0, rules.ballToSave);
+
+        // The rescue count shows only where there is someone to rescue: never a 0/0.
+        var saved = game.Object("balls saved").Get<RichLabel>()!;
+        Assert.Equal(rules.ballToSave > 0, saved.IsActiveAndEnabled);
+        if (rules.ballToSave > 0) Assert.Equal($"0/{rules.ballToSave}", saved.Text);
     }
 
     [Theory]
