@@ -164,8 +164,10 @@ def cannon(oid, x, y, reach, angle=None):
 
 
 def shooter(oid, x, y, every):
-    """A thorn shooter throwing a volley every so many seconds."""
-    return place("thorn shooter", oid, x, y, set={"": {"ThornScript": {"ballInterval": every}}})
+    """A thorn shooter throwing a volley every so many seconds. Its thorns are the short ones, which die before
+    they reach the walls of a five-unit lane when it stands in the lane's middle; thorns have no wall rule."""
+    return place("thorn shooter", oid, x, y,
+                 set={"": {"ThornScript": {"ballInterval": every, "thornBall": "short thorn ball"}}})
 
 
 def bombs(oid, x, y, to, wait, turn=("turn", "turn")):

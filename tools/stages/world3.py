@@ -24,7 +24,7 @@ stage("level2-2", 19, "Stage 20: cannons. A cannon fires up the middle room; cro
       time=80, world=W)
 
 # Stage 21: thorn shooters and pillars.
-stage("level2-3", 20, "Stage 21: thorn shooters. Two shooters in the middle rooms throw volleys across the lanes; in the last one a pillar slides out across the way.",
+stage("level2-3", 20, "Stage 21: thorn shooters. Two shooters in the middle rooms fill their lanes with volleys up to the walls; in the last one a pillar slides out across the way.",
       24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -3.5, 0.5, 6), (5.5, -6, 6.5, 3.5)],
       [coins("coin", (-9, -2.5), (-9, 1), (-9, 4), (-4, 6 - R), (-0.5 - R, 3), (-0.5 - R, -2), (-0.5 - R, -4.5),
              (2.5, -6 + R), (5.5 - R, -3), (5.5 - R, 2), (9, 6 - R), (12 - R, 2), (12 - R, -2.5)),

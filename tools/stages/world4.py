@@ -71,7 +71,7 @@ stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second la
        door_switches("door", (-3.5 - R, -4.5), (8.5 - R, 0), prefix="switch"),
        cannon("cannon 1", 15, 2, 5, 180),
        cannon("cannon 2", -13, -5.3, 4),
-       shooter("thorns", -0.5, 1.5, 3.5),
+       shooter("thorns", 0, 1.5, 3.5),
        place("road 6", "road 1", -15, -1), place("road 10", "road 2", 6.5, -1),
        bombs("bombs", -8, 0, (-5.5, 0), 1.5),
        spider("spider 2", (12.5, 3.5), (12.5, -3.5), (12.5, 0)),
