@@ -10,17 +10,28 @@ FPS = 60
 R = 0.26  # the ball's radius and a hair: where its middle stops against a wall
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..")
 
-# What the camera shows past a stage's walls, per world (the floor colours of the art direction).
-WORLDS = {1: {"background": "#8FD16A"}, 2: {"background": "#F2D49B"}, 3: {"background": "#BFE6F5"}, 4: {"background": "#8C6FC2"}}
+# What the camera clears to, per world: the wall colour, so that past the surround the walls seem to go on.
+WORLDS = {1: {"background": "#B07A4A"}, 2: {"background": "#9A8F86"}, 3: {"background": "#6F7C8C"}, 4: {"background": "#4A3B5C"}}
+# How far the surround reaches past the outer walls: more than the camera ever shows, as it follows the ball
+# right up to a wall (half the view is 8 × 5 units).
+SURROUND = (9, 6)
 
 
-def wall(wid, x0, y0, x1, y1, world=1):
+def wall(wid, x0, y0, x1, y1, world=1, solid=True):
+    """A wall over the box (x0, y0)–(x1, y1); solid=False draws it without a collider (the surround)."""
     size = [round(x1 - x0, 3), round(y1 - y0, 3)]
-    return {
-        "id": wid, "position": [round((x0 + x1) / 2, 3), round((y0 + y1) / 2, 3)],
-        "components": [{"type": "BoxCollider", "Size": size},
-                       {"type": "Sprite", "Picture": f"wall-world-{world}", "Size": size, "SortingOrder": 10}],
-    }
+    looks = [{"type": "Sprite", "Picture": f"wall-world-{world}", "Size": size, "SortingOrder": 10}]
+    return {"id": wid, "position": [round((x0 + x1) / 2, 3), round((y0 + y1) / 2, 3)],
+            "components": ([{"type": "BoxCollider", "Size": size}] if solid else []) + looks}
+
+
+def surround(x0, y0, x1, y1, world):
+    """Wall drawn round the outer walls' box (x0, y0)–(x1, y1), so the view never shows bare background."""
+    sx, sy = SURROUND
+    return [wall("surround north", x0 - sx, y1, x1 + sx, y1 + sy, world, solid=False),
+            wall("surround south", x0 - sx, y0 - sy, x1 + sx, y0, world, solid=False),
+            wall("surround west", x0 - sx, y0, x0, y1, world, solid=False),
+            wall("surround east", x1, y0, x1 + sx, y1, world, solid=False)]
 
 
 def place(template, oid, x, y, **extra):
@@ -49,7 +60,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
                wall("wall south", x0 - 1, y0 - 1, x1 + 1, y0, world),
                wall("wall north", x0 - 1, y1, x1 + 1, y1 + 1, world),
                wall("wall west", x0 - 1, y0, x0, y1, world),
-               wall("wall east", x1, y0, x1 + 1, y1, world)]
+               wall("wall east", x1, y0, x1 + 1, y1, world)] + surround(x0 - 1, y0 - 1, x1 + 1, y1 + 1, world)
     objects += [wall(f"wall {i + 1}", *box, world=world) for i, box in enumerate(inner)]
     for t in things:
         objects += t if isinstance(t, list) else [t]
@@ -72,7 +83,8 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         "reward": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "showVideoRewarded"}]}},
         "watch video": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "showVideoRewarded"}]}},
         "timer": {"countDown": {"time": time}, "Label": {"Text": str(time)}},
-        "balls saved": {"RichLabel": {"Text": f"0/{rescues}"}},
+        # A stage with nobody to rescue hides the count rather than show 0/0; overrides reach fields, not "active".
+        "balls saved": {"RichLabel": {"Text": f"0/{rescues}"} if rescues else {"Enabled": False}},
     }
     objects.append({"id": "hud", "template": "stage-hud", "set": hud})
     text = "{\n  // " + about + "\n  \"objects\": [\n" + ",\n".join(
@@ -110,45 +122,89 @@ def mark(oid, x, y, trigger=False):
     return o
 
 
-def patrol(template, script, oid, a, b, **settings):
-    """A creature going to and fro between a and b, starting halfway (a rolling ball or a spider)."""
-    ends = [mark(oid + " end 1", *a), mark(oid + " end 2", *b)]
-    settings.update({"target1": oid + " end 1", "target2": oid + " end 2"})
-    return ends + [place(template, oid, (a[0] + b[0]) / 2, (a[1] + b[1]) / 2, set={"": {script: settings}})]
+def patrol(template, script, oid, ends, at=None, keys=("target1", "target2"), names="{oid} end {n}", trigger=False,
+           **settings):
+    """A hazard going between the points ends, its script's fields keys naming them; it starts at at, else halfway
+    between the first two. names spells each point's id from the hazard's id and the point's number."""
+    points = [mark(names.format(oid=oid, n=i + 1), x, y, trigger) for i, (x, y) in enumerate(ends)]
+    if at is None:
+        at = ((ends[0][0] + ends[-1][0]) / 2, (ends[0][1] + ends[-1][1]) / 2)
+    fields = {k: p["id"] for k, p in zip(keys, points)}
+    fields.update(settings)
+    return points + [place(template, oid, at[0], at[1], set={"": {script: fields}})]
 
 
-def roller(oid, a, b):
-    return patrol("rolling ball", "blackBall", oid, a, b)
+def roller(oid, a, b, at=None):
+    return patrol("rolling ball", "blackBall", oid, [a, b], at)
 
 
-def spider(oid, a, b):
-    return patrol("spider", "SpiderScript", oid, a, b)
+def spider(oid, a, b, at=None):
+    return patrol("spider", "SpiderScript", oid, [a, b], at)
 
 
-def eye_monster(oid, p1, p2, p3):
-    """An eye monster round three stops, starting at the first; it drops flames a little below its way."""
-    stops = [mark(f"{oid} stop {i + 1}", *p, trigger=True) for i, p in enumerate((p1, p2, p3))]
-    return stops + [place("eye monster", oid, *p1, set={"": {"EyeMonsterScript": {
-        "position1": oid + " stop 1", "position2": oid + " stop 2", "position3": oid + " stop 3"}}})]
+def eye_monster(oid, p1, p2, p3, at=None, names="{oid} stop {n}"):
+    """An eye monster round three stops, starting at the first unless told; it drops flames a little below its way."""
+    return patrol("eye monster", "EyeMonsterScript", oid, [p1, p2, p3], at or p1,
+                  ("position1", "position2", "position3"), names, trigger=True)
 
 
-def door_switches(door, *points):
+def pillar(oid, x, y, tx, ty, speeds=None, names="{oid} end {n}"):
+    """A pillar sliding out to (tx, ty) and back; speeds (forward, back) when its template's pace will not do."""
+    pace = {"forwardSpeed": speeds[0], "backSpeed": speeds[1]} if speeds else {}
+    return patrol("pillar", "PillarScript", oid, [(tx, ty)], (x, y), ("target",), names, **pace)
+
+
+def cannon(oid, x, y, reach, angle=None):
+    """A cannon that fires once the ball is within reach; angle (degrees) turns it from its template's aim."""
+    shot = {"distanceFromBall": reach}
+    if angle is None:
+        return place("cannon", oid, x, y, set={"": {"cannon": shot}})
+    shot["rotationEnnemi"] = angle
+    return place("cannon", oid, x, y, rotation=angle, set={"": {"cannon": shot}})
+
+
+def shooter(oid, x, y, every):
+    """A thorn shooter throwing a volley every so many seconds. Its thorns are the short ones, which die before
+    they reach the walls of a five-unit lane when it stands in the lane's middle; thorns have no wall rule."""
+    return place("thorn shooter", oid, x, y,
+                 set={"": {"ThornScript": {"ballInterval": every, "thornBall": "short thorn ball"}}})
+
+
+def bombs(oid, x, y, to, wait, turn=("turn", "turn")):
+    """A bomb column sweeping from (x, y) to to and back, turned round by a "Respawn" trigger on its target; turn
+    holds that trigger's id and name after the column's id."""
+    end = mark(oid + " end", *to)
+    back = {"id": f"{oid} {turn[0]}", "name": f"{oid} {turn[1]}", "tag": "Respawn", "position": list(to),
+            "components": [{"type": "BoxCollider", "Size": [0.6, 1], "IsTrigger": True}]}
+    return [end, back, place("bomb group", oid, x, y, set={"": {"BombsScript": {"target": end["id"], "timeToLaunch": wait}}})]
+
+
+def door_switches(door, *points, prefix=None):
     """Door switches that together open door: the door opens once every one of them is pressed."""
-    ids = [f"{door} switch {i + 1}" for i in range(len(points))]
+    prefix = prefix or door + " switch"
+    ids = [f"{prefix} {i + 1}" for i in range(len(points))]
     return [place("door switch", sid, x, y, set={"": {"button": {"door": door, "doors": ids}}})
             for sid, (x, y) in zip(ids, points)]
 
 
-def barrier(oid, switch, start, end, posts=3):
-    """A barrier of posts from start to end (a straight gap), and the switch at switch that spins it away."""
+def spaced(start, end, posts=3):
+    """Points evenly along a straight gap, each in the middle of its share: where a barrier's posts stand."""
     (sx, sy), (ex, ey) = start, end
-    ids = [f"{oid} post {i + 1}" for i in range(posts)]
-    out = []
-    for i, pid in enumerate(ids):
-        k = (i + 0.5) / posts
-        out.append(place("barrier", pid, round(sx + (ex - sx) * k, 3), round(sy + (ey - sy) * k, 3)))
-    first = out[0]["position"]
-    out[0]["components"] = [{"type": "EdgeCollider", "Points": [
-        [round(sx - first[0], 3), round(sy - first[1], 3)], [round(ex - first[0], 3), round(ey - first[1], 3)]]}]
-    out.append(place("barrier switch", oid + " switch", *switch, set={"": {"Button2Script": {"obstacles": ids}}}))
-    return out
+    shares = [(i + 0.5) / posts for i in range(posts)]
+    return [(round(sx + (ex - sx) * k, 3), round(sy + (ey - sy) * k, 3)) for k in shares]
+
+
+def barrier(oid, switch, posts, edge=None, switch_id=None):
+    """A barrier of posts and the switch at switch that spins it away; the first post holds the edge that closes the
+    way, from edge's start to its end (else from the first post to the last)."""
+    px, py = posts[0]
+    ids = [f"{oid} post {i + 1}" for i in range(len(posts))]
+
+    def offset(x, y):
+        return [round(x - px, 3), round(y - py, 3)]
+
+    line = [offset(*edge[0]), offset(*edge[1])] if edge else [[0, 0], offset(*posts[-1])]
+    out = [place("barrier", ids[0], px, py, components=[{"type": "EdgeCollider", "Points": line}])]
+    out += [place("barrier", pid, x, y) for pid, (x, y) in zip(ids[1:], posts[1:])]
+    return out + [place("barrier switch", switch_id or oid + " switch", *switch,
+                        set={"": {"Button2Script": {"obstacles": ids}}})]

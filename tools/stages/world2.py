@@ -5,7 +5,7 @@ The ruins bring creatures and switches. Creatures pace the middle of a lane whil
 a steady hand passes them; later stages put more of them closer. Switches sit on the way before what they open.
 Run from the repository's root: python3 tools/stages/world2.py
 """
-from stagekit import R, barrier, coins, door_switches, eye_monster, place, roller, spider, stage
+from stagekit import R, barrier, coins, door_switches, eye_monster, place, roller, spaced, spider, stage
 
 W = 2
 
@@ -40,7 +40,7 @@ stage("level4-2", 15, "Stage 16: the eye monster and the barrier. A rolling ball
              (-0.5 - R, -4.5), (1.5, -6 + R), (8.5, -6 + R), (12 - R, -2.5), (12 - R, 0.5), (12 - R, 3.5)),
        place("time pickup", "clock", -7.5, 6 - R),
        roller("roller", (-3.5, -4), (-3.5, 2)),
-       barrier("barrier", (3.5, -6 + R), (6, -6), (6, -4)),
+       barrier("barrier", (3.5, -6 + R), spaced((6, -6), (6, -4)), ((6, -6), (6, -4))),
        eye_monster("eye", (8, -1.5), (8, 4), (9.5, 1)),
        place("finish", "finish", 11.4, 5.4)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
@@ -74,7 +74,7 @@ stage("level4-4", 17, "Stage 18: three to rescue past creatures. The eye monster
        place("ball to rescue", "rescue 1", -12 + R, 1), place("ball to rescue", "rescue 2", -0.5 - R, 2),
        place("ball to rescue", "rescue 3", 3, -6 + R),
        eye_monster("eye", (-8.5, -2.5), (-8.5, 2), (-7.6, -0.3)),
-       barrier("barrier", (-0.5 - R, 0), (0, -6), (0, -4)),
+       barrier("barrier", (-0.5 - R, 0), spaced((0, -6), (0, -4)), ((0, -6), (0, -4))),
        roller("roller 1", (2, -5.7), (2, 2)), roller("roller 2", (9, -3), (9, 4)),
        place("locked door alert", "locked", 4.5, -5, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 6, -5),
@@ -95,7 +95,7 @@ stage("level2-1", 18, "Stage 19: the ruins' last. Three rescues through four lan
        eye_monster("eye 1", (-10, -3), (-10, 5), (-8.5, 1)), eye_monster("eye 2", (-3.5, -4), (-3.5, 4), (-1.5, 0)),
        spider("spider 1", (-8.5, -7.6), (-8.5, -5)), spider("spider 2", (11, -5), (11, 5)),
        roller("roller 1", (4.5, -5), (4.5, 5)), roller("roller 2", (10.5, 6.5), (12, 6.5)),
-       barrier("barrier", (1.5 - R, 3), (2, 6), (2, 8)),
+       barrier("barrier", (1.5 - R, 3), spaced((2, 6), (2, 8)), ((2, 6), (2, 8))),
        place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 8, -7),
        place("finish", "finish", 13.4, 7.4)],

@@ -6,40 +6,9 @@ barriers, launchers fire across corridors, moving ground and slopes lie in the r
 rescues come back from the garden. As in the garden, every turn of a route is made against a wall.
 Run from the repository's root: python3 tools/stages/world4.py
 """
-from stagekit import R, coins, hole, mark, place, stage
+from stagekit import (R, barrier, bombs, cannon, coins, door_switches, eye_monster, hole, pillar, place, roller,
+                      shooter, spider, stage)
 
-
-# The castle's own ways of placing hazards, written beside world 2's in stagekit; one set should serve both.
-def patrol(template, oid, script, at, ends, keys=("target1", "target2"), trigger=False, **settings):
-    """A hazard at `at` going between the points `ends`, named to its script's fields `keys`."""
-    points = [mark(f"{oid} end {i + 1}", x, y, trigger) for i, (x, y) in enumerate(ends)]
-    settings.update({k: p["id"] for k, p in zip(keys, points)})
-    return points + [place(template, oid, at[0], at[1], set={"": {script: settings}})]
-
-
-def barrier(oid, switch_at, posts):
-    """A barrier switch and its posts, the first post holding the edge that closes the way across all of them."""
-    (px, py), (qx, qy) = posts[0], posts[-1]
-    edge = [[0, 0], [round(qx - px, 3), round(qy - py, 3)]]
-    ids = [f"{oid} post {i + 1}" for i in range(len(posts))]
-    out = [place("barrier", ids[0], px, py, components=[{"type": "EdgeCollider", "Points": edge}])]
-    out += [place("barrier", pid, x, y) for pid, (x, y) in zip(ids[1:], posts[1:])]
-    return out + [place("barrier switch", oid, *switch_at, set={"": {"Button2Script": {"obstacles": ids}}})]
-
-
-def switches(oid, door, *points):
-    """Door switches that open `door` once every one of them is pressed."""
-    ids = [f"{oid} {i + 1}" for i in range(len(points))]
-    return [place("door switch", sid, x, y, set={"": {"button": {"door": door, "doors": ids}}})
-            for sid, (x, y) in zip(ids, points)]
-
-
-def bombs(oid, x, y, to, wait):
-    """A bomb column sweeping from (x, y) to `to` and back, turned round by a "Respawn" trigger on its target."""
-    end = mark(oid + " end", *to)
-    turn = {"id": oid + " turn", "name": oid + " turn", "tag": "Respawn", "position": list(to),
-            "components": [{"type": "BoxCollider", "Size": [0.6, 1], "IsTrigger": True}]}
-    return [end, turn, place("bomb group", oid, x, y, set={"": {"BombsScript": {"target": end["id"], "timeToLaunch": wait}}})]
 
 W = 4
 
@@ -48,10 +17,10 @@ stage("level2-6", 23, "Stage 24: the castle gate. A spider and a rolling ball pa
       24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -3.5, 0.5, 6), (5.5, -4, 6.5, 6)],
       [coins("coin", (-9, -2.5), (-9, 1), (-9, 4), (-4, 6 - R), (-2.5, 6 - R), (-0.5 - R, 4), (-0.5 - R, -4.5),
              (1.5, -6 + R), (4.5, -6 + R), (9, -6 + R), (12 - R, -2.5), (12 - R, 0.5), (12 - R, 3)),
-       patrol("spider", "spider", "SpiderScript", (-3, 0), [(-3, 3.5), (-3, -3.5)]),
-       patrol("rolling ball", "roller", "blackBall", (9, 0), [(9, 3.5), (9, -3)]),
+       spider("spider", (-3, 3.5), (-3, -3.5), (-3, 0)),
+       roller("roller", (9, 3.5), (9, -3), (9, 0)),
        hole("hole 1", -7.5, -3), hole("hole 2", 3, 2, sign=True),
-       switches("switch", "door", (-0.5 - R, -1.5)),
+       door_switches("door", (-0.5 - R, -1.5), prefix="switch"),
        place("door", "door", 6, -5),
        place("finish", "finish", 11.4, 5.4)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
@@ -63,9 +32,9 @@ stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier ove
       [coins("coin", (-12 + R, -2), (-12 + R, 1), (-12 + R, 4), (-7, 6 - R), (-2.5 - R, 2.5), (-2.5 - R, -2.5),
              (0, -6 + R), (2.5 - R, -3), (2.5 - R, 2), (5, 6 - R), (7.5 - R, 2), (7.5 - R, -3), (10, -6 + R),
              (12 - R, -2), (12 - R, 2)),
-       place("cannon", "cannon", -9.5, -5.4, set={"": {"cannon": {"distanceFromBall": 4}}}),
-       patrol("pillar", "pillar", "PillarScript", (-4.5, 2.5), [(-4.5, -2.5)], keys=("target",)),
-       barrier("barrier", (2.5 - R, 0), [(3, 3.6), (3, 4.7), (3, 5.8)]),
+       cannon("cannon", -9.5, -5.4, 4),
+       pillar("pillar", -4.5, 2.5, -4.5, -2.5),
+       barrier("barrier", (2.5 - R, 0), [(3, 3.6), (3, 4.7), (3, 5.8)], switch_id="barrier"),
        bombs("bombs", 4.2, 0, (6, 0), 1.5),
        hole("hole 1", 0.5, 0.5, sign=True), hole("hole 2", 10.2, 1),
        place("trap", "trap", 10, -4.8),
@@ -82,11 +51,10 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monst
        place("time pickup", "clock", -0.5 - R, -5.5),
        place("ball to rescue", "rescue 1", -0.5 - R, 1), place("ball to rescue", "rescue 2", 4.5, -7 + R),
        place("road 6", "road", -11.8, -4), place("slope", "slope", -9.5, 1),
-       patrol("eye monster", "eye", "EyeMonsterScript", (-3, 1), [(-4, 3.5), (-2.2, 3.5), (-3, -2.5)],
-              keys=("position1", "position2", "position3"), trigger=True),
+       eye_monster("eye", (-4, 3.5), (-2.2, 3.5), (-3, -2.5), (-3, 1), "{oid} end {n}"),
        place("alert zone", "alert", -3, -5.7),
-       place("thorn shooter", "thorns", 3, 2, set={"": {"ThornScript": {"ballInterval": 4}}}),
-       patrol("rolling ball", "roller", "blackBall", (9.5, 0), [(9.5, 4), (9.5, -4)]),
+       shooter("thorns", 3, 2, 4),
+       roller("roller", (9.5, 4), (9.5, -4), (9.5, 0)),
        hole("hole 1", -9, -4.5 + 3), hole("hole 2", 10, 5, sign=True),
        place("door", "door", 6, -6),
        place("finish", "finish", 12.4, 6.4)],
@@ -100,14 +68,13 @@ stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second la
              (-0.5, -6 + R), (2.5 - R, -2.5), (2.5 - R, 2), (6, 6 - R), (8.5 - R, 2.5), (8.5 - R, -2.5),
              (12.5, -6 + R), (16.5 - R, -2), (16.5 - R, 2)),
        place("time pickup", "clock", 0, -6 + R),
-       switches("switch", "door", (-3.5 - R, -4.5), (8.5 - R, 0)),
-       place("cannon", "cannon 1", 15, 2, rotation=180,
-             set={"": {"cannon": {"distanceFromBall": 5, "rotationEnnemi": 180}}}),
-       place("cannon", "cannon 2", -13, -5.3, set={"": {"cannon": {"distanceFromBall": 4}}}),
-       place("thorn shooter", "thorns", -0.5, 1.5, set={"": {"ThornScript": {"ballInterval": 3.5}}}),
+       door_switches("door", (-3.5 - R, -4.5), (8.5 - R, 0), prefix="switch"),
+       cannon("cannon 1", 15, 2, 5, 180),
+       cannon("cannon 2", -13, -5.3, 4),
+       shooter("thorns", 0, 1.5, 3.5),
        place("road 6", "road 1", -15, -1), place("road 10", "road 2", 6.5, -1),
        bombs("bombs", -8, 0, (-5.5, 0), 1.5),
-       patrol("spider", "spider 2", "SpiderScript", (12.5, 0), [(12.5, 3.5), (12.5, -3.5)]),
+       spider("spider 2", (12.5, 3.5), (12.5, -3.5), (12.5, 0)),
        hole("hole 1", -13, 3, sign=True), hole("hole 2", 6, -3.8),
        place("door", "door", 9, -5),
        place("finish", "finish", 15.9, 5.4)],
@@ -126,16 +93,14 @@ stage("level3-4", 27, "Stage 28: the throne room, the game's last. Over a ledge,
        place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, 0),
        place("ball to rescue", "rescue 3", 7.5 - R, 2),
        place("checkpoint", "checkpoint", 1.5 - R, -5.5),
-       patrol("rolling ball", "roller", "blackBall", (-10, -3.5), [(-12.4, -3.5), (-8, -3.5)]),
+       roller("roller", (-12.4, -3.5), (-8, -3.5), (-10, -3.5)),
        hole("hole 1", -10, 5.5, sign=True),
-       patrol("pillar", "pillar", "PillarScript", (-3, -3), [(-3, -6.2)], keys=("target",)),
-       patrol("eye monster", "eye", "EyeMonsterScript", (-2.5, 3), [(-4, 5), (-1.2, 5), (-2.5, 1)],
-              keys=("position1", "position2", "position3"), trigger=True),
-       barrier("barrier", (1.5 - R, 4.2), [(2, 5.6), (2, 6.75), (2, 7.9)]),
-       patrol("spider", "spider", "SpiderScript", (4.5, 0), [(4.5, 5), (4.5, -3.3)]),
+       pillar("pillar", -3, -3, -3, -6.2),
+       eye_monster("eye", (-4, 5), (-1.2, 5), (-2.5, 1), (-2.5, 3), "{oid} end {n}"),
+       barrier("barrier", (1.5 - R, 4.2), [(2, 5.6), (2, 6.75), (2, 7.9)], switch_id="barrier"),
+       spider("spider", (4.5, 5), (4.5, -3.3), (4.5, 0)),
        place("slope", "slope", 4.5, -6.3),
-       place("cannon", "cannon", 10.5, 7.2, rotation=-90,
-             set={"": {"cannon": {"distanceFromBall": 5, "rotationEnnemi": -90}}}),
+       cannon("cannon", 10.5, 7.2, 5, -90),
        place("trap", "trap 1", 12.8, -1), place("trap", "trap 2", 12.8, 4.5), hole("hole 2", 11, -5.3),
        place("alert zone", "alert", -3, 6.9),
        place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),

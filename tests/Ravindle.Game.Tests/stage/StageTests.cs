@@ -1,8 +1,12 @@
+using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
+using Ravindle.Engine.Physics;
+using Ravindle.Engine.UI;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Game.hazards;
 using Xunit.Abstractions;
 
 namespace Ravindle.Game.Tests.stage;
@@ -14,14 +18,17 @@ namespace Ravindle.Game.Tests.stage;
 [Collection("game context")]
 public class StageTests(ITestOutputHelper output)
 {
-    private static bool Built(LevelObject stage) => File.Exists(Path.Combine(GameSetup.ShippedContent, "scenes", stage.nameScene + ".json"));
+    private static bool Built(LevelObject stage) => File.Exists(SceneFile(stage.nameScene));
 
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var stage in HandleStages.worlds.SelectMany(w => w.listLevel).Where(Built)) data.Add(stage.nameScene);
-        return data;
-    }
+    private static string SceneFile(string scene) => Path.Combine(GameSetup.ShippedContent, "scenes", scene + ".json");
+
+    private static IEnumerable<string> BuiltScenes() =>
+        HandleStages.worlds.SelectMany(w => w.listLevel).Select(stage => stage.nameScene).Where(scene => File.Exists(SceneFile(scene)));
+
+    public static TheoryData<string> Scenes() => new(BuiltScenes());
+
+    public static TheoryData<string> ScenesWithThornShooters() =>
+        new(BuiltScenes().Where(scene => File.ReadAllText(SceneFile(scene)).Contains("\"thorn shooter\"")));
 
     public static TheoryData<int> BuiltWorlds()
     {
@@ -54,6 +61,42 @@ public class StageTests(ITestOutputHelper output)
             Assert.True(game.World.FindAllWithTag("blue").Count >= rules.ballToSave);
         }
         else Assert.Equal(0, rules.ballToSave);
+
+        // The rescue count shows only where there is someone to rescue: never a 0/0.
+        var saved = game.Object("balls saved").Get<RichLabel>()!;
+        Assert.Equal(rules.ballToSave > 0, saved.IsActiveAndEnabled);
+        if (rules.ballToSave > 0) Assert.Equal($"0/{rules.ballToSave}", saved.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesWithThornShooters))]
+    public void Thorns_die_before_they_reach_a_wall(string scene)
+    {
+        // Thorns fly through anything, so only where the shooters stand keeps them out of the next lane.
+        var game = new GameTestContext();
+        game.Load(scene);
+        game.Run(1);
+        var walls = game.World.AllObjects.Where(o => o.Name.StartsWith("wall", StringComparison.Ordinal) && o.Get<BoxCollider>() != null)
+            .Select(o => (o.Name, Center: new Vector2(o.Position.X, o.Position.Y), Half: o.Get<BoxCollider>()!.Size / 2f)).ToList();
+        var longest = game.World.AllObjects.Select(o => o.Get<ThornScript>()).OfType<ThornScript>().Max(shooter => shooter.ballInterval);
+
+        var seen = 0;
+        for (var frame = 0; frame < (longest + 2f) * 60f; frame++)
+        {
+            game.Run(1);
+            foreach (var thorn in game.World.AllObjects.Where(o => o.ActiveInHierarchy && o.Get<ThornBallScript>() != null))
+            {
+                seen++;
+                var at = new Vector2(thorn.Position.X, thorn.Position.Y);
+                var radius = thorn.Get<CircleCollider>()!.Radius;
+                foreach (var wall in walls)
+                {
+                    var gap = Vector2.Max(Vector2.Abs(at - wall.Center) - wall.Half, Vector2.Zero);
+                    Assert.True(gap.Length() > radius, $"{scene}: a thorn at {at} touches {wall.Name}");
+                }
+            }
+        }
+        Assert.True(seen > 0, $"{scene}: no volley was fired");
     }
 
     [Theory]
