@@ -16,6 +16,9 @@ internal sealed class TextRenderer(FontSet fonts)
     /// <summary>Links show in this colour unless their markup gives them one.</summary>
     public static readonly Color LinkColor = Color.Parse("#2F80E0");
 
+    /// <summary>How far the halo reaches past the letters, as a share of the font size.</summary>
+    private const float HaloShare = 0.07f;
+
     private readonly ConditionalWeakTable<TextLabel, Laid> laidOut = new();
 
     public void Draw(TextLabel label, PixelRect rect, ButtonLook look)
@@ -29,6 +32,7 @@ internal sealed class TextRenderer(FontSet fonts)
             laidOut.AddOrUpdate(label, laid);
         }
         var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
+        if (label.Halo.A > 0) DrawHalo(laid.Pieces, origin, Colours.ToRaylib(look.Tint(label.Halo)));
         foreach (var piece in laid.Pieces)
         {
             var style = piece.Style;
@@ -40,6 +44,21 @@ internal sealed class TextRenderer(FontSet fonts)
             {
                 var thickness = MathF.Max(1f, MathF.Round(style.FontSize * 0.06f));
                 Raylib.DrawRectangleRec(new Rectangle(at.X, at.Y + style.FontSize * (TextLayout.Ascent + 0.06f), piece.Width, thickness), tint);
+            }
+        }
+    }
+
+    /// <summary>The letters drawn in the halo's colour at eight points round their place, under the text itself.</summary>
+    private void DrawHalo(List<PlacedText> pieces, Vector2 origin, Raylib_cs.Color tint)
+    {
+        foreach (var piece in pieces)
+        {
+            var radius = MathF.Max(1.5f, piece.Style.FontSize * HaloShare);
+            for (var k = 0; k < 8; k++)
+            {
+                var angle = k * MathF.PI / 4;
+                var at = origin + piece.Position + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+                fonts.Draw(piece.Text, at, piece.Style.FontSize, piece.Style.Bold, tint);
             }
         }
     }

@@ -14,6 +14,9 @@ public abstract class TextLabel : Component
     public Color Color { get; set; } = Color.Black;
     public TextAlign Align { get; set; } = TextAlign.Left;
 
+    /// <summary>A rim round the letters in this colour, so the text reads over any floor; clear draws none.</summary>
+    public Color Halo { get; set; } = Color.Clear;
+
     /// <summary>The words a reader sees, without markup.</summary>
     public abstract string PlainText { get; }
 }
