@@ -27,6 +27,14 @@ public sealed class ClipBuffer
         return this;
     }
 
+    /// <summary>Mixes another buffer in, its start at this time.</summary>
+    public ClipBuffer Add(double at, ClipBuffer part)
+    {
+        var cursor = From(at);
+        foreach (var sample in part.samples) cursor.Add(sample);
+        return this;
+    }
+
     /// <summary>The clip scaled so that its loudest sample sits exactly at <paramref name="peak"/>.</summary>
     public PcmClip ToClip(string name, float peak)
     {
@@ -35,12 +43,21 @@ public sealed class ClipBuffer
         return new PcmClip(name, samples.Select(s => (float)(s * scale)).ToArray(), loops);
     }
 
-    internal int IndexOf(double seconds) => (int)Math.Round(seconds * PcmClip.SampleRate);
-
-    internal void Add(int index, double value)
+    /// <summary>Where a sound that starts at this time writes its samples, one after another.</summary>
+    internal Cursor From(double seconds)
     {
+        var index = (int)Math.Round(seconds * PcmClip.SampleRate);
         if (loops) index = ((index % samples.Length) + samples.Length) % samples.Length;
-        else if (index < 0 || index >= samples.Length) return;
-        samples[index] += value;
+        return new Cursor(samples, loops, index);
+    }
+
+    /// <summary>Mixes samples in from a start: round the end of a loop, and nowhere outside a one-shot clip.</summary>
+    internal struct Cursor(double[] samples, bool loops, int index)
+    {
+        public void Add(double value)
+        {
+            if ((uint)index < (uint)samples.Length) samples[index] += value;
+            if (++index == samples.Length && loops) index = 0;
+        }
     }
 }

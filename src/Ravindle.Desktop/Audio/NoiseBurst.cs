@@ -11,7 +11,7 @@ public sealed record NoiseBurst(double Seconds, double Gain, Envelope Envelope, 
     internal void Render(ClipBuffer into, double at)
     {
         var random = new SeededRandom(Seed);
-        var start = into.IndexOf(at);
+        var cursor = into.From(at);
         var count = (int)(Seconds * PcmClip.SampleRate);
         var ratio = EndCutoffHz / StartCutoffHz;
         var filtered = 0.0;
@@ -21,7 +21,7 @@ public sealed record NoiseBurst(double Seconds, double Gain, Envelope Envelope, 
             var cutoff = StartCutoffHz * Math.Pow(ratio, time / Seconds);
             var smoothing = 1 - Math.Exp(-2 * Math.PI * cutoff / PcmClip.SampleRate);
             filtered += smoothing * (random.Range(-1f, 1f) - filtered);
-            into.Add(start + i, Gain * Envelope.At(time, Seconds) * filtered);
+            cursor.Add(Gain * Envelope.At(time, Seconds) * filtered);
         }
     }
 }

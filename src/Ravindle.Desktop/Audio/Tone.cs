@@ -14,7 +14,7 @@ public sealed record Tone(Wave Wave, double StartHz, double EndHz, double Second
 
     internal void Render(ClipBuffer into, double at)
     {
-        var start = into.IndexOf(at);
+        var cursor = into.From(at);
         var count = (int)(Seconds * PcmClip.SampleRate);
         // The glide multiplies the frequency by the same ratio every sample: even in pitch, and no Pow per sample.
         var glide = Math.Pow(EndHz / StartHz, 1.0 / Math.Max(1, count));
@@ -25,8 +25,10 @@ public sealed record Tone(Wave Wave, double StartHz, double EndHz, double Second
             var time = i / (double)PcmClip.SampleRate;
             var hz = VibratoDepth > 0 ? glidingHz * (1 + VibratoDepth * Math.Sin(2 * Math.PI * VibratoHz * time)) : glidingHz;
             var step = hz / PcmClip.SampleRate;
-            into.Add(start + i, Gain * Envelope.At(time, Seconds) * Wave(phase, step));
-            phase = (phase + step) % 1;
+            cursor.Add(Gain * Envelope.At(time, Seconds) * Wave(phase, step));
+            // The same as taking the remainder, as a step is under a whole cycle, and much cheaper.
+            phase += step;
+            if (phase >= 1) phase -= 1;
             glidingHz *= glide;
         }
     }

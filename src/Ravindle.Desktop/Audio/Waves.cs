@@ -15,7 +15,8 @@ public static class Waves
     {
         var value = phase < 0.5 ? 1.0 : -1.0;
         value += Blep(phase, step);
-        value -= Blep((phase + 0.5) % 1, step);
+        var opposite = phase + 0.5;
+        value -= Blep(opposite >= 1 ? opposite - 1 : opposite, step);
         return value;
     };
 

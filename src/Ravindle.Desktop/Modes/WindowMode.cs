@@ -41,11 +41,13 @@ public static class WindowMode
             return host.Fail(error);
         }
 
-        if (audio.IsAudible) audio.Load(RenderClips());
+        // The sound is made while the window opens and the art is painted; it is loaded before the first frame.
+        var clips = audio.IsAudible ? Task.Run(RenderClips) : null;
         // A screenshot without a frame count is taken after the replay, or after the first frame.
         var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
         using var window = RaylibWindow.Open(host.Fullscreen);
         using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture);
+        if (clips != null) audio.Load(clips.Result);
         return new WindowLoop(host, world, window, renderer, audio, replay).Run(frames);
     }
 

@@ -5,22 +5,29 @@ public static class MusicLoop
 {
     public static PcmClip Render(Song song)
     {
+        // Every note ends inside its phrase, so the phrases are made side by side and laid end to end.
+        var phraseSeconds = Song.PhraseBars * Song.BeatsPerBar * song.BeatSeconds;
+        var phrases = new ClipBuffer[song.Form.Length];
+        Parallel.For(0, phrases.Length, phrase => phrases[phrase] = Phrase(song, phrase, phraseSeconds));
         var clip = new ClipBuffer(song.Seconds, loops: true);
-        var eighth = song.BeatSeconds / 2;
-        for (var phrase = 0; phrase < song.Form.Length; phrase++)
-        {
-            var letter = song.Form[phrase];
-            var chords = char.ToUpperInvariant(letter) == 'C' ? song.Bridge : song.Verse;
-            var at = phrase * Song.PhraseBars * Song.BeatsPerBar * song.BeatSeconds;
-            var seed = song.Seed * 31 + char.ToUpperInvariant(letter);
-            var lastBarSeed = char.IsLower(letter) ? seed + 7 : seed;
-            foreach (var note in Melody.Phrase(chords, seed, lastBarSeed))
-                clip.Add(at + note.Eighth * eighth, Tone.Note(song.Lead, song.Key.Note(note.Degree, note.ChordDegree) + 12,
-                    note.Length * eighth * 0.95, 0.5, Envelope.Held(0.55, 0.1)));
-            for (var bar = 0; bar < chords.Length; bar++)
-                Accompany(clip, song, chords[bar], at + bar * Song.BeatsPerBar * song.BeatSeconds, phrase * Song.PhraseBars + bar);
-        }
+        for (var phrase = 0; phrase < phrases.Length; phrase++) clip.Add(phrase * phraseSeconds, phrases[phrase]);
         return clip.ToClip(song.Name, Loudness.Music);
+    }
+
+    private static ClipBuffer Phrase(Song song, int phrase, double seconds)
+    {
+        var clip = new ClipBuffer(seconds);
+        var eighth = song.BeatSeconds / 2;
+        var letter = song.Form[phrase];
+        var chords = char.ToUpperInvariant(letter) == 'C' ? song.Bridge : song.Verse;
+        var seed = song.Seed * 31 + char.ToUpperInvariant(letter);
+        var lastBarSeed = char.IsLower(letter) ? seed + 7 : seed;
+        foreach (var note in Melody.Phrase(chords, seed, lastBarSeed))
+            clip.Add(note.Eighth * eighth, Tone.Note(song.Lead, song.Key.Note(note.Degree, note.ChordDegree) + 12,
+                note.Length * eighth * 0.95, 0.5, Envelope.Held(0.55, 0.1)));
+        for (var bar = 0; bar < chords.Length; bar++)
+            Accompany(clip, song, chords[bar], bar * Song.BeatsPerBar * song.BeatSeconds, phrase * Song.PhraseBars + bar);
+        return clip;
     }
 
     private static void Accompany(ClipBuffer clip, Song song, int chord, double barStart, int barIndex)
