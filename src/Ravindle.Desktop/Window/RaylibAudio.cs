@@ -28,6 +28,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     public static RaylibAudio Open(bool mute, float volume, DebugLog log)
     {
         if (mute) return new RaylibAudio(false);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -82,4 +82,16 @@ public class WindowSmokeTest
         Assert.Contains("no scene named 'nowhere'", outcome.Errors);
         Assert.False(File.Exists(folder["shot.png"]));
     }
+
+    [SkippableFact]
+    public void Starting_with_sound_leaves_the_terminal_free_of_the_sound_library_lines()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        // With sound on: on a machine without a sound card the library would complain line after line.
+        var outcome = DesktopProcess.Run(["--data-dir", folder.Path, "--content", Showcase.Fixtures, "--scene", Showcase.Scene, "--frames", "5"]);
+
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+        Assert.DoesNotContain("ALSA lib", outcome.Output + outcome.Errors);
+    }
 }
