@@ -3,7 +3,6 @@ using Ravindle.Engine.Animation;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
@@ -132,7 +131,7 @@ public sealed partial class ballC : Component
 
     private void EscapeRule()
     {
-        if (!World.Input.IsHeld(Key.Escape)) return;
+        if (!BackKey.Pressed(World)) return;
         if (World.ActiveSceneName == LastStage && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
             // Leaving the finished last stage starts the next visit from the first one.

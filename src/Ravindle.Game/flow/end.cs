@@ -2,7 +2,6 @@ using System.Globalization;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.menus;
@@ -27,7 +26,7 @@ public sealed class end : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.IsHeld(Key.Escape)) toMenu();
+        if (BackKey.Pressed(World)) toMenu();
     }
 
     public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, Scene0Script.MainMenu);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Input;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
@@ -63,7 +62,7 @@ public sealed class menu : Component
     protected override void OnFrame()
     {
         // The back key leaves the game from here at once: no click, no pause.
-        if (World.Input.IsHeld(Key.Escape)) World.Quit();
+        if (BackKey.Pressed(World)) World.Quit();
     }
 
     public void newGame()

@@ -1,6 +1,5 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
@@ -32,7 +31,7 @@ public sealed class privacyDataScript : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.IsHeld(Key.Escape)) World.LoadScene(BackKeyScene);
+        if (BackKey.Pressed(World)) World.LoadScene(BackKeyScene);
     }
 
     public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), World.Resources.Clip("click1"), Scene0Script.MainMenu);

@@ -1,0 +1,13 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>
+/// Escape is the phone's back key, which sends one press: it is read on the frame it goes down, so a key held down
+/// on the desktop does not walk on through the scenes that follow (privacy notice, menu1, main menu, quit).
+/// </summary>
+internal static class BackKey
+{
+    public static bool Pressed(GameWorld world) => world.Input.WasPressed(Key.Escape);
+}
