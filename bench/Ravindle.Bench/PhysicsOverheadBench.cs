@@ -41,8 +41,8 @@ public static class PhysicsOverheadBench
                 rawTimes.Add(raw.Run(StepsPerRepeat));
             }
 
-            var engineMs = Median(engineTimes);
-            var rawMs = Median(rawTimes);
+            var engineMs = Figures.Median(engineTimes);
+            var rawMs = Figures.Median(rawTimes);
             Console.WriteLine($"Physics overhead ({Walls} static walls, {Triggers} moving kinematic triggers, 1 ball; median of {Repeats} x {StepsPerRepeat} steps)");
             Console.WriteLine($"  engine frames  {engineMs,8:F3} ms per physics step ({engine.Entered} trigger enters heard)");
             Console.WriteLine($"  raw Aether     {rawMs,8:F3} ms per physics step");
@@ -52,12 +52,6 @@ public static class PhysicsOverheadBench
         {
             content.Delete(recursive: true);
         }
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 
     // ---- one layout and one motion for both runs ----
