@@ -181,6 +181,8 @@ public class StageTests(ITestOutputHelper output)
         Assert.Equal(scene, game.World.ActiveSceneName);
         var ball = game.Get<ballC>("red ball");
         Assert.False(ball.playing, $"{scene}: the ball is still playing at {ball.Owner.Position}");
+        // A callback that throws is only logged, and play goes on: a whole run must log none.
+        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Error in", StringComparison.Ordinal));
         return (game.World.Prefs.GetInt("PlayLevel", 0), score.originalTime + 5 * ball.coins);
     }
 }
