@@ -88,7 +88,7 @@ public sealed class countDown : Component
         }
         World.Find("bg")?.Get<SoundSource>()?.Stop();
         if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(gameOver);
+        GameSound.Play(Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
     }
 
@@ -101,7 +101,7 @@ public sealed class countDown : Component
 
     public void rateApp()
     {
-        if (Constantes.getSoundOn()) redBall?.Get<SoundSource>()?.PlayOneShot(click);
+        GameSound.Play(redBall?.Get<SoundSource>(), click);
         World.Prefs.SetInt(Constantes.RATED, 1);
         World.Blocking.Block(ButtonStep.Pause);
         GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));

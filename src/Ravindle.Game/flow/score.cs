@@ -100,7 +100,7 @@ public sealed class score : Component
         World.Prefs.SetInt(bestKey, totalScore);
         World.Prefs.SetInt(Constantes.BEST_SCORE, totalScore);
         if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "New Record!";
-        if (Constantes.getSoundOn()) World.Find("red ball")?.Get<SoundSource>()?.PlayOneShot(recordSound);
+        GameSound.Play(World.Find("red ball")?.Get<SoundSource>(), recordSound);
         // The total already holds the new best.
         Constantes.reportScoreUser(Constantes.getScoreUser());
         Constantes.checkNewAchievmenentsPoints(Constantes.getScoreUser());

@@ -33,7 +33,7 @@ public sealed class level1 : Component
         if (hit == null || hit.Owner.Tag != Target) return;
         var spot = hit.Owner;
 
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(click);
+        GameSound.Play(Get<SoundSource>(), click);
         if (World.Find("red ball")?.Get<hazards.moveBall>() is { } ball)
         {
             ball.t = 0f;
@@ -69,6 +69,6 @@ public sealed class level1 : Component
         if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
         var ball = World.Find("red ball");
         if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
-        if (Constantes.getSoundOn()) ball?.Get<SoundSource>()?.PlayOneShot(loseSound);
+        GameSound.Play(ball?.Get<SoundSource>(), loseSound);
     }
 }

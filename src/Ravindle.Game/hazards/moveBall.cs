@@ -55,11 +55,11 @@ public sealed class moveBall : Component
                 moving = false;
                 if (Get<Rigidbody>() is { } body) body.GravityScale = 1f;
                 if (thing.Get<Animator>() is { } gloat) gloat.Enabled = true;
-                if (Constantes.getSoundOn()) voice?.PlayOneShot(laugh);
-                if (Constantes.getSoundOn()) voice?.PlayOneShot(falling);
+                GameSound.Play(voice, laugh);
+                GameSound.Play(voice, falling);
                 break;
             case "blue":
-                if (Constantes.getSoundOn()) voice?.PlayOneShot(winPoint);
+                GameSound.Play(voice, winPoint);
                 if (thing.Get<Sprite>() is { } rescued) rescued.Picture = happyBall;
                 World.Destroy(thing, PickupLinger);
                 break;
