@@ -36,11 +36,7 @@ public sealed class moveBall : Component
 
     protected override void OnFrame()
     {
-        if (!moving) return;
-        t += speed;
-        var c = Math.Clamp(t, 0f, 1f);
-        var position = Owner.Position;
-        Owner.Position = position + (targetPosition - position) * c;
+        if (moving) Easing.Approach(Owner, targetPosition, ref t, speed);
     }
 
     protected override void OnTriggerEnter(Collider other)
