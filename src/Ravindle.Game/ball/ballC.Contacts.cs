@@ -166,7 +166,7 @@ public sealed partial class ballC
             World.Prefs.SetString(perfectKey, "true");
             Constantes.checkNewAchievmenentsPerfectFinish();
         }
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Good job!";
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Good job!";
         World.Find("bg")?.Get<SoundSource>()?.Stop();
         Play(win);
         // Neither countdown ticks after this, so no time over can follow.

@@ -43,7 +43,7 @@ public sealed class countDown : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find("red ball");
+        redBall = World.Find(ObjectNames.RedBall);
         adHelper = World.Find("AdManager")?.Get<AdManager>();
         StartSequence(timer());
         StartSequence(startSound());
@@ -87,7 +87,7 @@ public sealed class countDown : Component
             if (redBall.Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
         }
         World.Find("bg")?.Get<SoundSource>()?.Stop();
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
         GameSound.Play(Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
     }

@@ -19,7 +19,7 @@ public sealed class cannon : Component
     public int rotationEnnemi;
     public float distanceFromBall;
 
-    protected override void OnStart() => redBall = World.Find("red ball");
+    protected override void OnStart() => redBall = World.Find(ObjectNames.RedBall);
 
     protected override void OnFrame()
     {

@@ -34,7 +34,7 @@ public sealed class level1 : Component
         var spot = hit.Owner;
 
         GameSound.Play(Get<SoundSource>(), click);
-        if (World.Find("red ball")?.Get<hazards.moveBall>() is { } ball)
+        if (World.Find(ObjectNames.RedBall)?.Get<hazards.moveBall>() is { } ball)
         {
             ball.t = 0f;
             ball.targetPosition = spot.Position;
@@ -66,8 +66,8 @@ public sealed class level1 : Component
     private void checkBloqued()
     {
         if (World.FindWithTag(Target) != null) return;
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
-        var ball = World.Find("red ball");
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
+        var ball = World.Find(ObjectNames.RedBall);
         if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
         GameSound.Play(ball?.Get<SoundSource>(), loseSound);
     }
