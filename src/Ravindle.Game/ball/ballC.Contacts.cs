@@ -166,7 +166,7 @@ public sealed partial class ballC
             World.Prefs.SetString(perfectKey, "true");
             Constantes.checkNewAchievmenentsPerfectFinish();
         }
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Good job!";
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Good job!";
         World.Find("bg")?.Get<SoundSource>()?.Stop();
         Play(win);
         // Neither countdown ticks after this, so no time over can follow.
@@ -200,7 +200,7 @@ public sealed partial class ballC
         anim?.SetTrigger("dead");
         if (Get<CircleCollider>() is { } body) body.Enabled = false;
         TakeControls();
-        if (Constantes.getSoundOn()) creature.Get<SoundSource>()?.PlayOneShot(deadSound);
+        GameSound.Play(creature.Get<SoundSource>(), deadSound);
         RestartRespawn();
         Glide();
     }
@@ -288,10 +288,7 @@ public sealed partial class ballC
 
     private void Count(string key) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, 0) + 1);
 
-    private void Play(SoundClip? clip)
-    {
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(clip);
-    }
+    private void Play(SoundClip? clip) => GameSound.Play(Get<SoundSource>(), clip);
 
     private static Vector2 Planar(SceneObject placed) => new(placed.Position.X, placed.Position.Y);
 }

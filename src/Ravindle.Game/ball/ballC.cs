@@ -10,6 +10,7 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.ads;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Game.menus;
 
 namespace Ravindle.Game.ball;
 
@@ -19,9 +20,6 @@ namespace Ravindle.Game.ball;
 /// </summary>
 public sealed partial class ballC : Component
 {
-    private const string MainMenu = "Main menu";
-    private const string LastStage = "level3-4";
-
     public joystick? joy;
     private float inputX;
     private float inputY;
@@ -94,7 +92,7 @@ public sealed partial class ballC : Component
         World.Prefs.SetString(Constantes.LEVEL, World.ActiveSceneName);
 
         levelActuel = Constantes.getLevelActuelByNumber(stage);
-        if (World.Find("result")?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
 
         rotationSpeed = 350f;
         rb = Get<Rigidbody>();
@@ -132,10 +130,10 @@ public sealed partial class ballC : Component
     private void EscapeRule()
     {
         if (!BackKey.Pressed(World)) return;
-        if (World.ActiveSceneName == LastStage && scoreImage != null && scoreImage.ActiveInHierarchy)
+        if (World.ActiveSceneName == HandleStages.LastStage.nameScene && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
-            // Leaving the finished last stage starts the next visit from the first one.
-            World.Prefs.SetString(Constantes.LEVEL, "level1-1");
+            // Leaving the finished last stage leaves the records as a new game would, so continue starts afresh.
+            World.Prefs.SetString(Constantes.LEVEL, menu.NewGameScene);
             World.Prefs.SetInt(Constantes.SCORE, 0);
         }
         toMenu();
@@ -210,5 +208,5 @@ public sealed partial class ballC : Component
     /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
     private joystick? Controls => World.Find("joyContainer")?.Get<joystick>();
 
-    public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, MainMenu);
+    public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, Scene0Script.MainMenu);
 }

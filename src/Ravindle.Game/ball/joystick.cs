@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
 
 namespace Ravindle.Game.ball;
 
@@ -32,7 +33,7 @@ public sealed class joystick : Component, IPointerHandler, IStickTarget
         bgImage = Get<Image>();
         joyImage = Owner.Child(0)?.Get<Image>();
         direction = Vector3.Zero;
-        redBall = World.Find("red ball");
+        redBall = World.Find(ObjectNames.RedBall);
     }
 
     public void OnPointerDown(PointerEvent e) => Drag(e.Position);

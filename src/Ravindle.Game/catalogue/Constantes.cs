@@ -64,11 +64,7 @@ public sealed partial class Constantes
         return "0";
     }
 
-    public static string getLastLevelName()
-    {
-        var lastWorld = HandleStages.worlds[^1];
-        return lastWorld.listLevel[^1].nameLevel;
-    }
+    public static string getLastLevelName() => HandleStages.LastStage.nameLevel;
 
     public static int getStarsLevel(int levelActuel)
     {

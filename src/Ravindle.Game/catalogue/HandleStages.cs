@@ -42,6 +42,9 @@ public static class HandleStages
 
     public static readonly WorldObject[] worlds = { world1, world2, world3, world4 };
 
+    /// <summary>The last stage of the last world: finishing it ends the game.</summary>
+    internal static LevelObject LastStage => worlds[^1].listLevel[^1];
+
     /// <summary>Every stage in stage-number order, worlds read one after the other.</summary>
     internal static IEnumerable<LevelObject> InOrder() => worlds.SelectMany(w => w.listLevel);
 }

@@ -43,7 +43,7 @@ public sealed class countDown : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find("red ball");
+        redBall = World.Find(ObjectNames.RedBall);
         adHelper = World.Find("AdManager")?.Get<AdManager>();
         StartSequence(timer());
         StartSequence(startSound());
@@ -87,8 +87,8 @@ public sealed class countDown : Component
             if (redBall.Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
         }
         World.Find("bg")?.Get<SoundSource>()?.Stop();
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(gameOver);
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
+        GameSound.Play(Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
     }
 
@@ -101,7 +101,7 @@ public sealed class countDown : Component
 
     public void rateApp()
     {
-        if (Constantes.getSoundOn()) redBall?.Get<SoundSource>()?.PlayOneShot(click);
+        GameSound.Play(redBall?.Get<SoundSource>(), click);
         World.Prefs.SetInt(Constantes.RATED, 1);
         World.Blocking.Block(ButtonStep.Pause);
         GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));

@@ -10,7 +10,7 @@ namespace Ravindle.Game.flow;
 
 /// <summary>
 /// The ending scene: shows the player's total and clears what "continue" would pick up, so the next game
-/// starts from the first garden stage.
+/// starts where a new game does.
 /// </summary>
 public sealed class end : Component
 {
@@ -21,7 +21,7 @@ public sealed class end : Component
         if (World.Find("score")?.Get<Label>() is { } total)
             total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
         World.Prefs.SetInt(Constantes.SCORE, 0);
-        World.Prefs.SetString(Constantes.LEVEL, menu.FirstStage);
+        World.Prefs.SetString(Constantes.LEVEL, menu.NewGameScene);
     }
 
     protected override void OnFrame()

@@ -43,7 +43,7 @@ public sealed class score : Component
         Show(Owner, totalScore);
         time = originalTime;
         World.Log.Line("score.originalTime dans score = " + Text(time));
-        coins = World.Find("red ball")?.Get<ballC>()?.coins ?? 0;
+        coins = World.Find(ObjectNames.RedBall)?.Get<ballC>()?.coins ?? 0;
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
         totalScore = World.Prefs.GetInt(Constantes.SCORE, 0);
         StartSequence(tally());
@@ -99,8 +99,8 @@ public sealed class score : Component
     {
         World.Prefs.SetInt(bestKey, totalScore);
         World.Prefs.SetInt(Constantes.BEST_SCORE, totalScore);
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "New Record!";
-        if (Constantes.getSoundOn()) World.Find("red ball")?.Get<SoundSource>()?.PlayOneShot(recordSound);
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "New Record!";
+        GameSound.Play(World.Find(ObjectNames.RedBall)?.Get<SoundSource>(), recordSound);
         // The total already holds the new best.
         Constantes.reportScoreUser(Constantes.getScoreUser());
         Constantes.checkNewAchievmenentsPoints(Constantes.getScoreUser());

@@ -32,7 +32,7 @@ public sealed class button : Component
     {
         if (other.Owner.Tag != "Player" || breaked) return;
         breaked = true;
-        if (Constantes.getSoundOn()) door?.Get<SoundSource>()?.PlayOneShot(push);
+        GameSound.Play(door?.Get<SoundSource>(), push);
         if (Get<Sprite>() is { } sprite) sprite.Picture = breakedButton;
 
         allBreaked = true;

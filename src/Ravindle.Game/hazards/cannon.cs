@@ -19,7 +19,7 @@ public sealed class cannon : Component
     public int rotationEnnemi;
     public float distanceFromBall;
 
-    protected override void OnStart() => redBall = World.Find("red ball");
+    protected override void OnStart() => redBall = World.Find(ObjectNames.RedBall);
 
     protected override void OnFrame()
     {
@@ -27,7 +27,7 @@ public sealed class cannon : Component
         if (!(now > nextSpawn) || redBall == null) return;
         if (!(Easing.PlaneDistance(Owner.Position, redBall.Position) < distanceFromBall)) return;
         nextSpawn = now + bulletRate;
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(shoot);
+        GameSound.Play(Get<SoundSource>(), shoot);
         if (cannonBall != null && Owner.Child(0) is { } muzzle) World.Instantiate(cannonBall, muzzle.Position, rotationEnnemi);
     }
 }

@@ -33,8 +33,8 @@ public sealed class level1 : Component
         if (hit == null || hit.Owner.Tag != Target) return;
         var spot = hit.Owner;
 
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(click);
-        if (World.Find("red ball")?.Get<hazards.moveBall>() is { } ball)
+        GameSound.Play(Get<SoundSource>(), click);
+        if (World.Find(ObjectNames.RedBall)?.Get<hazards.moveBall>() is { } ball)
         {
             ball.t = 0f;
             ball.targetPosition = spot.Position;
@@ -66,9 +66,9 @@ public sealed class level1 : Component
     private void checkBloqued()
     {
         if (World.FindWithTag(Target) != null) return;
-        if (World.Find("result")?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
-        var ball = World.Find("red ball");
+        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
+        var ball = World.Find(ObjectNames.RedBall);
         if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
-        if (Constantes.getSoundOn()) ball?.Get<SoundSource>()?.PlayOneShot(loseSound);
+        GameSound.Play(ball?.Get<SoundSource>(), loseSound);
     }
 }

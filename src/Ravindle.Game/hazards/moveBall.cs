@@ -36,11 +36,7 @@ public sealed class moveBall : Component
 
     protected override void OnFrame()
     {
-        if (!moving) return;
-        t += speed;
-        var c = Math.Clamp(t, 0f, 1f);
-        var position = Owner.Position;
-        Owner.Position = position + (targetPosition - position) * c;
+        if (moving) Easing.Approach(Owner, targetPosition, ref t, speed);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -55,11 +51,11 @@ public sealed class moveBall : Component
                 moving = false;
                 if (Get<Rigidbody>() is { } body) body.GravityScale = 1f;
                 if (thing.Get<Animator>() is { } gloat) gloat.Enabled = true;
-                if (Constantes.getSoundOn()) voice?.PlayOneShot(laugh);
-                if (Constantes.getSoundOn()) voice?.PlayOneShot(falling);
+                GameSound.Play(voice, laugh);
+                GameSound.Play(voice, falling);
                 break;
             case "blue":
-                if (Constantes.getSoundOn()) voice?.PlayOneShot(winPoint);
+                GameSound.Play(voice, winPoint);
                 if (thing.Get<Sprite>() is { } rescued) rescued.Picture = happyBall;
                 World.Destroy(thing, PickupLinger);
                 break;

@@ -2,6 +2,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
 
 namespace Ravindle.Game.hazards;
 
@@ -26,7 +27,7 @@ public sealed class road : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find("red ball");
+        redBall = World.Find(ObjectNames.RedBall);
         StartSequence(showTiles());
     }
 

@@ -39,7 +39,7 @@ public sealed class privacyDataScript : Component
     /// <summary>Opens a linked policy page in the browser: 0 the game-services platform's, 1 the ad network's.</summary>
     public void openPolicy(int link)
     {
-        if (Constantes.getSoundOn()) Get<SoundSource>()?.PlayOneShot(World.Resources.Clip("click1"));
+        GameSound.Play(Get<SoundSource>(), World.Resources.Clip("click1"));
         GameContext.Current.Services.Web.Open(PolicyAddress(link));
     }
 

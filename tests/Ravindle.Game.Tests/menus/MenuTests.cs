@@ -151,7 +151,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void New_game_always_opens_the_first_garden_stage_with_the_score_reset_and_no_stage_number()
+    public void New_game_always_opens_level1_1_with_the_score_reset_and_no_stage_number()
     {
         var menu = Launch(game =>
         {
