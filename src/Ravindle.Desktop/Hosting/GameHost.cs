@@ -105,5 +105,10 @@ public sealed class GameHost : IDisposable
 
     internal static bool IsStartError(Exception error) => error is ContentException or TrackException;
 
-    public void Dispose() => logFile.Dispose();
+    public void Dispose()
+    {
+        // Detached first, so a line logged while the run winds down skips the closed file.
+        Log.Detach(logFile);
+        logFile.Dispose();
+    }
 }
