@@ -29,7 +29,8 @@ public static class CommandLine
             var arg = args[i];
             string? Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                // An empty value ("") is a slip of the shell, never a folder or a name we could use.
+                if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
                 return args[++i];
             }
             switch (arg)

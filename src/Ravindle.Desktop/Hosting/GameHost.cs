@@ -58,11 +58,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the data folder (making it if needed) and everything kept there. Throws
     /// <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or <see cref="InvalidOperationException"/>
     /// (no home folder) when there is no usable data folder.</summary>
-    public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
-    {
-        IReadOnlyList<string> args = options.DataDir is { } folder ? [DataFolder.ArgumentName, folder] : [];
-        return new GameHost(options, DataFolder.Resolve(args, environment));
-    }
+    public static GameHost Open(DesktopOptions options, Func<string, string?> environment) =>
+        new(options, DataFolder.Resolve(options.DataDir, environment));
 
     public DesktopOptions Options { get; }
     public string DataDirectory { get; }
@@ -108,5 +105,10 @@ public sealed class GameHost : IDisposable
 
     internal static bool IsStartError(Exception error) => error is ContentException or TrackException;
 
-    public void Dispose() => logFile.Dispose();
+    public void Dispose()
+    {
+        // Detached first, so a line logged while the run winds down skips the closed file.
+        Log.Detach(logFile);
+        logFile.Dispose();
+    }
 }

@@ -2,6 +2,7 @@ using Ravindle.Desktop.Hosting;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Timing;
+using Ravindle.Game;
 
 namespace Ravindle.Desktop.Modes;
 
@@ -31,7 +32,7 @@ public static class HeadlessMode
         {
             return host.Fail(error);
         }
-        Console.Out.WriteLine(HeadlessSummary.Of(runner.World).ToJson());
+        Console.Out.WriteLine(HeadlessSummary.Of(runner.World, GameSetup.BallName).ToJson());
         return 0;
     }
 }

@@ -21,7 +21,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<SoundSource, string> playing = new();
     private readonly bool audible;
 
-    private RaylibAudio(bool audible) => this.audible = audible;
+    /// <summary>Use <see cref="Open"/>; tests make one here to reach it without a device.</summary>
+    internal RaylibAudio(bool audible) => this.audible = audible;
 
     /// <summary>Opens the device; any failure leaves a silent output and one log line. The clips come with <see cref="Load"/>.</summary>
     /// <param name="volume">Master volume, 0 to 1.</param>
@@ -78,7 +79,9 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         if (!playing.TryGetValue(source, out var name)) return false;
         // Silent, a loop counts as playing until it is stopped and a one-off as over at once.
         if (!audible) return source.Loop;
-        return loops.TryGetValue(name, out var loop) ? loop.IsPlaying : effects[name].IsPlaying;
+        // A clip asked for but never loaded plays nothing, so nothing is playing.
+        if (loops.TryGetValue(name, out var loop)) return loop.IsPlaying;
+        return effects.TryGetValue(name, out var effect) && effect.IsPlaying;
     }
 
     /// <summary>Feeds the music streams; once a frame.</summary>

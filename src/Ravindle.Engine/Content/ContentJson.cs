@@ -16,22 +16,12 @@ internal static class ContentJson
         }
         catch (JsonException error)
         {
-            throw new ContentException(path, null, null, FirstSentence(error.Message), (error.LineNumber ?? 0) + 1, (error.BytePositionInLine ?? 0) + 1);
+            var problem = JsonProblem.Of(error);
+            throw new ContentException(path, null, null, problem.Reason, problem.Line, problem.Column);
         }
         catch (IOException error)
         {
             throw new ContentException(path, null, null, error.Message);
         }
-    }
-
-    /// <summary>A JSON error's message without the position details that the file's own line and column replace.</summary>
-    internal static string FirstSentence(string message)
-    {
-        foreach (var tail in new[] { " Path:", " LineNumber:" })
-        {
-            var cut = message.IndexOf(tail, StringComparison.Ordinal);
-            if (cut > 0) message = message[..cut];
-        }
-        return message;
     }
 }

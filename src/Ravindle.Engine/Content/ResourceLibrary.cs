@@ -65,10 +65,6 @@ public sealed class ResourceLibrary
 
     public SoundClip? Clip(string name) => clips.GetValueOrDefault(name);
 
-    public IReadOnlyCollection<string> SpriteNames => sprites.Keys;
-
-    public IReadOnlyCollection<string> ClipNames => clips.Keys;
-
     // ---- component types ----
 
     /// <summary>Makes every concrete component type of an assembly nameable in scene files by its class name.</summary>

@@ -32,8 +32,6 @@ internal sealed class ObjectRegistry
         return snapshot ??= components.ToArray();
     }
 
-    public int ComponentCount => components.Count;
-
     public void MarkComponentsDirty() => componentsDirty = true;
 
     /// <summary>Every object, active or not, parents before children.</summary>

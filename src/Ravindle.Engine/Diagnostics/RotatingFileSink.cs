@@ -40,27 +40,24 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
 
     public string CurrentPath { get; }
 
+    /// <summary>Appends the line. A line the disk will not take (full, locked, gone) is dropped, and so is one
+    /// written after <see cref="Dispose"/>: the log must never be what brings the game down.</summary>
     public void Write(string line)
     {
         lock (gate)
         {
-            ObjectDisposedException.ThrowIf(disposed, this);
+            if (disposed) return;
             var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
             var bytes = Utf8NoBom.GetBytes(stamp + line + "\n");
-
-            var target = stream ??= Open();
-            // A line never straddles two files; one longer than the limit gets a file of its own.
-            if (size > 0 && size + bytes.Length > maxBytes)
+            try
             {
-                target.Dispose(); // Windows cannot rename an open file.
-                stream = null;
-                Rotate();
-                target = stream = Open();
+                Append(bytes);
             }
-            target.Write(bytes);
-            // Flushed per line so the lines before a crash are in the file.
-            target.Flush();
-            size += bytes.Length;
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Closed so that the next line opens the file afresh: the disk may have room again by then.
+                Close();
+            }
         }
     }
 
@@ -69,9 +66,37 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
         lock (gate)
         {
             disposed = true;
-            stream?.Dispose();
-            stream = null;
+            Close();
         }
+    }
+
+    private void Append(byte[] bytes)
+    {
+        var target = stream ??= Open();
+        // A line never straddles two files; one longer than the limit gets a file of its own.
+        if (size > 0 && size + bytes.Length > maxBytes)
+        {
+            Close(); // Windows cannot rename an open file.
+            Rotate();
+            target = stream = Open();
+        }
+        target.Write(bytes);
+        // Flushed per line so the lines before a crash are in the file.
+        target.Flush();
+        size += bytes.Length;
+    }
+
+    private void Close()
+    {
+        try
+        {
+            stream?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes what a failed write left in the buffer; that line is lost either way.
+        }
+        stream = null;
     }
 
     private FileStream Open()

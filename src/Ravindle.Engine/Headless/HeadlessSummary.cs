@@ -9,7 +9,8 @@ namespace Ravindle.Engine.Headless;
 
 /// <summary>
 /// What a headless run ends with, printed by the desktop's --headless: the scene, the frame count and game clock,
-/// the text of every active label by object name, the ball's position and every stored record.
+/// the text of every active label by object name, the position of the object the game follows (its ball) and
+/// every stored record.
 /// </summary>
 public sealed record HeadlessSummary(
     string Scene,
@@ -19,9 +20,6 @@ public sealed record HeadlessSummary(
     Vector2? Ball,
     IReadOnlyDictionary<string, object> Records)
 {
-    /// <summary>The object whose position the summary reports.</summary>
-    public const string BallName = "red ball";
-
     private static readonly JsonWriterOptions writerOptions = new()
     {
         Indented = true,
@@ -29,7 +27,8 @@ public sealed record HeadlessSummary(
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static HeadlessSummary Of(GameWorld world)
+    /// <param name="ballName">The object whose position goes in as "ball"; the game names it.</param>
+    public static HeadlessSummary Of(GameWorld world, string ballName)
     {
         var labels = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var node in world.AllObjects)
@@ -43,7 +42,7 @@ public sealed record HeadlessSummary(
                 labels[key] = label.PlainText;
             }
         }
-        var ball = HeadlessRunner.FindAny(world, BallName)?.Position;
+        var ball = HeadlessRunner.FindAny(world, ballName)?.Position;
         return new HeadlessSummary(world.ActiveSceneName, world.Clock.Frame, world.Clock.Time, labels,
             ball is { } at ? new Vector2(at.X, at.Y) : null, world.Prefs.Snapshot());
     }

@@ -30,9 +30,8 @@ internal static class InputTrackReader
         }
         catch (JsonException error)
         {
-            // A repeated key is reported without a place.
-            var where = error.LineNumber is { } line ? $"line {line + 1}, column {(error.BytePositionInLine ?? 0) + 1}: " : "";
-            throw new TrackException(source, null, where + ContentJson.FirstSentence(error.Message));
+            var problem = JsonProblem.Of(error);
+            throw new TrackException(source, null, problem.Place is { } place ? $"{place}: {problem.Reason}" : problem.Reason);
         }
         using (document)
         {

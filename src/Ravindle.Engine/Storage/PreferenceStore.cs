@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -152,7 +151,7 @@ public sealed class PreferenceStore
         records.Clear();
         try
         {
-            var aside = MoveAside(now());
+            var aside = DamagedFile.SetAside(filePath, now());
             log.Line($"Preferences: {filePath} is damaged ({problem}); moved it to {aside} and started with no records.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -213,22 +212,5 @@ public sealed class PreferenceStore
             }
         }
         return null;
-    }
-
-    private string MoveAside(DateTime now)
-    {
-        var folder = Path.GetDirectoryName(filePath)!;
-        var stem = Path.GetFileNameWithoutExtension(filePath);
-        var extension = Path.GetExtension(filePath);
-        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (var attempt = 1; ; attempt++)
-        {
-            var suffix = attempt == 1 ? "" : $"-{attempt}";
-            var aside = Path.Combine(folder, $"{stem}.damaged-{stamp}{suffix}{extension}");
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            // No overwrite: an earlier damaged copy is just as worth keeping.
-            File.Move(filePath!, aside, overwrite: false);
-            return aside;
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 
 namespace Ravindle.Engine.Storage;
@@ -158,15 +159,9 @@ public sealed class Settings
         }
         catch (JsonException e)
         {
-            // The reader counts from zero; editors count from one.
-            var where = e.LineNumber is { } line && e.BytePositionInLine is { } column
-                ? $"at line {line + 1}, column {column + 1}"
-                : "at an unknown place";
-            // The reader's own message ends with its zero-based place; ours replaces it.
-            var reason = e.Message;
-            var placeAt = reason.IndexOf(" LineNumber:", StringComparison.Ordinal);
-            if (placeAt >= 0) reason = reason[..placeAt];
-            log.Line($"Settings: {path} is not valid JSON {where} ({reason}); using built-in defaults.");
+            var problem = JsonProblem.Of(e);
+            var where = problem.Place is { } place ? $"at {place}" : "at an unknown place";
+            log.Line($"Settings: {path} is not valid JSON {where} ({problem.Reason}); using built-in defaults.");
             return new(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

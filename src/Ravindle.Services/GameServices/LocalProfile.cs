@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
@@ -58,18 +57,18 @@ internal sealed class LocalProfile
         {
             problem = e.Message;
         }
-        var aside = Path.Combine(Path.GetDirectoryName(path)!,
-            $"{Path.GetFileNameWithoutExtension(path)}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}{Path.GetExtension(path)}");
         try
         {
-            File.Move(path, aside, overwrite: false);
+            var aside = DamagedFile.SetAside(path, now.LocalDateTime);
             log.Line($"games: the profile {path} is damaged ({problem}); moved it to {aside} and started a fresh one.");
+            return new LocalProfile(path, log, new Contents());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Line($"games: the profile {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started a fresh one.");
+            // Saving the fresh profile would write over the damaged one we mean to keep, so this one stays in memory.
+            log.Line($"games: the profile {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started a fresh one that is not saved.");
+            return new LocalProfile(null, log, new Contents());
         }
-        return new LocalProfile(path, log, new Contents());
     }
 
     /// <returns>The days since the session before, 0 for the first.</returns>

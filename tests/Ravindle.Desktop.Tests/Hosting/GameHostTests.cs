@@ -40,6 +40,18 @@ public class GameHostTests
     }
 
     [Fact]
+    public void A_line_logged_after_the_host_is_closed_skips_the_closed_log_file()
+    {
+        using var temp = new TempFolder();
+        var host = Open(new DesktopOptions { DataDir = temp.Path });
+        host.Dispose();
+
+        host.Log.Line("after the end");
+
+        Assert.DoesNotContain("after the end", File.ReadAllText(temp[RotatingFileSink.FileName]));
+    }
+
+    [Fact]
     public void Without_the_option_the_data_folder_comes_from_the_environment()
     {
         using var temp = new TempFolder();

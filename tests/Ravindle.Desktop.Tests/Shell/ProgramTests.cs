@@ -20,6 +20,14 @@ public class ProgramTests
     }
 
     [Fact]
+    public void An_empty_data_folder_is_refused_with_code_2_instead_of_crashing()
+    {
+        var outcome = DesktopProcess.Run(["--headless", "--data-dir", ""]);
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains("--data-dir needs a value", outcome.Errors);
+    }
+
+    [Fact]
     public void Without_a_display_it_stops_with_a_clear_message_instead_of_crashing()
     {
         var outcome = DesktopProcess.Run(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });

@@ -122,4 +122,30 @@ public sealed class RotatingFileSinkTests : IDisposable
             Assert.Equal(Enumerable.Range(0, perThread).Select(i => $"{prefix}{i:D4}"), own);
         }
     }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_drops_the_line_and_is_tried_again_on_the_next()
+    {
+        // A folder in the log's place cannot be opened for writing, root or not.
+        Directory.CreateDirectory(temp.File("ravindle.log"));
+        using var sink = new RotatingFileSink(temp.Path);
+
+        sink.Write("lost");
+        Directory.Delete(temp.File("ravindle.log"));
+        sink.Write("kept");
+
+        Assert.Equal(["kept"], Texts("ravindle.log"));
+    }
+
+    [Fact]
+    public void A_line_after_dispose_is_dropped_quietly()
+    {
+        var sink = new RotatingFileSink(temp.Path);
+        sink.Write("before");
+        sink.Dispose();
+
+        sink.Write("after");
+
+        Assert.Equal(["before"], Texts("ravindle.log"));
+    }
 }

@@ -11,7 +11,7 @@ public class HeadlessSummaryTests
         var runner = HeadlessRunnerTests.NewRunner();
         runner.Play(InputTrack.Load(InputTrackTests.WalkTrackPath));
 
-        var json = HeadlessSummary.Of(runner.World).ToJson();
+        var json = HeadlessSummary.Of(runner.World, "red ball").ToJson();
         using var parsed = JsonDocument.Parse(json);
         var root = parsed.RootElement;
 
@@ -28,7 +28,7 @@ public class HeadlessSummaryTests
         Assert.Equal(7, records.GetProperty("bonus").GetInt32());
         Assert.Equal("Ana", records.GetProperty("player").GetString());
         Assert.Equal(runner.Records.Keys, records.EnumerateObject().Select(p => p.Name));
-        Assert.Equal(json, HeadlessSummary.Of(runner.World).ToJson());
+        Assert.Equal(json, HeadlessSummary.Of(runner.World, "red ball").ToJson());
     }
 
     [Fact]
@@ -40,11 +40,24 @@ public class HeadlessSummaryTests
         runner.World.Find("title")!.Get<Ravindle.Engine.UI.Label>()!.Text = "Niveau réussi \"1-1\"";
         runner.RunFrames(1);
 
-        var json = HeadlessSummary.Of(runner.World).ToJson();
+        var json = HeadlessSummary.Of(runner.World, "red ball").ToJson();
         Assert.Contains("\"ball\": null", json);
         Assert.Contains("Niveau réussi", json);
         using var parsed = JsonDocument.Parse(json);
         Assert.Equal("Niveau réussi \"1-1\"", parsed.RootElement.GetProperty("labels").GetProperty("title").GetString());
         Assert.Equal(JsonValueKind.Null, parsed.RootElement.GetProperty("ball").ValueKind);
+    }
+
+    [Fact]
+    public void The_ball_is_whichever_object_the_caller_names()
+    {
+        var runner = HeadlessRunnerTests.NewRunner();
+        runner.LoadScene("headless-walk");
+        runner.Object("title")!.Position = new System.Numerics.Vector3(3f, 4f, 0f);
+
+        var summary = HeadlessSummary.Of(runner.World, "title");
+
+        Assert.Equal(new System.Numerics.Vector2(3f, 4f), summary.Ball);
+        Assert.Null(HeadlessSummary.Of(runner.World, "no such object").Ball);
     }
 }

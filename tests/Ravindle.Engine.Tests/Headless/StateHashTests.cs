@@ -99,7 +99,7 @@ public class StateHashTests
         runner.LoadScene("headless-walk");
         var before = StateHash.Of(runner.World);
         _ = runner.LabelText("title");
-        _ = HeadlessSummary.Of(runner.World).ToJson();
+        _ = HeadlessSummary.Of(runner.World, "red ball").ToJson();
         _ = StateHash.Describe(runner.World);
         Assert.Equal(before, StateHash.Of(runner.World));
     }

@@ -13,42 +13,35 @@ public sealed class DataFolderTests
         return name => values.GetValueOrDefault(name);
     }
 
-    private static string[] Args(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-
     private const string AllSet = "RAVINDLE_DATA_DIR=/env;XDG_DATA_HOME=/xdg;HOME=/home/u;APPDATA=/appdata";
 
     [Theory]
-    // The argument wins over everything, on every platform; the last one given counts.
-    [InlineData("Linux", "--data-dir /arg", AllSet, "/arg")]
-    [InlineData("Windows", "--data-dir /arg", AllSet, "/arg")]
-    [InlineData("Linux", "--data-dir=/arg", AllSet, "/arg")]
-    [InlineData("Linux", "--data-dir /first --verbose --data-dir /second", AllSet, "/second")]
-    [InlineData("Linux", "--data-dir saves", AllSet, "saves")]
+    // The asked-for folder wins over everything, on every platform.
+    [InlineData("Linux", "/arg", AllSet, "/arg")]
+    [InlineData("Windows", "/arg", AllSet, "/arg")]
+    [InlineData("Linux", "saves", AllSet, "saves")]
     // Then the environment variable.
-    [InlineData("Linux", "--verbose", AllSet, "/env")]
-    [InlineData("MacOS", "", AllSet, "/env")]
-    [InlineData("Linux", "", "RAVINDLE_DATA_DIR=;XDG_DATA_HOME=/xdg;HOME=/home/u", "/xdg/ravindle")]
+    [InlineData("Linux", null, AllSet, "/env")]
+    [InlineData("MacOS", null, AllSet, "/env")]
+    [InlineData("Linux", null, "RAVINDLE_DATA_DIR=;XDG_DATA_HOME=/xdg;HOME=/home/u", "/xdg/ravindle")]
     // Then the platform's place.
-    [InlineData("Linux", "", "XDG_DATA_HOME=/xdg;HOME=/home/u;APPDATA=/appdata", "/xdg/ravindle")]
-    [InlineData("Linux", "", "HOME=/home/u", "/home/u/.local/share/ravindle")]
-    [InlineData("Linux", "", "XDG_DATA_HOME=;HOME=/home/u", "/home/u/.local/share/ravindle")]
-    [InlineData("Linux", "", "XDG_DATA_HOME=relative/data;HOME=/home/u", "/home/u/.local/share/ravindle")]
-    [InlineData("Windows", "", "XDG_DATA_HOME=/xdg;HOME=/home/u;APPDATA=/appdata", "/appdata/Ravindle")]
-    [InlineData("MacOS", "", "XDG_DATA_HOME=/xdg;HOME=/Users/u", "/Users/u/Library/Application Support/Ravindle")]
-    public void Resolve_picks_the_first_source_that_is_set(string platform, string args, string env, string expected)
+    [InlineData("Linux", null, "XDG_DATA_HOME=/xdg;HOME=/home/u;APPDATA=/appdata", "/xdg/ravindle")]
+    [InlineData("Linux", null, "HOME=/home/u", "/home/u/.local/share/ravindle")]
+    [InlineData("Linux", null, "XDG_DATA_HOME=;HOME=/home/u", "/home/u/.local/share/ravindle")]
+    [InlineData("Linux", null, "XDG_DATA_HOME=relative/data;HOME=/home/u", "/home/u/.local/share/ravindle")]
+    [InlineData("Windows", null, "XDG_DATA_HOME=/xdg;HOME=/home/u;APPDATA=/appdata", "/appdata/Ravindle")]
+    [InlineData("MacOS", null, "XDG_DATA_HOME=/xdg;HOME=/Users/u", "/Users/u/Library/Application Support/Ravindle")]
+    public void Resolve_picks_the_first_source_that_is_set(string platform, string? asked, string env, string expected)
     {
-        var resolved = DataFolder.Resolve(Args(args), FakeEnv(env), Enum.Parse<DataFolder.Platform>(platform));
+        var resolved = DataFolder.Resolve(asked, FakeEnv(env), Enum.Parse<DataFolder.Platform>(platform));
 
         Assert.Equal(Path.GetFullPath(expected), resolved);
     }
 
-    [Theory]
-    [InlineData("--data-dir")]
-    [InlineData("--data-dir=")]
-    [InlineData("--data-dir /ok --data-dir")]
-    public void A_data_dir_argument_without_a_folder_is_an_error(string args)
+    [Fact]
+    public void An_empty_asked_for_folder_is_an_error_not_a_fall_back()
     {
-        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(Args(args), FakeEnv(AllSet)));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve("", FakeEnv(AllSet)));
     }
 
     [Fact]
@@ -57,7 +50,7 @@ public sealed class DataFolderTests
         using var temp = new TempFolder();
         var wanted = Path.Combine(temp.Path, "a", "b");
 
-        var resolved = DataFolder.Resolve(["--data-dir", wanted], FakeEnv(""));
+        var resolved = DataFolder.Resolve(wanted, FakeEnv(""));
 
         Assert.Equal(wanted, resolved);
         Assert.False(Directory.Exists(resolved));

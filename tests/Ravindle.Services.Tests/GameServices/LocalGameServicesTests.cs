@@ -20,9 +20,9 @@ public sealed class LocalGameServicesTests : IDisposable
     private static string Leaderboard => GameServiceIds.Leaderboard.Default;
 
     /// <summary>A client set up the way the menu sets it up, with its debug log on.</summary>
-    private LocalGameServices Client(GameWorld world, DateTimeOffset? now = null)
+    private LocalGameServices Client(GameWorld world, DateTimeOffset? now = null, string? profilePath = null)
     {
-        var client = new LocalGameServices(world, ProfilePath, () => now ?? Monday);
+        var client = new LocalGameServices(world, profilePath ?? ProfilePath, () => now ?? Monday);
         client.Initialize(new ClientConfiguration());
         client.SetDebugLog(true);
         client.Activate();
@@ -193,10 +193,41 @@ public sealed class LocalGameServicesTests : IDisposable
         var client = Client(world);
         SignIn(world, client);
 
-        var aside = Path.Combine(folder, "game-services.damaged-20261221-100000.json");
+        // Dated in the player's own time, as the game's records are.
+        var aside = Path.Combine(folder, $"game-services.damaged-{Monday.LocalDateTime:yyyyMMdd-HHmmss}.json");
         Assert.Equal("{ \"achievements\": ", File.ReadAllText(aside));
         Assert.Contains(log.Lines, line => line.StartsWith("games: the profile ", StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
         Assert.True(Answer(world, done => client.ReportProgress(Rich1, 5, done)));
+    }
+
+    [Fact]
+    public void A_second_damaged_profile_in_the_same_second_does_not_replace_the_first()
+    {
+        foreach (var damage in new[] { "first damage", "second damage" })
+        {
+            File.WriteAllText(ProfilePath, damage);
+            Client(ServiceWorlds.Create(out _));
+        }
+
+        var stamp = $"{Monday.LocalDateTime:yyyyMMdd-HHmmss}";
+        Assert.Equal("first damage", File.ReadAllText(Path.Combine(folder, $"game-services.damaged-{stamp}.json")));
+        Assert.Equal("second damage", File.ReadAllText(Path.Combine(folder, $"game-services.damaged-{stamp}-2.json")));
+    }
+
+    [Fact]
+    public void A_damaged_profile_that_cannot_be_moved_aside_is_never_written_over()
+    {
+        // The dated name would pass the file system's 255-byte limit, so the move fails.
+        var path = Path.Combine(folder, new string('p', 245) + ".json");
+        File.WriteAllText(path, "{ \"achievements\": ");
+        var world = ServiceWorlds.Create(out var log);
+        var client = Client(world, profilePath: path);
+        SignIn(world, client);
+
+        Assert.True(Answer(world, done => client.ReportProgress(Rich1, 5, done)));
+
+        Assert.Equal("{ \"achievements\": ", File.ReadAllText(path));
+        Assert.Contains(log.Lines, line => line.Contains("could not be moved aside", StringComparison.Ordinal));
     }
 
     [Fact]
