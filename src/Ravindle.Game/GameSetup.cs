@@ -7,9 +7,6 @@ namespace Ravindle.Game;
 /// <summary>How a host (the window, the headless runner, a test) turns an engine world into the game.</summary>
 public static class GameSetup
 {
-    /// <summary>The player's ball in every stage: what a headless run reports the position of.</summary>
-    public const string BallName = "red ball";
-
     /// <summary>The content folder shipped next to the binaries.</summary>
     public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -3,6 +3,7 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
+using Ravindle.Game.catalogue;
 
 namespace Ravindle.Desktop.Modes;
 
@@ -32,7 +33,7 @@ public static class HeadlessMode
         {
             return host.Fail(error);
         }
-        Console.Out.WriteLine(HeadlessSummary.Of(runner.World, GameSetup.BallName).ToJson());
+        Console.Out.WriteLine(HeadlessSummary.Of(runner.World, ObjectNames.RedBall).ToJson());
         return 0;
     }
 }
