@@ -82,7 +82,12 @@ public sealed class countDown : Component
         if (redBall != null)
         {
             if (redBall.Get<Animator>() is { } animation) animation.Enabled = false;
-            if (redBall.Get<ballC>() is { } ball) ball.playing = false;
+            if (redBall.Get<ballC>() is { } ball)
+            {
+                ball.playing = false;
+                // Nothing restarts the countdown now, so a video watched for time would earn nothing.
+                ball.watch_video?.SetActive(false);
+            }
             if (redBall.Get<Rigidbody>() is { } body) body.Velocity = Vector2.Zero;
             if (redBall.Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
         }
@@ -90,6 +95,8 @@ public sealed class countDown : Component
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
         GameSound.Play(Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
+        rewardButton?.SetActive(false);
+        rewardDisplayed = false;
     }
 
     private IEnumerator<Wait?> startSound()

@@ -116,6 +116,23 @@ public class CountDownTests
     }
 
     [Fact]
+    public void At_zero_both_video_offers_go_as_a_video_could_no_longer_help()
+    {
+        var field = Field(videoReady: true, time: 3);
+        field.Game.Run(2 * Second);
+        Assert.True(RewardShown(field));
+        Assert.True(field.Ball.watch_video!.ActiveInHierarchy);
+
+        field.Game.Run(Second);
+        Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
+        Assert.False(RewardShown(field));
+        Assert.False(field.Ball.watch_video!.ActiveInHierarchy);
+        // The video stays ready, but the stopped ball no longer puts its button back.
+        field.Game.Run(Second);
+        Assert.False(field.Ball.watch_video!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_shadow_countdown_ticks_in_step_with_the_real_one()
     {
         var field = Field();
