@@ -20,6 +20,6 @@ public static class LocalServices
             openBrowser ? new SystemBrowser(log) : new RecordingUrlOpener(),
             new LocalAdNetwork(world),
             new LocalGameServices(world, dataFolder == null ? null : Path.Combine(dataFolder, LocalGameServices.ProfileFileName)),
-            new InGameReview(world),
+            new InGameReview(world, dataFolder == null ? null : Path.Combine(dataFolder, InGameReview.RatedMarkFileName)),
             new LocalSecondaryAdNetwork(world));
 }

@@ -4,10 +4,15 @@ namespace Ravindle.Services.Review;
 
 /// <summary>
 /// The review stand-in: a small rating dialog drawn in the game. Like the store, it shows its dialog at most once
-/// per run however often it is asked; a setting makes requests fail.
+/// per run however often it is asked, and never again once the player has given a rating (kept in a small file of
+/// the data folder); a setting makes requests fail.
 /// </summary>
-public sealed class InGameReview(GameWorld world) : IReviewService
+/// <param name="ratedMarkPath">Where a given rating is remembered across runs; null remembers it for this run only.</param>
+public sealed class InGameReview(GameWorld world, string? ratedMarkPath = null) : IReviewService
 {
+    /// <summary>The file name of the mark a rating leaves in the data folder.</summary>
+    public const string RatedMarkFileName = "review-given.txt";
+
     /// <summary>Setting: when true, every review request fails.</summary>
     public const string FailSetting = "review_fail";
 
@@ -19,6 +24,24 @@ public sealed class InGameReview(GameWorld world) : IReviewService
 
     /// <summary>True once the dialog has been shown in this run.</summary>
     public bool DialogShown { get; internal set; }
+
+    /// <summary>True once the player has given a rating, in this run or an earlier one.</summary>
+    public bool Rated { get; private set; } = ratedMarkPath != null && File.Exists(ratedMarkPath);
+
+    internal void Remember(string rating)
+    {
+        Rated = true;
+        if (ratedMarkPath == null) return;
+        try
+        {
+            File.WriteAllText(ratedMarkPath, rating + "\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Asked again next run, which is all that is lost.
+            world.Log.Line($"review: could not keep the rating in {ratedMarkPath}: {error.Message}");
+        }
+    }
 
     public IReviewClient CreateClient() => new InGameReviewClient(world, this);
 }

@@ -28,9 +28,9 @@ internal sealed class InGameReviewClient(GameWorld world, InGameReview service) 
     public AsyncOperation LaunchReviewFlow(ReviewInfo info)
     {
         var launch = new AsyncOperation();
-        if (service.DialogShown)
+        if (service.DialogShown || service.Rated)
         {
-            // The store's quota: a second ask in the same run shows nothing and just finishes.
+            // The store's quota: a second ask in the same run, or any ask after a rating, shows nothing and just finishes.
             timer.After(1, () => launch.Complete());
             return launch;
         }
@@ -59,7 +59,12 @@ internal sealed class InGameReviewClient(GameWorld world, InGameReview service) 
             var rating = star;
             var text = rating.ToString(CultureInfo.InvariantCulture);
             OverlayUi.Button(world, panel, "star " + text, text, new Spot((star - 3) * 100, 10, 84, 84), OverlayUi.Gold,
-                () => Close($"rated {rating} of {Stars}"));
+                () =>
+                {
+                    var answer = $"rated {rating} of {Stars}";
+                    service.Remember(answer);
+                    Close(answer);
+                });
         }
         OverlayUi.Button(world, panel, "not now", "Not now", new Spot(0, -110, 260, 76), OverlayUi.Red, () => Close("not now"));
     }

@@ -49,6 +49,34 @@ public class InGameReviewTests
     }
 
     [Theory]
+    [InlineData("star 5", false)]
+    [InlineData("not now", true)]
+    public void A_given_rating_is_never_asked_for_again_in_later_runs_while_not_now_is(string press, bool askedNextRun)
+    {
+        var folder = Directory.CreateTempSubdirectory("ravindle-review-");
+        try
+        {
+            var mark = Path.Combine(folder.FullName, InGameReview.RatedMarkFileName);
+            var world = ServiceWorlds.Create(out _);
+            new InGameReview(world, mark).CreateClient().LaunchReviewFlow(new ReviewInfo(0));
+            world.Run(1);
+            world.Click(world.Find(InGameReview.DialogName)!.FindChild("panel/" + press)!);
+            world.Run(1);
+
+            // The next run: a new world and a new stand-in over the same data folder.
+            var nextRun = ServiceWorlds.Create(out _);
+            var launch = new InGameReview(nextRun, mark).CreateClient().LaunchReviewFlow(new ReviewInfo(0));
+            nextRun.Run(1);
+            Assert.Equal(askedNextRun, nextRun.Find(InGameReview.DialogName) != null);
+            Assert.Equal(!askedNextRun, launch.IsDone);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_dialog_wears_the_host_pictures_when_it_declares_them_and_plain_colours_otherwise(bool declared)
