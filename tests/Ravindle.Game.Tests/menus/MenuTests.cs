@@ -1,5 +1,6 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.menus;
 using Ravindle.Services.GameServices;
@@ -222,6 +223,20 @@ public class MenuTests
         menu.Component.showAchievements();
         Assert.Equal(["player stats", "show leaderboard", "show achievements"], menu.Services.Calls.Select(c => c.Call));
         Assert.Contains("showRanking", menu.Game.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(true, "Signed in", false)]
+    [InlineData(false, "Sign in", true)]
+    public void The_sign_in_button_says_whether_the_player_is_signed_in(bool success, string caption, bool pressable)
+    {
+        var menu = Launch();
+        string Caption() => menu.Game.Object("sign in").FindChild("caption")!.Get<TextLabel>()!.Text;
+        Assert.Equal("Sign in", Caption());
+        menu.Services.SignIns.Single()(success);
+        menu.Game.Run(1);
+        Assert.Equal(caption, Caption());
+        Assert.Equal(pressable, menu.Game.Object("sign in").Get<Button>()!.Interactable);
     }
 
     [Theory]

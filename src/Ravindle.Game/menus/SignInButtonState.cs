@@ -1,0 +1,25 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.menus;
+
+/// <summary>
+/// Keeps the main menu's sign-in button honest: once the game-services platform has signed the player in it says so
+/// and takes no more presses; until then (or after a failed sign-in) it offers to sign in.
+/// </summary>
+public sealed class SignInButtonState : Component
+{
+    public const string SignInText = "Sign in";
+    public const string SignedInText = "Signed in";
+
+    /// <summary>The label that carries the button's caption.</summary>
+    public SceneObject? caption;
+
+    protected override void OnFrame()
+    {
+        var signedIn = Constantes.isConnectedToGameServices;
+        if (Get<Button>() is { } button) button.Interactable = !signedIn;
+        if (caption?.Get<TextLabel>() is { } label) label.Text = signedIn ? SignedInText : SignInText;
+    }
+}
