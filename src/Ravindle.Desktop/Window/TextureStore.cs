@@ -4,7 +4,8 @@ using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
-/// <summary>The painted sprites as GPU textures, mipmapped so that drawing them at half size stays smooth.</summary>
+/// <summary>The painted sprites as GPU textures, mipmapped so that drawing them at half size stays smooth (all but
+/// the nine patches).</summary>
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
@@ -13,7 +14,7 @@ internal sealed class TextureStore : IDisposable
     public TextureStore(IReadOnlyList<SpriteDefinition> definitions, DebugLog log)
     {
         foreach (var (definition, image) in SpritePainting.PaintAll(definitions, log))
-            sprites.Add(definition.Name, (Upload(image, definition.Tiles), definition));
+            sprites.Add(definition.Name, (Upload(image, definition.Tiles, definition.SliceBorder > 0), definition));
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
@@ -29,7 +30,7 @@ internal sealed class TextureStore : IDisposable
         sprites.Clear();
     }
 
-    private static unsafe Texture2D Upload(RgbaImage painted, bool tiles)
+    private static unsafe Texture2D Upload(RgbaImage painted, bool tiles, bool slices)
     {
         Texture2D texture;
         fixed (byte* pixels = painted.Pixels)
@@ -44,8 +45,17 @@ internal sealed class TextureStore : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (slices)
+        {
+            // A nine patch squeezes its middle along one axis only; mipmaps chosen for that squeeze would blur the
+            // other axis too and smear the outline past the edge. Halving the painted size is fine without them.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+        else
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
         if (tiles) Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
