@@ -34,6 +34,12 @@ public sealed class score : Component
 
     internal static void ResetStatics() => originalTime = 0;
 
+    /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
+    internal int CountedPoints => totalScore;
+
+    /// <summary>The stage being tallied; null until the tally starts.</summary>
+    internal LevelObject? Stage => levelActuelObject;
+
     protected override void OnStart()
     {
         var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);

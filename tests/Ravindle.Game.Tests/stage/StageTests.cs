@@ -107,11 +107,18 @@ public class StageTests(ITestOutputHelper output)
         var (stage, points) = PlayReplay(game, scene);
 
         Assert.True(game.Get<ballC>("red ball").scoreImage!.ActiveInHierarchy, $"{scene}: the result panel is not shown");
+        var pointsShown = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.Runner.RunUntil(_ => game.Runner.LabelText("points") == pointsShown, 60 * 60);
+        // The stars look at the count each frame, and the count moves in the sequences after them.
+        game.Run(1);
+        var starsLit = new[] { "star 1", "star 2", "star 3" }.Count(star => game.Object(star).ActiveInHierarchy);
         AwaitTally(game, stage);
         Assert.Equal(points, game.World.Prefs.GetInt("score_level_" + stage, 0));
         var level = Constantes.getLevelActuelByNumber(stage);
         var stars = points >= level.treeStars ? 3 : points >= level.twoStars ? 2 : points >= level.oneStars ? 1 : 0;
         output.WriteLine($"{scene}: {points} points, {stars} stars{(ballC.died ? ", with a fall" : "")}");
+        // Once the points are counted, the panel has lit as many stars as the run earns.
+        Assert.Equal(stars, starsLit);
         Assert.True(stars >= 1, $"{scene}: {points} points earn no star");
     }
 

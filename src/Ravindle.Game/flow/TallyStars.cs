@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.flow;
+
+/// <summary>
+/// The result panel's stars: each lights, with a small overshoot, the moment the counted points reach its
+/// threshold of the stage, so the player sees what this run earns while the tally runs.
+/// </summary>
+public sealed class TallyStars : Component
+{
+    private const float GrowSeconds = 0.15f;
+    private const float Overshoot = 1.15f;
+
+    /// <summary>The object whose <see cref="score"/> counts the points.</summary>
+    public SceneObject? tally;
+    /// <summary>The stars for one, two and three stars, switched off in the scene.</summary>
+    public SceneObject? star1;
+    public SceneObject? star2;
+    public SceneObject? star3;
+
+    private readonly float[] grown = new float[3];
+
+    protected override void OnFrame()
+    {
+        if (tally?.Get<score>() is not { Stage: { } stage } counting) return;
+        var points = counting.CountedPoints;
+        Light(0, star1, points >= stage.oneStars);
+        Light(1, star2, points >= stage.twoStars);
+        Light(2, star3, points >= stage.treeStars);
+    }
+
+    private void Light(int index, SceneObject? star, bool earned)
+    {
+        if (star == null || !earned) return;
+        star.SetActive(true);
+        if (grown[index] >= GrowSeconds) return;
+        grown[index] = MathF.Min(GrowSeconds, grown[index] + World.FrameTime);
+        star.LocalScale = new Vector3(Scale(grown[index] / GrowSeconds));
+    }
+
+    /// <summary>Up past full size for the first two thirds, then settling back.</summary>
+    private static float Scale(float progress) =>
+        progress < 2f / 3f ? Overshoot * progress * 1.5f : Overshoot + (1 - Overshoot) * (progress - 2f / 3f) * 3f;
+}
