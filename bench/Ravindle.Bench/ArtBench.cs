@@ -1,6 +1,7 @@
 using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Audio;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;
 
@@ -14,7 +15,7 @@ internal static class ArtBench
 {
     public static void Run(int runs = 5)
     {
-        var cards = StageCards.From(name => Picture(name) is var path && File.Exists(path) ? path : null);
+        var cards = StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([]))));
         var log = new DebugLog();
         SpritePainting.PaintAll([.. SpriteCatalog.All, .. cards], log);
         var painted = Figures.Median(Figures.Samples(runs, () => SpritePainting.PaintAll(SpriteCatalog.All, log)));
@@ -24,6 +25,4 @@ internal static class ArtBench
         Figures.Print("sprites painted (median)", $"{withCards:F0} ms for {SpriteCatalog.All.Count + cards.Count}, the {cards.Count} stage cards {withCards - painted:F0} ms of it");
         Figures.Print("sound synthesized (median)", $"{sound:F0} ms for {SoundBank.Names.Count} clips");
     }
-
-    private static string Picture(string spriteName) => Path.Combine(GameSetup.ShippedContent, "pictures", spriteName + ".png");
 }

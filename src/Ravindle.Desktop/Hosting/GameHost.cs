@@ -1,3 +1,4 @@
+using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Services;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
@@ -73,7 +74,7 @@ public sealed class GameHost : IDisposable
     public bool Fullscreen => Options.Fullscreen || settings.GetBool(FullscreenSetting, false);
 
     /// <summary>The content's picture file for a sprite name ("back/level1-1" is pictures/back/level1-1.png), or null.</summary>
-    public string? FindPicture(string spriteName) => resources.FindFile("pictures", spriteName, ".png");
+    public string? FindPicture(string spriteName) => StageCards.PicturesIn(resources)(spriteName);
 
     /// <summary>The --replay track: a file, else a replay of that name in the content. Throws <see cref="TrackException"/>.</summary>
     public InputTrack? LoadTrack()

@@ -1,5 +1,6 @@
 using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Art.Sprites;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;
 using Ravindle.Game.catalogue;
@@ -38,7 +39,7 @@ public class StageCardsTests
     [Fact]
     public void Every_stage_ships_its_picture()
     {
-        var shipped = StageCards.From(name => File.Exists(Picture(name)) ? Picture(name) : null).Select(card => card.Name);
+        var shipped = StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([])))).Select(card => card.Name);
         var named = ArtManifest.Sprites.Where(name => name.StartsWith("back/", StringComparison.Ordinal));
         Assert.Equal(named.Order(), shipped.Order());
     }
@@ -57,8 +58,6 @@ public class StageCardsTests
         Assert.Equal("coin", Assert.Single(painted).Definition.Name);
         Assert.Contains(lines.Lines, line => line.Contains("left out") && line.Contains("stage.png"));
     }
-
-    private static string Picture(string spriteName) => Path.Combine(GameSetup.ShippedContent, "pictures", spriteName + ".png");
 
     private static RgbaImage Solid(int width, int height, (byte R, byte G, byte B) colour)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravindle.Desktop.Art.Shapes;
+using Ravindle.Engine.Content;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.menus;
 
@@ -22,6 +23,10 @@ public static class StageCards
 
     // The frame is the same for every stage of a world, and the costly part to paint.
     private static readonly Lazy<RgbaImage>[] Frames = Palette.Worlds.Select(colours => new Lazy<RgbaImage>(() => Frame(colours.Wall))).ToArray();
+
+    /// <summary>The stage pictures of a content library: "back/level1-1" is pictures/back/level1-1.png.</summary>
+    public static Func<string, string?> PicturesIn(ResourceLibrary resources) =>
+        spriteName => resources.FindFile("pictures", spriteName, ".png");
 
     /// <param name="findPicture">The picture file of a sprite name ("back/level1-1"), or null when there is none.</param>
     public static IReadOnlyList<SpriteDefinition> From(Func<string, string?> findPicture)
