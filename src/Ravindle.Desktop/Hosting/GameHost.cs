@@ -46,9 +46,7 @@ public sealed class GameHost : IDisposable
         DataDirectory = DataFolder.EnsureExists(dataFolder);
         logFile = new RotatingFileSink(DataDirectory);
         Log.Attach(logFile);
-#if DEBUG
-        Log.Attach(new ConsoleSink());
-#endif
+        Log.Attach(new ConsoleSink(), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
         settings = new Settings(Path.Combine(DataDirectory, Settings.FileName), Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));

@@ -103,7 +103,7 @@ public sealed partial class Constantes
         }
         catch (Exception error)
         {
-            GameContext.Current.World.Log.Line("error" + error.Message);
+            GameContext.Current.World.Log.Error("error" + error.Message);
         }
     }
 }
