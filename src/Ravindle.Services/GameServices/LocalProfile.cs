@@ -75,7 +75,7 @@ internal sealed class LocalProfile
     public int BeginSession(DateTimeOffset now)
     {
         var days = contents.LastPlayed is { } last ? Math.Max(0, (now.UtcDateTime.Date - last.UtcDateTime.Date).Days) : 0;
-        contents.Sessions++;
+        contents.Sessions = RecordMath.Add(contents.Sessions, 1);
         contents.LastPlayed = now;
         Save();
         return days;
