@@ -78,7 +78,8 @@ public sealed class GameHost : IDisposable
     public InputTrack? LoadTrack()
     {
         if (Options.Replay is not { } replay) return null;
-        var path = File.Exists(replay) ? replay : resources.FindFile("replays", replay) ?? replay;
+        var path = File.Exists(replay) ? replay : resources.FindFile("replays", replay)
+            ?? throw new TrackException("--replay", null, $"no replay file or content replay named '{replay}'");
         return InputTrack.Load(path);
     }
 
