@@ -54,12 +54,17 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData("", "", false)]
-    [InlineData(null, null, false)]
-    public void A_display_is_either_X11_or_Wayland(string? x11, string? wayland, bool available)
+    [InlineData(":0", null, null)]
+    [InlineData(":0", "wayland-0", null)]
+    [InlineData(":7", null, "cannot open display :7: no X server answers there")]
+    // The window library speaks X11 only: a Wayland session without XWayland has no window to give.
+    [InlineData(null, "wayland-0", "cannot open display: DISPLAY is not set")]
+    [InlineData("", "", "no display found")]
+    [InlineData(null, null, "no display found")]
+    public void A_window_needs_an_X_display_that_answers(string? x11, string? wayland, string? problem)
     {
-        Assert.Equal(available, Display.IsAvailable(name => name switch { "DISPLAY" => x11, "WAYLAND_DISPLAY" => wayland, _ => null }));
+        var found = Display.Problem(name => name switch { "DISPLAY" => x11, "WAYLAND_DISPLAY" => wayland, _ => null }, display => display == ":0");
+        if (problem == null) Assert.Null(found);
+        else Assert.StartsWith(problem, found);
     }
 }

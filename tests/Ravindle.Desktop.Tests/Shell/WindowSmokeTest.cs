@@ -12,8 +12,11 @@ public class WindowSmokeTest
     private const int ListX = 1070;
     private const int ListY = 650;
 
-    private static void NeedDisplay() =>
-        Skip.IfNot(Display.IsAvailable(Environment.GetEnvironmentVariable), "no display (DISPLAY or WAYLAND_DISPLAY): the window cannot open");
+    private static void NeedDisplay()
+    {
+        var problem = Display.Problem(Environment.GetEnvironmentVariable);
+        Skip.If(problem != null, $"the window cannot open: {problem}");
+    }
 
     private static RgbaImage Screenshot(TempFolder folder, params string[] args)
     {
