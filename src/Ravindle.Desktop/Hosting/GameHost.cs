@@ -96,11 +96,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Says why the game could not start, on the console and in the log; the exit code to return.</summary>
     public int Fail(Exception error)
     {
-        // One line, whatever names and values of the bad file the message carries.
-        var message = "ravindle: could not start: " + LogText.Value(error.Message, LogText.MaxLineLength);
-        // Straight to the file: the console gets it once, whatever the build.
-        logFile.Write(message);
-        Console.Error.WriteLine(message);
+        // An error: the log keeps it and the terminal shows it, as one line.
+        Log.Error($"ravindle: could not start: {error.Message}");
         return 1;
     }
 

@@ -87,6 +87,20 @@ public class WindowSmokeTest
     }
 
     [SkippableFact]
+    public void A_screenshot_the_disk_refuses_after_the_run_exits_with_code_1_and_one_line()
+    {
+        NeedDisplay();
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand for a full disk");
+        using var folder = new TempFolder();
+        // Its folder takes files, so the check before the run passes; the write itself then fails, as on a disk that filled up.
+        File.CreateSymbolicLink(folder["shot.png"], "/dev/full");
+        var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder["data"], "--content", Showcase.Fixtures, "--scene", Showcase.Scene, "--frames", "2", "--screenshot", folder["shot.png"]]);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.StartsWith($"ravindle: could not save the screenshot {folder["shot.png"]}: ", Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [SkippableFact]
     public void Starting_with_sound_leaves_the_terminal_free_of_the_sound_library_lines()
     {
         NeedDisplay();
