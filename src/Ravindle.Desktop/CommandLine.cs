@@ -16,6 +16,9 @@ public static class CommandLine
           --headless           run without a window or sound, then print a JSON summary
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
+          --verbose            show the game's debug lines on the terminal too (ravindle.log
+                               in the data folder always has them; the terminal otherwise
+                               shows only warnings and errors)
           --help               show this text
         """;
 
@@ -39,6 +42,7 @@ public static class CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
+                case "--verbose": options = options with { Verbose = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
                 case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");

@@ -25,5 +25,8 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+
+    /// <summary>Debug lines on the terminal too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     public bool Help { get; init; }
 }

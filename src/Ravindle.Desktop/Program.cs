@@ -13,11 +13,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-if (!options.Headless && !Display.IsAvailable(Environment.GetEnvironmentVariable))
+// Named files and folders, then the display: each would otherwise fail only after the run, or kill it.
+var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(Environment.GetEnvironmentVariable));
+if (problem != null)
 {
-    // Opening a window with no display kills the process outright, so we stop first and say why.
-    Console.Error.WriteLine("ravindle: no display found (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless to run without a window");
-    return 1;
+    Console.Error.WriteLine($"ravindle: {problem}");
+    return 2;
 }
 
 GameHost host;

@@ -59,7 +59,7 @@ internal sealed class FrameTimer
             }
             catch (Exception error)
             {
-                world.Log.Line($"Error in an answer of the {service}: {error.GetType().Name}: {error.Message}");
+                world.Log.Error($"Error in an answer of the {service}: {error.GetType().Name}: {error.Message}");
             }
         }
     }

@@ -23,7 +23,7 @@ public class SystemBrowserTests
     {
         var (browser, started, _) = Browser(Enum.Parse<DesktopPlatform>(platform));
         // Characters a shell would act on stay inside the one argument; the opener gets the escaped form.
-        browser.Open("https://ravindle.example/store?a=1&b=two;rm|x");
+        Assert.True(browser.Open("https://ravindle.example/store?a=1&b=two;rm|x"));
         const string address = "https://ravindle.example/store?a=1&b=two;rm%7Cx";
 
         var info = Assert.Single(started);
@@ -44,7 +44,7 @@ public class SystemBrowserTests
     public void Anything_but_an_absolute_web_address_is_refused_and_logged(string address)
     {
         var (browser, started, log) = Browser(DesktopPlatform.Linux);
-        browser.Open(address);
+        Assert.False(browser.Open(address));
 
         Assert.Empty(started);
         Assert.Contains(log.Lines, line => line.StartsWith("Web: refused to open '" + address + "'"));
@@ -58,16 +58,29 @@ public class SystemBrowserTests
         debugLog.Attach(log);
         var browser = new SystemBrowser(debugLog, DesktopPlatform.Linux,
             _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
-        browser.Open("http://ravindle.example/");
+        Assert.False(browser.Open("http://ravindle.example/"));
         Assert.Contains(log.Lines, line => line.Contains("could not open 'http://ravindle.example/' with xdg-open"));
     }
 
     [Fact]
-    public void The_recording_opener_keeps_every_address_in_order()
+    public void A_huge_refused_address_is_logged_cut_with_its_length_on_one_line()
+    {
+        var (browser, _, log) = Browser(DesktopPlatform.Linux);
+        var address = "data:\n" + new string('x', 300_000);
+        Assert.False(browser.Open(address));
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("Web: refused to open 'data:\\n" + "xxx", line);
+        Assert.Contains("… (300,006 characters in all)': only absolute", line);
+        Assert.True(line.Length < 400, $"{line.Length} characters");
+    }
+
+    [Fact]
+    public void The_recording_opener_keeps_every_address_in_order_and_refuses_what_the_browser_refuses()
     {
         var opener = new RecordingUrlOpener();
-        opener.Open("https://a.example/");
-        opener.Open("not even an address");
+        Assert.True(opener.Open("https://a.example/"));
+        Assert.False(opener.Open("not even an address"));
         Assert.Equal(new[] { "https://a.example/", "not even an address" }, opener.Opened);
     }
 }

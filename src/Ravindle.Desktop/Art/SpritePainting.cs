@@ -25,7 +25,7 @@ public static class SpritePainting
         for (var i = 0; i < definitions.Count; i++)
         {
             if (images[i] is { } image) painted.Add((definitions[i], image));
-            else log.Line($"sprite '{definitions[i].Name}' left out: {failures[i]!.Message}");
+            else log.Warning($"sprite '{definitions[i].Name}' left out: {failures[i]!.Message}");
         }
         return painted;
     }

@@ -56,7 +56,7 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
         if (!File.Exists(path))
         {
-            log.Line($"font: {path} is missing; using raylib's built-in font");
+            log.Warning($"font: {path} is missing; using raylib's built-in font");
             return Sizes.Select(_ => Raylib.GetFontDefault()).ToArray();
         }
         return Sizes.Select(size =>

@@ -69,7 +69,7 @@ internal sealed class PictureDrawer(TextureStore textures, DebugLog log)
     private bool Find(SpriteAsset picture, out Texture2D texture, out SpriteDefinition definition)
     {
         if (textures.TryGet(picture.Name, out texture, out definition)) return true;
-        if (reported.Add(picture.Name)) log.Line($"drawing: no picture is painted under the name '{picture.Name}'; it is left out");
+        if (reported.Add(picture.Name)) log.Warning($"drawing: no picture is painted under the name '{picture.Name}'; it is left out");
         return false;
     }
 }

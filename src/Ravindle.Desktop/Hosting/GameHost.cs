@@ -46,9 +46,7 @@ public sealed class GameHost : IDisposable
         DataDirectory = DataFolder.EnsureExists(dataFolder);
         logFile = new RotatingFileSink(DataDirectory);
         Log.Attach(logFile);
-#if DEBUG
-        Log.Attach(new ConsoleSink());
-#endif
+        Log.Attach(new ConsoleSink(), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
         settings = new Settings(Path.Combine(DataDirectory, Settings.FileName), Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
@@ -80,7 +78,8 @@ public sealed class GameHost : IDisposable
     public InputTrack? LoadTrack()
     {
         if (Options.Replay is not { } replay) return null;
-        var path = File.Exists(replay) ? replay : resources.FindFile("replays", replay) ?? replay;
+        var path = File.Exists(replay) ? replay : resources.FindFile("replays", replay)
+            ?? throw new TrackException("--replay", null, $"no replay file or content replay named '{replay}'");
         return InputTrack.Load(path);
     }
 
@@ -97,10 +96,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Says why the game could not start, on the console and in the log; the exit code to return.</summary>
     public int Fail(Exception error)
     {
-        var message = $"ravindle: could not start: {error.Message}";
-        // Straight to the file: the console gets it once, whatever the build.
-        logFile.Write(message);
-        Console.Error.WriteLine(message);
+        // An error: the log keeps it and the terminal shows it, as one line.
+        Log.Error($"ravindle: could not start: {error.Message}");
         return 1;
     }
 

@@ -38,17 +38,29 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             window.Present();
 
             if (frame != frames) continue;
-            if (host.Options.Screenshot is { } path)
-            {
-                window.SaveScreenshot(path, host.Options.ScreenshotWidth);
-                host.Log.Line($"screenshot: {path}");
-            }
+            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return 1;
             break;
         }
         var (update, draw) = times.Median();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
             $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
         return 0;
+    }
+
+    /// <summary>The folder was checked before the run; a disk that fills up meanwhile can still refuse the file.</summary>
+    private bool SaveScreenshot(string path)
+    {
+        try
+        {
+            window.SaveScreenshot(path, host.Options.ScreenshotWidth);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"ravindle: could not save the screenshot {path}: {error.Message}");
+            return false;
+        }
+        host.Log.Line($"screenshot: {path}");
+        return true;
     }
 
     /// <summary>F3 and F11 are the desktop's, read from the frame's input so that a replay can press them too; the game

@@ -33,7 +33,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Line("audio: no audio device is ready; the game runs silent");
+            log.Warning("audio: no audio device is ready; the game runs silent");
             return new RaylibAudio(false);
         }
         Raylib.SetMasterVolume(volume);

@@ -193,7 +193,7 @@ internal sealed class AnimationControllerReader
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Error(where, $"expected a name, found {value.GetRawText()}");
 
     private double Number(JsonElement value, string where) =>
-        value.ValueKind == JsonValueKind.Number ? value.GetDouble() : throw Error(where, $"expected a number, found {value.GetRawText()}");
+        ContentNumber.TryRead(value, out var number) ? number : throw Error(where, $"expected {ContentNumber.Expected}, found {value.GetRawText()}");
 
     private bool Flag(JsonElement value, string where) =>
         value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Error(where, "expected true or false");

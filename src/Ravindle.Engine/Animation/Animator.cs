@@ -120,6 +120,6 @@ public sealed class Animator : Component
     /// <summary>One log line per mistake, however often the game repeats it.</summary>
     private void Report(string problem)
     {
-        if (reported.Add(problem)) Owner?.World?.Log.Line($"'{Owner.Name}' Animator: {problem}");
+        if (reported.Add(problem)) Owner?.World?.Log.Warning($"'{Owner.Name}' Animator: {problem}");
     }
 }

@@ -29,9 +29,11 @@ public sealed class ResourceLibrary
 
     public IReadOnlyList<string> ContentFolders => folders;
 
-    /// <summary>The first file kind/name.extension found in the content folders, or null.</summary>
+    /// <summary>The first file kind/name.extension found in the content folders, or null; always null for a name
+    /// that would leave them (<see cref="ContentName"/>).</summary>
     public string? FindFile(string kind, string name, string extension = ".json")
     {
+        if (ContentName.Problem(name) != null) return null;
         foreach (var folder in folders)
         {
             var path = Path.Combine(folder, kind, name + extension);
@@ -39,6 +41,10 @@ public sealed class ResourceLibrary
         }
         return null;
     }
+
+    /// <summary>Why there is no file of this name: one that would leave the content folders, or none so named.</summary>
+    /// <param name="what">What the file is, for the message: "template", "scene".</param>
+    public static string WhyMissing(string name, string what) => ContentName.Problem(name) ?? $"no {what} named '{name}'";
 
     /// <summary>Names of the files of one kind, over all content folders, sorted.</summary>
     public IReadOnlyList<string> Names(string kind, string extension = ".json")
@@ -95,7 +101,7 @@ public sealed class ResourceLibrary
     {
         if (templates.TryGetValue(name, out var loaded)) return loaded;
         var path = FindFile("prefabs", name) ?? throw new ContentException($"prefabs/{name}.json", null, null,
-            $"no template named '{name}' in {string.Join(", ", folders)}");
+            $"{WhyMissing(name, "template")} in {string.Join(", ", folders)}");
         if (!templatesLoading.Add(name)) throw new ContentException(path, null, null, $"template '{name}' contains itself");
         try
         {
@@ -113,7 +119,7 @@ public sealed class ResourceLibrary
     public T Data<T>(string kind, string name, Func<string, T> parse) where T : class
     {
         if (data.TryGetValue((typeof(T), name), out var cached)) return (T)cached;
-        var path = FindFile(kind, name) ?? throw new ContentException($"{kind}/{name}.json", null, null, $"no {kind} file named '{name}'");
+        var path = FindFile(kind, name) ?? throw new ContentException($"{kind}/{name}.json", null, null, WhyMissing(name, $"{kind} file"));
         var parsed = parse(path);
         data[(typeof(T), name)] = parsed;
         return parsed;

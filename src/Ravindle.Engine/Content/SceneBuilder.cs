@@ -62,7 +62,7 @@ internal sealed class SceneBuilder
         var templateName = OptionalString(spec, "template", label);
         if (templateName != null)
         {
-            if (!library.HasTemplate(templateName)) throw Error(label, "template", $"no template named '{templateName}'");
+            if (!library.HasTemplate(templateName)) throw Error(label, "template", ResourceLibrary.WhyMissing(templateName, "template"));
             var template = library.Template(templateName);
             made = ObjectCopier.Copy(template.Prototype, template.Prototype.Name, out var map);
             if (id != null)

@@ -16,11 +16,15 @@ public sealed class SceneLoader
 
     public IReadOnlyList<string> Names => library.Names("scenes");
 
+    /// <summary>Why no scene of this name can load, naming the scenes there are, so a slip of the name is easy to mend.</summary>
+    public string WhyMissing(string name) =>
+        ContentName.Problem(name)
+        ?? $"no scene named '{name}' in {string.Join(", ", library.ContentFolders)}; the scenes are {string.Join(", ", Names.Select(scene => $"'{scene}'"))}";
+
     /// <summary>The scene's top-level objects, detached and not yet created. Throws <see cref="ContentException"/>.</summary>
     public List<SceneObject> Build(string name)
     {
-        var path = library.FindFile("scenes", name) ?? throw new ContentException($"scenes/{name}.json", null, null,
-            $"no scene named '{name}' in {string.Join(", ", library.ContentFolders)}");
+        var path = library.FindFile("scenes", name) ?? throw new ContentException($"scenes/{name}.json", null, null, WhyMissing(name));
         return new SceneBuilder(library, path).BuildScene();
     }
 }

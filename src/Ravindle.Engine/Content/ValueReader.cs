@@ -34,8 +34,8 @@ internal sealed class ValueReader
         };
         if (type == typeof(int)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) ? i : throw Expected("a whole number", value);
         if (type == typeof(long)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var l) ? l : throw Expected("a whole number", value);
-        if (type == typeof(float)) return value.ValueKind == JsonValueKind.Number ? value.GetSingle() : throw Expected("a number", value);
-        if (type == typeof(double)) return value.ValueKind == JsonValueKind.Number ? value.GetDouble() : throw Expected("a number", value);
+        if (type == typeof(float)) return (float)Number(value);
+        if (type == typeof(double)) return Number(value);
         if (type == typeof(string)) return value.ValueKind == JsonValueKind.String ? value.GetString() : throw Expected("a string", value);
         if (type.IsEnum) return ReadEnum(value, type);
         if (type == typeof(Vector2)) { var n = Numbers(value, 2, 2); return new Vector2(n[0], n[1]); }
@@ -44,7 +44,7 @@ internal sealed class ValueReader
         if (type == typeof(SceneObject)) return Object(value);
         if (typeof(Component).IsAssignableFrom(type)) return ComponentOn(Object(value), type, Text(value));
         if (type == typeof(Template))
-            return library.HasTemplate(Text(value)) ? library.Template(Text(value)) : throw new ValueException($"no template named '{Text(value)}'");
+            return library.HasTemplate(Text(value)) ? library.Template(Text(value)) : throw new ValueException(ResourceLibrary.WhyMissing(Text(value), "template"));
         if (type == typeof(SpriteAsset)) return library.Sprite(Text(value)) ?? throw new ValueException($"no sprite named '{Text(value)}'");
         if (type == typeof(SoundClip)) return library.Clip(Text(value)) ?? throw new ValueException($"no sound clip named '{Text(value)}'");
         if (type == typeof(MethodCall)) return ReadCall(value);
@@ -70,10 +70,13 @@ internal sealed class ValueReader
         foreach (var item in value.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw Expected("numbers only", value);
-            numbers[index++] = item.GetSingle();
+            numbers[index++] = (float)Number(item);
         }
         return numbers;
     }
+
+    private static double Number(JsonElement value) =>
+        ContentNumber.TryRead(value, out var number) ? number : throw Expected(ContentNumber.Expected, value);
 
     private static Color ReadColor(JsonElement value)
     {

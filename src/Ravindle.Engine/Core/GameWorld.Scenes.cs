@@ -28,7 +28,7 @@ public sealed partial class GameWorld
         catch (ContentException error)
         {
             LastLoadError = error;
-            Log.Line($"Scene '{name}' was not loaded: {error.Message}");
+            Log.Error($"Scene '{name}' was not loaded: {error.Message}");
             return;
         }
         SwapScene(name, built);

@@ -165,7 +165,7 @@ public sealed partial class GameWorld
         }
         catch (Exception error)
         {
-            if (component == null) Log.Line($"Error in {callback}: {error.GetType().Name}: {error.Message}");
+            if (component == null) Log.Error($"Error in {callback}: {error.GetType().Name}: {error.Message}");
             else ReportError(component, error, callback);
         }
     }
@@ -173,5 +173,5 @@ public sealed partial class GameWorld
     private void ReportError(Component component, Exception error) => ReportError(component, error, "timed sequence");
 
     private void ReportError(Component component, Exception error, string callback) =>
-        Log.Line($"Error in '{component.Owner?.Name}' {component.GetType().Name}.{callback}: {error.GetType().Name}: {error.Message}");
+        Log.Error($"Error in '{component.Owner?.Name}' {component.GetType().Name}.{callback}: {error.GetType().Name}: {error.Message}");
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Ravindle.Engine.Content;
+using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Input;
 
 namespace Ravindle.Engine.Headless;
@@ -58,6 +59,9 @@ internal static class InputTrackReader
         var records = new SortedDictionary<string, object>(StringComparer.Ordinal);
         foreach (var record in element.EnumerateObject())
         {
+            if (!IsPlainName(record.Name))
+                throw new TrackException(source, null,
+                    $"record \"{LogText.Value(record.Name, 40)}\" is not a record name: use letters, digits, '_', '-' and spaces");
             records[record.Name] = record.Value.ValueKind switch
             {
                 JsonValueKind.String => record.Value.GetString()!,
@@ -69,14 +73,24 @@ internal static class InputTrackReader
         return records;
     }
 
+    /// <summary>Every record the game keeps has such a name; anything else in a track is a slip or a trick.</summary>
+    private static bool IsPlainName(string name) =>
+        name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or ' ');
+
     private static List<TrackStep> ReadSteps(JsonElement steps, string source)
     {
         var read = new List<TrackStep>();
         Vector2? pointer = null;
+        long frames = 0;
         var index = 0;
         foreach (var step in steps.EnumerateArray())
         {
-            read.Add(ReadStep(step, ref pointer, source, index));
+            var next = ReadStep(step, ref pointer, source, index);
+            frames += next.Frames;
+            // Frames are counted in ints everywhere; 2^31 of them is over a year of play anyway.
+            if (frames > int.MaxValue)
+                throw new TrackException(source, index, $"the steps add up to more than {int.MaxValue} frames, the most a track can hold");
+            read.Add(next);
             index++;
         }
         return read;

@@ -27,7 +27,7 @@ public sealed class TrackPlayback
     /// scene does not exist and <see cref="Content.ContentException"/> when it cannot be read.</summary>
     public void Start()
     {
-        if (!world.Scenes.Exists(track.Scene)) throw new TrackException(track.Source, null, $"no scene named '{track.Scene}'");
+        if (!world.Scenes.Exists(track.Scene)) throw new TrackException(track.Source, null, world.Scenes.WhyMissing(track.Scene));
         foreach (var (key, value) in track.Records)
         {
             if (value is int number) world.Prefs.SetInt(key, number);

@@ -137,7 +137,7 @@ internal sealed class PhysicsBody
     private void AddFixture(Collider collider, Vector2 scale, DebugLog log)
     {
         var shape = collider.CreateShape(scale, out var problem);
-        if (problem != null) log.Line($"'{Owner.Name}': {problem}; it collides with nothing.");
+        if (problem != null) log.Warning($"'{Owner.Name}': {problem}; it collides with nothing.");
         if (shape == null) return;
         var fixture = Body.CreateFixture(shape);
         fixture.IsSensor = collider.IsTrigger;

@@ -121,7 +121,7 @@ public sealed class Settings
             var shown = fallback is bool flag ? (flag ? "true" : "false") : Convert.ToString(fallback, CultureInfo.InvariantCulture);
             var raw = element.GetRawText();
             if (raw.Length > 60) raw = raw[..57] + "...";
-            log.Line($"Settings: \"{key}\" in {source} should be {expected} but is {raw}; using {shown}.");
+            log.Warning($"Settings: \"{key}\" in {source} should be {expected} but is {raw}; using {shown}.");
         }
         return fallback;
     }
@@ -135,7 +135,7 @@ public sealed class Settings
             using var document = JsonDocument.Parse(stream, ReadOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                log.Line($"Settings: {path} should hold a JSON object but holds {document.RootElement.ValueKind}; using built-in defaults.");
+                log.Warning($"Settings: {path} should hold a JSON object but holds {document.RootElement.ValueKind}; using built-in defaults.");
                 return loaded;
             }
             // A repeated key keeps its last value, as most JSON readers do.
@@ -150,7 +150,7 @@ public sealed class Settings
         }
         catch (InvalidOperationException)
         {
-            log.Line($"Settings: {path} holds text that is not valid Unicode; using built-in defaults.");
+            log.Warning($"Settings: {path} holds text that is not valid Unicode; using built-in defaults.");
             return new(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -161,12 +161,12 @@ public sealed class Settings
         {
             var problem = JsonProblem.Of(e);
             var where = problem.Place is { } place ? $"at {place}" : "at an unknown place";
-            log.Line($"Settings: {path} is not valid JSON {where} ({problem.Reason}); using built-in defaults.");
+            log.Warning($"Settings: {path} is not valid JSON {where} ({problem.Reason}); using built-in defaults.");
             return new(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Line($"Settings: could not read {path} ({e.Message}); using built-in defaults.");
+            log.Warning($"Settings: could not read {path} ({e.Message}); using built-in defaults.");
             return new(StringComparer.Ordinal);
         }
     }

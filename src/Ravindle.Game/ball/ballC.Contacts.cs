@@ -6,6 +6,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.ads;
@@ -286,7 +287,7 @@ public sealed partial class ballC
         World.Destroy(taken, 1);
     }
 
-    private void Count(string key) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, 0) + 1);
+    private void Count(string key) => World.Prefs.SetInt(key, RecordMath.Add(World.Prefs.GetInt(key, 0), 1));
 
     private void Play(SoundClip? clip) => GameSound.Play(Get<SoundSource>(), clip);
 

@@ -78,17 +78,11 @@ public sealed partial class Constantes
     }
 
     /// <summary>The player's total: the best scores of all stages added up.</summary>
-    public static int getScoreUser()
-    {
-        var total = 0;
-        var number = 0;
-        foreach (var _ in HandleStages.InOrder()) total += Prefs.GetInt(key_score_level_ + number++, 0);
-        return total;
-    }
+    public static int getScoreUser() => RecordMath.Sum(HandleStages.InOrder().Select((_, number) => Prefs.GetInt(key_score_level_ + number, 0)));
 
-    public static int getTotalStars() => HandleStages.InOrder().Sum(stage => Prefs.GetInt(stage.nameLevel + "_stars", 0));
+    public static int getTotalStars() => RecordMath.Sum(HandleStages.InOrder().Select(stage => Prefs.GetInt(stage.nameLevel + "_stars", 0)));
 
-    public static int getTotalPts() => HandleStages.InOrder().Sum(stage => Prefs.GetInt(stage.nameLevel + "_pts", 0));
+    public static int getTotalPts() => RecordMath.Sum(HandleStages.InOrder().Select(stage => Prefs.GetInt(stage.nameLevel + "_pts", 0)));
 
     public static bool getSoundOn() => Prefs.GetString(SOUND_ON, "true") == "true";
 
@@ -103,7 +97,7 @@ public sealed partial class Constantes
         }
         catch (Exception error)
         {
-            GameContext.Current.World.Log.Line("error" + error.Message);
+            GameContext.Current.World.Log.Error("error" + error.Message);
         }
     }
 }

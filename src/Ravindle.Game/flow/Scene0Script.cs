@@ -1,4 +1,5 @@
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Storage;
 using Ravindle.Game.catalogue;
 
 namespace Ravindle.Game.flow;
@@ -12,6 +13,6 @@ public sealed class Scene0Script : Component
     {
         // The change waits for the end of the frame, so the count is always written first.
         World.LoadScene(MainMenu);
-        World.Prefs.SetInt(Constantes.NUMBER_LAUNCH, World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0) + 1);
+        World.Prefs.SetInt(Constantes.NUMBER_LAUNCH, RecordMath.Add(World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0), 1));
     }
 }

@@ -109,8 +109,8 @@ public sealed class countDown : Component
     public void rateApp()
     {
         GameSound.Play(redBall?.Get<SoundSource>(), click);
-        World.Prefs.SetInt(Constantes.RATED, 1);
         World.Blocking.Block(ButtonStep.Pause);
-        GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));
+        // Only a store page that opened counts as rated; a refused address asks again next time.
+        if (GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl))) World.Prefs.SetInt(Constantes.RATED, 1);
     }
 }

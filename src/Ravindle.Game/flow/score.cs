@@ -2,6 +2,7 @@ using System.Globalization;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.ball;
@@ -60,7 +61,7 @@ public sealed class score : Component
         yield return Wait.Seconds(0.5);
         while (time > 0)
         {
-            totalScore++;
+            totalScore = RecordMath.Add(totalScore, 1);
             Show(Owner, totalScore);
             time--;
             Show(timer, time);
@@ -68,7 +69,7 @@ public sealed class score : Component
         }
         while (coins > 0)
         {
-            totalScore += PointsPerCoin;
+            totalScore = RecordMath.Add(totalScore, PointsPerCoin);
             Show(Owner, totalScore);
             coins--;
             Show(coinsText, coins);

@@ -116,7 +116,7 @@ public sealed class LocalAdNetwork : IAdNetwork
         worker.Start();
         // Waiting here is what makes the worker's timing part of the frame, not of the thread scheduler.
         worker.Join();
-        if (failure != null) world.Log.Line($"Error in an ad network event handler: {failure.GetType().Name}: {failure.Message}");
+        if (failure != null) world.Log.Error($"Error in an ad network event handler: {failure.GetType().Name}: {failure.Message}");
     }
 
     private void Log(string text) => world.Log.Line("ads: " + text);

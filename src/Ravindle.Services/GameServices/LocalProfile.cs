@@ -60,13 +60,13 @@ internal sealed class LocalProfile
         try
         {
             var aside = DamagedFile.SetAside(path, now.LocalDateTime);
-            log.Line($"games: the profile {path} is damaged ({problem}); moved it to {aside} and started a fresh one.");
+            log.Warning($"games: the profile {path} is damaged ({problem}); moved it to {aside} and started a fresh one.");
             return new LocalProfile(path, log, new Contents());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Saving the fresh profile would write over the damaged one we mean to keep, so this one stays in memory.
-            log.Line($"games: the profile {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started a fresh one that is not saved.");
+            log.Warning($"games: the profile {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started a fresh one that is not saved.");
             return new LocalProfile(null, log, new Contents());
         }
     }
@@ -75,7 +75,7 @@ internal sealed class LocalProfile
     public int BeginSession(DateTimeOffset now)
     {
         var days = contents.LastPlayed is { } last ? Math.Max(0, (now.UtcDateTime.Date - last.UtcDateTime.Date).Days) : 0;
-        contents.Sessions++;
+        contents.Sessions = RecordMath.Add(contents.Sessions, 1);
         contents.LastPlayed = now;
         Save();
         return days;
@@ -108,7 +108,7 @@ internal sealed class LocalProfile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Line($"games: could not save the profile {path} ({e.Message}).");
+            log.Warning($"games: could not save the profile {path} ({e.Message}).");
             return false;
         }
     }

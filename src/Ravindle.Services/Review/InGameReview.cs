@@ -39,7 +39,7 @@ public sealed class InGameReview(GameWorld world, string? ratedMarkPath = null) 
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Asked again next run, which is all that is lost.
-            world.Log.Line($"review: could not keep the rating in {ratedMarkPath}: {error.Message}");
+            world.Log.Warning($"review: could not keep the rating in {ratedMarkPath}: {error.Message}");
         }
     }
 

@@ -1,11 +1,16 @@
 namespace Ravindle.Services.Web;
 
-/// <summary>Headless stand-in for the browser: remembers every address it was asked to open, in order.</summary>
+/// <summary>Headless stand-in for the browser: remembers every address it was asked to open, in order, and
+/// refuses the same addresses the real browser opener refuses.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
     private readonly List<string> opened = new();
 
     public IReadOnlyList<string> Opened => opened;
 
-    public void Open(string address) => opened.Add(address);
+    public bool Open(string address)
+    {
+        opened.Add(address);
+        return SystemBrowser.IsWebAddress(address, out _);
+    }
 }

@@ -26,22 +26,24 @@ public sealed class SystemBrowser : IUrlOpener
         this.start = start;
     }
 
-    public void Open(string address)
+    public bool Open(string address)
     {
         if (!IsWebAddress(address, out var uri))
         {
-            log.Line($"Web: refused to open '{address}': only absolute http or https addresses are opened.");
-            return;
+            log.Warning($"Web: refused to open '{LogText.Value(address)}': only absolute http or https addresses are opened.");
+            return false;
         }
         var command = CommandFor(uri.AbsoluteUri, platform);
         try
         {
             using var _ = start(command);
+            return true;
         }
         catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
             // No opener installed (a bare Linux box without xdg-open, say): the game goes on.
-            log.Line($"Web: could not open '{uri.AbsoluteUri}' with {command.FileName}: {error.Message}");
+            log.Warning($"Web: could not open '{LogText.Value(uri.AbsoluteUri)}' with {command.FileName}: {error.Message}");
+            return false;
         }
     }
 

@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--scene", "level1-1", "--data-dir", "/tmp/d", "--content", "a", "--content", "b", "--frames", "5",
-            "--screenshot", "s.png", "--screenshot-width", "320", "--replay", "r.json", "--fullscreen", "--mute", "--overview", "--help",
+            "--screenshot", "s.png", "--screenshot-width", "320", "--replay", "r.json", "--fullscreen", "--mute", "--overview", "--verbose", "--help",
         ]);
         Assert.Null(result.Error);
         var options = result.Options!;
@@ -18,7 +18,7 @@ public class CommandLineTests
         Assert.Equal("s.png", options.Screenshot);
         Assert.Equal(320, options.ScreenshotWidth);
         Assert.Equal("r.json", options.Replay);
-        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Overview: true, Help: true });
+        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Overview: true, Verbose: true, Help: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
     }
 
@@ -54,12 +54,17 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData("", "", false)]
-    [InlineData(null, null, false)]
-    public void A_display_is_either_X11_or_Wayland(string? x11, string? wayland, bool available)
+    [InlineData(":0", null, null)]
+    [InlineData(":0", "wayland-0", null)]
+    [InlineData(":7", null, "cannot open display :7: no X server answers there")]
+    // The window library speaks X11 only: a Wayland session without XWayland has no window to give.
+    [InlineData(null, "wayland-0", "cannot open display: DISPLAY is not set")]
+    [InlineData("", "", "no display found")]
+    [InlineData(null, null, "no display found")]
+    public void A_window_needs_an_X_display_that_answers(string? x11, string? wayland, string? problem)
     {
-        Assert.Equal(available, Display.IsAvailable(name => name switch { "DISPLAY" => x11, "WAYLAND_DISPLAY" => wayland, _ => null }));
+        var found = Display.Problem(name => name switch { "DISPLAY" => x11, "WAYLAND_DISPLAY" => wayland, _ => null }, display => display == ":0");
+        if (problem == null) Assert.Null(found);
+        else Assert.StartsWith(problem, found);
     }
 }

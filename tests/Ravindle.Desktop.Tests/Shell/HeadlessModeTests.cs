@@ -34,6 +34,26 @@ public class HeadlessModeTests
         Assert.True(File.Exists(data[Engine.Diagnostics.RotatingFileSink.FileName]), "the log is kept in the data folder");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_terminal_shows_warnings_and_with_verbose_the_debug_lines_too_while_the_log_keeps_everything(bool verbose)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["settings.json"], """{ "ads_fill_percent": "lots" }""");
+        const string warning = "Settings: \"ads_fill_percent\" in ";
+        const string debug = "Ravindle: data in ";
+
+        var outcome = Headless(data, ["--scene", Showcase.Scene, "--frames", "2", .. verbose ? ["--verbose"] : Array.Empty<string>()]);
+
+        Summary(outcome);
+        Assert.Contains(warning, outcome.Errors);
+        Assert.Equal(verbose, outcome.Errors.Contains(debug, StringComparison.Ordinal));
+        var log = File.ReadAllText(data[Engine.Diagnostics.RotatingFileSink.FileName]);
+        Assert.Contains(warning, log);
+        Assert.Contains(debug, log);
+    }
+
     [Fact]
     public void A_replay_runs_for_the_length_of_its_track_and_keeps_its_records_in_the_data_folder()
     {

@@ -31,7 +31,8 @@ public class ProgramTests
     public void Without_a_display_it_stops_with_a_clear_message_instead_of_crashing()
     {
         var outcome = DesktopProcess.Run(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.Equal(1, outcome.ExitCode);
+        // 2, like every run that cannot begin.
+        Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("no display found", outcome.Errors);
     }
 }

@@ -12,8 +12,11 @@ public class WindowSmokeTest
     private const int ListX = 1070;
     private const int ListY = 650;
 
-    private static void NeedDisplay() =>
-        Skip.IfNot(Display.IsAvailable(Environment.GetEnvironmentVariable), "no display (DISPLAY or WAYLAND_DISPLAY): the window cannot open");
+    private static void NeedDisplay()
+    {
+        var problem = Display.Problem(Environment.GetEnvironmentVariable);
+        Skip.If(problem != null, $"the window cannot open: {problem}");
+    }
 
     private static RgbaImage Screenshot(TempFolder folder, params string[] args)
     {
@@ -81,6 +84,20 @@ public class WindowSmokeTest
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains("no scene named 'nowhere'", outcome.Errors);
         Assert.False(File.Exists(folder["shot.png"]));
+    }
+
+    [SkippableFact]
+    public void A_screenshot_the_disk_refuses_after_the_run_exits_with_code_1_and_one_line()
+    {
+        NeedDisplay();
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand for a full disk");
+        using var folder = new TempFolder();
+        // Its folder takes files, so the check before the run passes; the write itself then fails, as on a disk that filled up.
+        File.CreateSymbolicLink(folder["shot.png"], "/dev/full");
+        var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder["data"], "--content", Showcase.Fixtures, "--scene", Showcase.Scene, "--frames", "2", "--screenshot", folder["shot.png"]]);
+
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.StartsWith($"ravindle: could not save the screenshot {folder["shot.png"]}: ", Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [SkippableFact]

@@ -151,7 +151,9 @@ public class HeadlessRunnerTests
         var track = new InputTrack("tracks/lost.json", "nowhere", new Dictionary<string, object> { ["bonus"] = 1 }, Array.Empty<TrackStep>());
 
         var error = Assert.Throws<TrackException>(() => runner.Play(track));
-        Assert.Equal("tracks/lost.json: no scene named 'nowhere'", error.Message);
+        Assert.StartsWith("tracks/lost.json: no scene named 'nowhere' in ", error.Message);
+        // The scenes there are, so that a slip of the name is easy to mend.
+        Assert.Matches("; the scenes are '.+'(, '.+')*$", error.Message);
         Assert.Empty(runner.Records);
     }
 

@@ -90,6 +90,17 @@ public class ConstantesTests
         Assert.Equal(9, Constantes.getTotalPts());
     }
 
+    [Fact]
+    public void Totals_of_records_at_their_largest_stay_at_the_largest_instead_of_wrapping_or_throwing()
+    {
+        var game = new GameTestContext();
+        foreach (var key in new[] { "score_level_0", "score_level_1", "level 28_stars", "level 27_stars", "level1_pts", "level 2_pts" })
+            game.World.Prefs.SetInt(key, int.MaxValue);
+        Assert.Equal(int.MaxValue, Constantes.getScoreUser());
+        Assert.Equal(int.MaxValue, Constantes.getTotalStars());
+        Assert.Equal(int.MaxValue, Constantes.getTotalPts());
+    }
+
     [Theory]
     [InlineData(null, true, "false")]
     [InlineData("true", true, "false")]

@@ -160,9 +160,12 @@ public class CountDownTests
     }
 
     [Theory]
-    [InlineData(null, countDown.DefaultStoreUrl)]
-    [InlineData("https://store.example.org/apps/ravindle?ref=stage", "https://store.example.org/apps/ravindle?ref=stage")]
-    public void rateApp_stores_rated_and_opens_the_store_address_from_the_settings(string? setting, string opened)
+    [InlineData(null, countDown.DefaultStoreUrl, 1)]
+    [InlineData("https://store.example.org/apps/ravindle?ref=stage", "https://store.example.org/apps/ravindle?ref=stage", 1)]
+    // A refused address took nobody to the store, so the game asks again later.
+    [InlineData("javascript:alert(1)", "javascript:alert(1)", 0)]
+    [InlineData("store page", "store page", 0)]
+    public void rateApp_opens_the_store_address_from_the_settings_and_stores_rated_once_it_opened(string? setting, string opened, int rated)
     {
         var settings = setting == null ? null : new Dictionary<string, object> { [countDown.StoreUrlSetting] = setting };
         var game = new GameTestContext(settings: settings);
@@ -172,7 +175,7 @@ public class CountDownTests
 
         game.Get<countDown>("timer").rateApp();
 
-        Assert.Equal(1, game.World.Prefs.GetInt("rated", 0));
+        Assert.Equal(rated, game.World.Prefs.GetInt("rated", 0));
         Assert.Equal(new[] { opened }, game.Web.Opened);
         Assert.Contains(game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
         Assert.Equal(ButtonStep.Pause, game.World.Blocking.WallTime - wallTime, 9);

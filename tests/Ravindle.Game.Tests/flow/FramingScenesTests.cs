@@ -11,6 +11,8 @@ public class FramingScenesTests
     [Theory]
     [InlineData(null, 1)]
     [InlineData(2, 3)]
+    // A count at its largest stays there rather than wrapping to a negative number.
+    [InlineData(int.MaxValue, int.MaxValue)]
     public void Each_launch_adds_one_to_the_count_and_opens_the_main_menu(int? stored, int after)
     {
         var game = new GameTestContext();

@@ -186,6 +186,21 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_session_count_stops_at_its_largest_instead_of_going_negative()
+    {
+        File.WriteAllText(ProfilePath, $$"""{ "player": "Player", "sessions": {{int.MaxValue}}, "achievements": {}, "leaderboards": {} }""");
+        var world = ServiceWorlds.Create(out _);
+        var client = Client(world);
+        SignIn(world, client);
+
+        PlayerStats? stats = null;
+        client.LoadPlayerStats((_, answer) => stats = answer);
+        world.RunUntil(() => stats != null);
+        Assert.Equal(int.MaxValue, stats!.NumberOfSessions);
+        Assert.Equal(int.MaxValue, JsonDocument.Parse(File.ReadAllText(ProfilePath)).RootElement.GetProperty("sessions").GetInt32());
+    }
+
+    [Fact]
     public void A_damaged_profile_is_set_aside_under_a_dated_name_and_a_fresh_one_begins()
     {
         File.WriteAllText(ProfilePath, "{ \"achievements\": ");

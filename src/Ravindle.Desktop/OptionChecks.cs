@@ -1,0 +1,44 @@
+namespace Ravindle.Desktop;
+
+/// <summary>
+/// Checks the files and folders the command line names before anything runs: a content folder that is not there,
+/// or a screenshot that could not be written, should stop the run at once, not after it.
+/// </summary>
+public static class OptionChecks
+{
+    /// <summary>What is wrong with the options' folders and files, or null when all can be used.</summary>
+    public static string? Problem(DesktopOptions options)
+    {
+        foreach (var folder in options.Content)
+        {
+            if (File.Exists(folder)) return $"--content {folder} is a file; it takes a folder holding scenes/, prefabs/ or replays/";
+            if (!Directory.Exists(folder)) return $"--content {folder}: there is no such folder";
+        }
+        return options.Screenshot is { } screenshot ? ScreenshotProblem(screenshot) : null;
+    }
+
+    private static string? ScreenshotProblem(string path)
+    {
+        if (Directory.Exists(path)) return $"--screenshot {path} is a folder; give it a file name such as shot.png";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"--screenshot {path}: cannot make the folder {folder} ({error.Message})";
+        }
+        try
+        {
+            // A real write, since permissions, read-only mounts and full disks all show only then.
+            using var _ = new FileStream(Path.Combine(folder, $".ravindle-write-check-{Environment.ProcessId}"),
+                FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return $"--screenshot {path}: cannot write in {folder} ({error.Message})";
+        }
+        return null;
+    }
+}
