@@ -62,8 +62,21 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     {
         if (clip == scissor) return;
         scissor = clip;
-        if (clip is { } area) PictureScissor.Begin(area);
-        else PictureScissor.End();
+        if (clip is { } area)
+        {
+            var (x, y, width, height) = ScissorBox(area);
+            Raylib.BeginScissorMode(x, y, width, height);
+        }
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>The whole pixels of the picture that cover a clip area (raylib counts them in the render target,
+    /// whatever the window's size).</summary>
+    internal static (int X, int Y, int Width, int Height) ScissorBox(PixelRect area)
+    {
+        var x = (int)MathF.Floor(area.X);
+        var y = (int)MathF.Floor(area.Y);
+        return (x, y, (int)MathF.Ceiling(area.XMax) - x, (int)MathF.Ceiling(area.YMax) - y);
     }
 
     private static void DrawPill(PixelRect rect, Raylib_cs.Color colour) =>
