@@ -90,6 +90,7 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public void OnPointerDown(PointerEvent e)
     {
+        velocity = Vector2.Zero;
         if (Bar is { } bar && bar.Grabs(e.Position))
         {
             // A press beside the thumb brings the thumb's middle there at once; then the thumb follows the pointer.
@@ -104,7 +105,6 @@ public sealed class ScrollView : Component, IPointerHandler
         dragging = true;
         lastPointer = e.Position;
         movedThisFrame = Vector2.Zero;
-        velocity = Vector2.Zero;
     }
 
     public void OnPointerDrag(PointerEvent e)
@@ -157,7 +157,7 @@ public sealed class ScrollView : Component, IPointerHandler
         velocity = Vector2.Zero;
     }
 
-    // Read from the frame's keys here, beside the pointer, so the view scrolls whatever else listens to them.
+    // The view reads the frame's keys itself, so it scrolls alike whatever else listens to them.
     private void FollowKeys()
     {
         if (Bar is null || Get<UiRect>() is not { } own) return;

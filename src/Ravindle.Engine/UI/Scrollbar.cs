@@ -49,7 +49,7 @@ public readonly record struct Scrollbar(LayoutRectangle Track, LayoutRectangle T
     /// <summary>0 to 1 along the track, 0 at the top (left) end, for a thumb whose start is dragged to this point.</summary>
     public float ShownAt(Vector2 thumbStart)
     {
-        var room = (Vertical ? Track.Height - Thumb.Height : Track.Width - Thumb.Width);
+        var room = Vertical ? Track.Height - Thumb.Height : Track.Width - Thumb.Width;
         if (room <= 0f) return 0f;
         var along = Vertical ? Track.YMax - thumbStart.Y : thumbStart.X - Track.X;
         return Math.Clamp(along / room, 0f, 1f);
