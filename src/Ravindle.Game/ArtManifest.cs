@@ -16,7 +16,7 @@ public static class ArtManifest
         "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy",
         "coin", "time-pickup", "hole", "finish", "shadow", "white",
         "checkpoint", "ledge", "trap", "chute", "danger-sign", "door-closed", "door-open",
-        "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
+        "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red", "button-disabled", "panel-cream",
         "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
         "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",

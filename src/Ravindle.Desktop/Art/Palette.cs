@@ -31,6 +31,9 @@ public static class Palette
     public static readonly Color ButtonOrange = Color.Parse("#FF9F43");
     public static readonly Color ButtonRed = Color.Parse("#E8413C");
 
+    /// <summary>The face of a button that takes no presses: a slate dark enough for white captions to read on.</summary>
+    public static readonly Color ButtonDisabled = Color.Parse("#6E6677");
+
     public static readonly Color Tear = Color.Parse("#8FD3FF");
 
     /// <summary>Floor and wall colours of worlds 1 to 4.</summary>

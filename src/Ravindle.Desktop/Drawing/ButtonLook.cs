@@ -1,4 +1,7 @@
 using System.Numerics;
+using Ravindle.Desktop.Art;
+using Ravindle.Desktop.Art.Sprites;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
@@ -7,12 +10,15 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// How a button shows its state: held down, the button and everything on it sink a few pixels and its own picture
-/// darkens; when it cannot be pressed, it and everything on it are dimmed.
+/// darkens; when it cannot be pressed, its face turns slate and what is on it stays as it is, so its caption keeps
+/// reading clearly.
 /// </summary>
 public readonly record struct ButtonLook(Vector2 Offset, bool Pressed, bool Greyed, bool OnButtonItself)
 {
     /// <summary>Pixels a held button sinks, downwards in the picture.</summary>
     public const float Sink = 3f;
+
+    private static readonly SpriteAsset DisabledFace = new(UiSprites.DisabledButton);
 
     public static ButtonLook Of(SceneObject node)
     {
@@ -24,12 +30,15 @@ public readonly record struct ButtonLook(Vector2 Offset, bool Pressed, bool Grey
         return default;
     }
 
-    /// <summary>A colour of the element in this state. A tint can only darken a picture, so a button that cannot be
-    /// pressed is dimmed and faded rather than truly grey.</summary>
-    public Color Tint(Color color)
+    /// <summary>A colour of the element in this state: a held button's own picture darkens, nothing else changes.</summary>
+    public Color Tint(Color color) => Pressed && OnButtonItself ? Darker(color, 0.78f) : color;
+
+    /// <summary>The picture and colour the element's image is drawn with: the slate face, keeping its opacity, on a
+    /// button that cannot be pressed; its own otherwise.</summary>
+    public (SpriteAsset? Sprite, Color Color) Face(SpriteAsset? sprite, Color color)
     {
-        if (Greyed) return Darker(color, 0.7f) with { A = color.A * 0.6f };
-        return Pressed && OnButtonItself ? Darker(color, 0.78f) : color;
+        if (!Greyed || !OnButtonItself) return (sprite, Tint(color));
+        return sprite != null ? (DisabledFace, Color.White with { A = color.A }) : (null, Palette.ButtonDisabled with { A = color.A });
     }
 
     private static Color Darker(Color color, float by) => new(color.R * by, color.G * by, color.B * by, color.A);

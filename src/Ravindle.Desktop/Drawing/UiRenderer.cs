@@ -1,4 +1,6 @@
+using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Window;
+using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Raylib_cs;
 using Image = Ravindle.Engine.UI.Image;
@@ -7,46 +9,83 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// Draws the UI over the stage, element by element in the UI's own order: pictures and plain boxes, buttons in
-/// their state, labels; what lies inside a scroll view only within it.
+/// their state, labels; what lies inside a scroll view only within it, and the view's bar over all it holds.
 /// </summary>
 internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 {
+    private static readonly Raylib_cs.Color TrackColour = Colours.ToRaylib(Palette.Outline.WithAlpha(0.12f));
+    private static readonly Raylib_cs.Color ThumbColour = Colours.ToRaylib(Palette.Outline.WithAlpha(0.55f));
+
+    private readonly List<(ScrollView View, PixelRect? Clip)> openViews = new();
+    private PixelRect? scissor;
+
     public void Draw(UiSystem ui)
     {
         ui.UpdateLayout();
-        PixelRect? scissor = null;
         foreach (var element in ui.ElementsInDrawOrder())
         {
+            CloseViewsOutside(element.Node);
             var rect = ContentSpace.FromLayout(element.Rect.LayoutRect);
             PixelRect? clip = element.Clip is { } layoutClip ? ContentSpace.FromLayout(layoutClip) : null;
+            if (element.Node.Get<ScrollView>() is { IsActiveAndEnabled: true } view) openViews.Add((view, clip));
             if (clip is { } within && !rect.Overlaps(within)) continue;
-            if (clip != scissor)
-            {
-                SetScissor(clip);
-                scissor = clip;
-            }
+            Clip(clip);
             var look = ButtonLook.Of(element.Node);
             rect = rect.Offset(look.Offset);
             if (element.Node.Get<Image>() is { Enabled: true } image)
             {
-                var color = look.Tint(image.Color);
-                if (image.Sprite is { } sprite) pictures.DrawInRect(sprite, rect, color);
+                var (sprite, color) = look.Face(image.Sprite, image.Color);
+                if (sprite != null) pictures.DrawInRect(sprite, rect, color);
                 else Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colours.ToRaylib(color));
             }
             if (element.Node.Get<TextLabel>() is { Enabled: true } label) text.Draw(label, rect, look);
         }
-        if (scissor != null) Raylib.EndScissorMode();
+        CloseViewsOutside(null);
+        Clip(null);
     }
 
-    private static void SetScissor(PixelRect? clip)
+    /// <summary>Draws the bars of the open scroll views that do not hold this object (all of them for null), innermost first.</summary>
+    private void CloseViewsOutside(SceneObject? node)
     {
-        if (clip is not { } area)
+        while (openViews.Count > 0 && (node == null || !IsWithin(node, openViews[^1].View.Owner)))
         {
-            Raylib.EndScissorMode();
-            return;
+            var (view, clip) = openViews[^1];
+            openViews.RemoveAt(openViews.Count - 1);
+            if (view.Bar is not { } bar) continue;
+            Clip(clip);
+            DrawPill(ContentSpace.FromLayout(bar.Track), TrackColour);
+            DrawPill(ContentSpace.FromLayout(bar.Thumb), ThumbColour);
         }
+    }
+
+    private void Clip(PixelRect? clip)
+    {
+        if (clip == scissor) return;
+        scissor = clip;
+        if (clip is { } area)
+        {
+            var (x, y, width, height) = ScissorBox(area);
+            Raylib.BeginScissorMode(x, y, width, height);
+        }
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>The whole pixels of the picture that cover a clip area (raylib counts them in the render target,
+    /// whatever the window's size).</summary>
+    internal static (int X, int Y, int Width, int Height) ScissorBox(PixelRect area)
+    {
         var x = (int)MathF.Floor(area.X);
         var y = (int)MathF.Floor(area.Y);
-        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(area.XMax) - x, (int)MathF.Ceiling(area.YMax) - y);
+        return (x, y, (int)MathF.Ceiling(area.XMax) - x, (int)MathF.Ceiling(area.YMax) - y);
+    }
+
+    private static void DrawPill(PixelRect rect, Raylib_cs.Color colour) =>
+        Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), 1f, 6, colour);
+
+    private static bool IsWithin(SceneObject node, SceneObject ancestor)
+    {
+        for (var parent = node.Parent; parent != null; parent = parent.Parent)
+            if (parent == ancestor) return true;
+        return false;
     }
 }

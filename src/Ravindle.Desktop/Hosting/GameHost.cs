@@ -1,5 +1,6 @@
 using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Services;
+using Ravindle.Desktop.Window;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
@@ -89,7 +90,8 @@ public sealed class GameHost : IDisposable
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var world = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
-        GameSetup.Start(world, LocalServices.Create(world, DataDirectory, Log, openBrowser: !Options.Headless));
+        GameSetup.Start(world, LocalServices.Create(world, DataDirectory, Log, openBrowser: !Options.Headless,
+            clipboard: Options.Headless ? null : new RaylibClipboard()));
         return world;
     }
 

@@ -16,4 +16,8 @@ public enum Key
     Enter,
     F3,
     F11,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 }

@@ -8,6 +8,8 @@ namespace Ravindle.Engine.UI;
 /// A view onto a content panel larger than itself. Dragging moves the content with the pointer; the content never
 /// leaves a gap at either end (a content smaller than the view rests at its left, or top, edge). After a drag the
 /// content glides on and slows down frame by frame. The view's children are drawn and hit only inside its rectangle.
+/// A content longer than the view shows a slim <see cref="Scrollbar"/>, whose thumb can be dragged, and follows the
+/// keys: the arrows along its axis while held, Page Up and Page Down a page at a time, Home and End to either end.
 /// </summary>
 public sealed class ScrollView : Component, IPointerHandler
 {
@@ -17,10 +19,17 @@ public sealed class ScrollView : Component, IPointerHandler
 
     private const float Rounding = 1e-3f;
 
+    /// <summary>Layout units a held arrow key moves the content each frame.</summary>
+    private const float KeyStep = 12f;
+
+    /// <summary>Share of the view a page key moves, so a line of the last page stays in sight.</summary>
+    private const float PageShare = 0.9f;
+
     private bool dragging;
     private Vector2 lastPointer;
     private Vector2 movedThisFrame;
     private Vector2 velocity;
+    private Vector2? thumbGrip;
 
     /// <summary>The panel that moves; usually a child of the view, holding the entries.</summary>
     public UiRect? Content { get; set; }
@@ -54,6 +63,23 @@ public sealed class ScrollView : Component, IPointerHandler
         }
     }
 
+    /// <summary>The bar that shows, and drags, how far the view is along its content; null while the content fits.
+    /// A vertical view has it on the right, a horizontal one along the bottom.</summary>
+    public Scrollbar? Bar => Content != null && Get<UiRect>() is { } own
+        ? Scrollbar.Of(own.LayoutRect, Content.LayoutRect, Vertical, Shown)
+        : null;
+
+    /// <summary>0 to 1 along the bar's axis, 0 at the top (left) end.</summary>
+    private float Shown
+    {
+        get => Vertical ? 1f - NormalizedPosition.Y : NormalizedPosition.X;
+        set
+        {
+            var now = NormalizedPosition;
+            NormalizedPosition = Vertical ? now with { Y = 1f - value } : now with { X = value };
+        }
+    }
+
     /// <summary>The mouse wheel: positive (pushed away) shows the start of a horizontal list or the top of a vertical one.</summary>
     public void Scroll(float notches)
     {
@@ -64,14 +90,26 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public void OnPointerDown(PointerEvent e)
     {
+        velocity = Vector2.Zero;
+        if (Bar is { } bar && bar.Grabs(e.Position))
+        {
+            // A press beside the thumb brings the thumb's middle there at once; then the thumb follows the pointer.
+            if (!bar.OnThumb(e.Position))
+            {
+                Shown = bar.ShownAt(bar.ThumbStartCentredOn(e.Position));
+                bar = Bar ?? bar;
+            }
+            thumbGrip = e.Position - bar.ThumbStart;
+            return;
+        }
         dragging = true;
         lastPointer = e.Position;
         movedThisFrame = Vector2.Zero;
-        velocity = Vector2.Zero;
     }
 
     public void OnPointerDrag(PointerEvent e)
     {
+        if (thumbGrip is { } grip && Bar is { } bar) Shown = bar.ShownAt(e.Position - grip);
         if (!dragging) return;
         movedThisFrame += MoveBy(e.Position - lastPointer);
         lastPointer = e.Position;
@@ -79,10 +117,18 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public void OnPointerUp(PointerEvent e)
     {
+        if (thumbGrip != null)
+        {
+            thumbGrip = null;
+            return;
+        }
         dragging = false;
         if (movedThisFrame != Vector2.Zero) velocity = movedThisFrame;
         if (!Inertia) velocity = Vector2.Zero;
     }
+
+    /// <summary>Whether a press here belongs to the bar rather than to what the content shows under it.</summary>
+    internal bool BarGrabs(Vector2 point) => Bar is { } bar && bar.Grabs(point);
 
     /// <summary>Whether a touch that has moved this far from its press is a scroll of this view.</summary>
     internal bool IsScrollGesture(Vector2 moved) =>
@@ -97,6 +143,7 @@ public sealed class ScrollView : Component, IPointerHandler
             movedThisFrame = Vector2.Zero;
             return;
         }
+        if (thumbGrip == null) FollowKeys();
         var wanted = velocity;
         var moved = MoveBy(wanted);
         velocity = new Vector2(Decay(wanted.X, moved.X), Decay(wanted.Y, moved.Y));
@@ -106,7 +153,29 @@ public sealed class ScrollView : Component, IPointerHandler
     {
         if (IsActiveAndEnabled) return;
         dragging = false;
+        thumbGrip = null;
         velocity = Vector2.Zero;
+    }
+
+    // The view reads the frame's keys itself, so it scrolls alike whatever else listens to them.
+    private void FollowKeys()
+    {
+        if (Bar is null || Get<UiRect>() is not { } own) return;
+        var input = World.Input;
+        var (back, forward) = Vertical ? (Key.Up, Key.Down) : (Key.Left, Key.Right);
+        var page = (Vertical ? own.LayoutRect.Height : own.LayoutRect.Width) * PageShare;
+        var towardsEnd = 0f;
+        if (input.IsHeld(forward)) towardsEnd += KeyStep;
+        if (input.IsHeld(back)) towardsEnd -= KeyStep;
+        if (input.WasPressed(Key.PageDown)) towardsEnd += page;
+        if (input.WasPressed(Key.PageUp)) towardsEnd -= page;
+        if (towardsEnd != 0f)
+        {
+            velocity = Vector2.Zero;
+            MoveBy(Vertical ? new Vector2(0f, towardsEnd) : new Vector2(-towardsEnd, 0f));
+        }
+        if (input.WasPressed(Key.Home)) Shown = 0f;
+        if (input.WasPressed(Key.End)) Shown = 1f;
     }
 
     /// <summary>Moves the content by a distance in layout units along the scrolling axes, kept within its ends

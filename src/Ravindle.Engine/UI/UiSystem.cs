@@ -166,6 +166,9 @@ public sealed class UiSystem
             var element = elements[i];
             if (!CatchesPointer(element.Node) || !element.Rect.Contains(point)) continue;
             if (element.Clip is { } clip && !clip.Contains(point)) continue;
+            // A scroll view's bar lies over its content and wins over a button the content shows beneath it.
+            for (var node = element.Node; node != null; node = node.Parent)
+                if (node.Get<ScrollView>() is { IsActiveAndEnabled: true } view && view.BarGrabs(point)) return view;
             for (var node = element.Node; node != null; node = node.Parent)
                 if (TakesPress(node) is { } handler) return handler;
             return null;

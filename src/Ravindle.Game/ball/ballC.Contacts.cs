@@ -170,9 +170,13 @@ public sealed partial class ballC
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Good job!";
         World.Find("bg")?.Get<SoundSource>()?.Stop();
         Play(win);
-        // Neither countdown ticks after this, so no time over can follow.
-        timer?.Get<countDown>()?.StopSequences();
-        originalTimer?.Get<countDown>()?.StopSequences();
+        // Neither countdown ticks after this, so no time over can follow, and no video's seconds could count.
+        foreach (var countdown in new[] { timer, originalTimer })
+        {
+            countdown?.Get<countDown>()?.StopSequences();
+            countdown?.Get<countDown>()?.WithdrawVideoOffer();
+        }
+        watch_video?.SetActive(false);
         playing = false;
         if (rb != null) rb.Velocity = Vector2.Zero;
         foreach (var creature in World.FindAllWithTag("black"))

@@ -85,7 +85,6 @@ public sealed class countDown : Component
             if (redBall.Get<ballC>() is { } ball)
             {
                 ball.playing = false;
-                // Nothing restarts the countdown now, so a video watched for time would earn nothing.
                 ball.watch_video?.SetActive(false);
             }
             if (redBall.Get<Rigidbody>() is { } body) body.Velocity = Vector2.Zero;
@@ -95,6 +94,13 @@ public sealed class countDown : Component
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
         GameSound.Play(Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
+        WithdrawVideoOffer();
+    }
+
+    /// <summary>Takes the reward button away for good: once the stage is over, by time or at the finish, nothing
+    /// restarts the countdown, so a video watched for time would earn nothing.</summary>
+    public void WithdrawVideoOffer()
+    {
         rewardButton?.SetActive(false);
         rewardDisplayed = false;
     }

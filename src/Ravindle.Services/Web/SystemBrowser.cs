@@ -1,27 +1,37 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Timing;
 
 namespace Ravindle.Services.Web;
 
 /// <summary>
 /// Opens web addresses in the system's browser. The address goes to the platform's opener as one argument,
-/// never through a shell, and only absolute http or https addresses are passed on at all.
+/// never through a shell, and only absolute http or https addresses are passed on at all. When an address is not
+/// opened (refused, no opener, or the opener gives up), the game is told on its main thread, so it can show the
+/// address for the player to copy.
 /// </summary>
 public sealed class SystemBrowser : IUrlOpener
 {
     private readonly DebugLog log;
+    private readonly MainThreadDispatcher mainThread;
+    private readonly Action<string> notOpened;
     private readonly DesktopPlatform platform;
-    private readonly Func<ProcessStartInfo, Process?> start;
+    private readonly Func<ProcessStartInfo, Task<int>?> start;
 
-    public SystemBrowser(DebugLog log)
-        : this(log, DesktopPlatformOf(), Process.Start)
+    /// <param name="notOpened">Called on the main thread with an address that could not be opened.</param>
+    public SystemBrowser(DebugLog log, MainThreadDispatcher mainThread, Action<string> notOpened)
+        : this(log, mainThread, notOpened, DesktopPlatformOf(), Run)
     {
     }
 
-    internal SystemBrowser(DebugLog log, DesktopPlatform platform, Func<ProcessStartInfo, Process?> start)
+    /// <param name="start">Starts the opener; the task ends with its exit code, and null means nothing to wait for.</param>
+    internal SystemBrowser(DebugLog log, MainThreadDispatcher mainThread, Action<string> notOpened, DesktopPlatform platform,
+        Func<ProcessStartInfo, Task<int>?> start)
     {
         this.log = log;
+        this.mainThread = mainThread;
+        this.notOpened = notOpened;
         this.platform = platform;
         this.start = start;
     }
@@ -31,19 +41,48 @@ public sealed class SystemBrowser : IUrlOpener
         if (!IsWebAddress(address, out var uri))
         {
             log.Warning($"Web: refused to open '{LogText.Value(address)}': only absolute http or https addresses are opened.");
+            notOpened(address);
             return false;
         }
         var command = CommandFor(uri.AbsoluteUri, platform);
         try
         {
-            using var _ = start(command);
+            if (start(command) is { } exit) _ = WatchAsync(exit, uri.AbsoluteUri, command.FileName);
             return true;
         }
         catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
             // No opener installed (a bare Linux box without xdg-open, say): the game goes on.
             log.Warning($"Web: could not open '{LogText.Value(uri.AbsoluteUri)}' with {command.FileName}: {error.Message}");
+            notOpened(uri.AbsoluteUri);
             return false;
+        }
+    }
+
+    /// <summary>An opener that finds no browser says so by its exit code, some time later, on a thread of its own.</summary>
+    private async Task WatchAsync(Task<int> exit, string address, string opener)
+    {
+        var code = await exit.ConfigureAwait(false);
+        if (code == 0) return;
+        mainThread.Post(() =>
+        {
+            log.Warning($"Web: {opener} could not open '{LogText.Value(address)}' (exit code {code})");
+            notOpened(address);
+        });
+    }
+
+    private static Task<int>? Run(ProcessStartInfo info)
+    {
+        var process = Process.Start(info);
+        return process == null ? null : ExitCodeAsync(process);
+    }
+
+    private static async Task<int> ExitCodeAsync(Process process)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            return process.ExitCode;
         }
     }
 

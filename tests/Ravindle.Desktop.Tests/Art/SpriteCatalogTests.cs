@@ -9,7 +9,7 @@ public class SpriteCatalogTests
     [
         "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup",
         "hole", "finish", "shadow", "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red",
-        "panel-cream", "white", "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
+        "button-disabled", "panel-cream", "white", "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
         "checkpoint", "ledge", "trap", "chute", "danger-sign", "door-closed", "door-open",
         "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",
@@ -25,7 +25,7 @@ public class SpriteCatalogTests
          "creature-ball", "eye-monster", "cannon-ball", "bomb", "target-spot", "flame-shadow"];
 
     private static readonly string[] Outlined =
-        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "panel-cream",
+        ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "button-disabled", "panel-cream",
          "checkpoint", "trap", "chute", "danger-sign", "door-closed", "door-open",
          "switch", "switch-pressed", "pillar", "road-tile", "alert-icon", "target-spot", "barrier"];
 

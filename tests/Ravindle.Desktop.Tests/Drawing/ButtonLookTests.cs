@@ -1,5 +1,8 @@
 using System.Numerics;
+using Ravindle.Desktop.Art;
+using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Drawing;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 
@@ -32,17 +35,35 @@ public class ButtonLookTests
     }
 
     [Fact]
-    public void A_button_that_cannot_be_pressed_is_dimmed_and_the_rest_of_the_UI_is_left_alone()
+    public void A_button_that_cannot_be_pressed_wears_the_slate_face_and_leaves_what_is_on_it_as_it_is()
     {
         var world = Showcase.World();
         var locked = ButtonLook.Of(world.Find("locked")!);
-        var dimmed = locked.Tint(Color.White);
-        Assert.True(dimmed.R < 1f && dimmed.A < 1f);
+        var red = new SpriteAsset("button-red");
+        Assert.Equal((new SpriteAsset(UiSprites.DisabledButton), Color.White), locked.Face(red, Color.White));
+        Assert.Equal((null, Palette.ButtonDisabled with { A = 0.5f }), locked.Face(null, Color.White with { A = 0.5f }));
         Assert.Equal(Vector2.Zero, locked.Offset);
-        Assert.Equal(dimmed, ButtonLook.Of(world.Find("locked label")!).Tint(Color.White));
+        var label = ButtonLook.Of(world.Find("locked label")!);
+        Assert.Equal(Color.White, label.Tint(Color.White));
+        Assert.Equal((red, Cream), label.Face(red, Cream));
 
         var panel = ButtonLook.Of(world.Find("panel")!);
         Assert.Equal(default, panel);
-        Assert.Equal(Cream, panel.Tint(Cream));
+        Assert.Equal((red, Cream), panel.Face(red, Cream));
+    }
+
+    /// <summary>Buttons' captions are white (the menu button, the overlays' buttons); text needs 4.5:1 against its face to read.</summary>
+    [Fact]
+    public void White_captions_on_the_disabled_face_keep_a_contrast_of_at_least_four_and_a_half()
+    {
+        const string caption = "#FFFFFF";
+        var face = SpriteCatalog.Get(UiSprites.DisabledButton).Render();
+        // The middle of the face, where a caption sits, and the lowest line a caption reaches, above the lip.
+        foreach (var (x, y) in new[] { (face.Width / 2, face.Height / 2), (face.Width / 4, face.Height * 3 / 4) })
+        {
+            var (r, g, b, _) = face.At(x, y);
+            var ratio = Contrast.Ratio(Color.Parse(caption), new Color(r / 255f, g / 255f, b / 255f));
+            Assert.True(ratio >= 4.5, $"{caption} on the face at ({x}, {y}): {ratio:0.00}:1");
+        }
     }
 }

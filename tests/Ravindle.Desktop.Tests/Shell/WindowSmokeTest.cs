@@ -62,6 +62,28 @@ public class WindowSmokeTest
     }
 
     [SkippableFact]
+    public void The_privacy_notice_sent_to_its_end_keeps_its_text_inside_the_panel_and_shows_the_thumb_at_the_bottom()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "privacy-to-end");
+
+        // The bar runs down the right of the text, from y 76 to 596 of the picture.
+        var thumb = image.At(1187, 588);
+        var track = image.At(1187, 84);
+        Assert.True(Lightness(thumb) < Lightness(track) - 150, $"thumb {thumb} against track {track}");
+        // Between the panel and the buttons, and above the panel: the plain green background, no stray lines.
+        foreach (var (x, y) in new[] { (640, 642), (300, 642), (900, 20), (200, 40) })
+        {
+            var pixel = image.At(x, y);
+            Assert.True(pixel is { R: 0x8F, G: 0xD1, B: 0x6A }, $"background at ({x}, {y}) is {pixel}");
+        }
+        // The end of the text is in view: dark letters on the lowest lines of the panel.
+        var letters = Enumerable.Range(0, 700).Count(i => Lightness(image.At(100 + i, 560 + i % 40)) < 300);
+        Assert.True(letters > 20, $"only {letters} dark pixels in the last lines");
+    }
+
+    [SkippableFact]
     public void F3_in_a_replay_shows_the_debug_overlay()
     {
         NeedDisplay();

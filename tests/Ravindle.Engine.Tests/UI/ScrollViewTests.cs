@@ -46,8 +46,9 @@ public class ScrollViewTests
         var (world, _, content) = MakeList(scale: 0.5f);
         var startX = content.LayoutRect.X;
 
-        world.Press(150, 120);
-        world.Drag(90, 120);
+        // Above the bar, which takes the bottom strip of the half-size view.
+        world.Press(150, 160);
+        world.Drag(90, 160);
 
         Assert.Equal(startX - 60, content.LayoutRect.X, Tolerance);
         Assert.Equal(-120f, content.AnchoredPosition.X, Tolerance);

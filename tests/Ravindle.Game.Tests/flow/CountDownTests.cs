@@ -115,16 +115,23 @@ public class CountDownTests
         Assert.Equal(0, field.Game.Audio.Played.Count(p => p.Source != "timer" && p.Clip == "game-over"));
     }
 
-    [Fact]
-    public void At_zero_both_video_offers_go_as_a_video_could_no_longer_help()
+    [Theory]
+    [InlineData("time over")]
+    [InlineData("finish")]
+    public void At_zero_or_at_the_finish_both_video_offers_go_as_a_video_could_no_longer_help(string end)
     {
         var field = Field(videoReady: true, time: 3);
         field.Game.Run(2 * Second);
         Assert.True(RewardShown(field));
         Assert.True(field.Ball.watch_video!.ActiveInHierarchy);
 
-        field.Game.Run(Second);
-        Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
+        if (end == "finish")
+        {
+            field.Game.World.Instantiate(field.Game.World.Resources.Template("finish"), field.Ball.Owner.Position, 0f);
+            field.Game.Run(2);
+        }
+        else field.Game.Run(Second);
+        Assert.Equal(end == "finish" ? "Good job!" : "Time Over!", field.Game.Runner.LabelText("result"));
         Assert.False(RewardShown(field));
         Assert.False(field.Ball.watch_video!.ActiveInHierarchy);
         // The video stays ready, but the stopped ball no longer puts its button back.

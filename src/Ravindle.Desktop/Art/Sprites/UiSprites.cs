@@ -11,9 +11,13 @@ public static class UiSprites
 {
     private const float UiOutline = 8;
 
+    /// <summary>The face every button wears while it takes no presses, whatever its colour otherwise.</summary>
+    public const string DisabledButton = "button-disabled";
+
     private static readonly SpriteDefinition GreenButton = Button("button-green", Palette.ButtonGreen);
     private static readonly SpriteDefinition OrangeButton = Button("button-orange", Palette.ButtonOrange);
     private static readonly SpriteDefinition RedButton = Button("button-red", Palette.ButtonRed);
+    private static readonly SpriteDefinition SlateButton = Button(DisabledButton, Palette.ButtonDisabled);
     private static readonly SpriteDefinition CreamPanel = new("panel-cream", 256, 256, Panel, SliceBorder: 64);
 
     public static IReadOnlyList<SpriteDefinition> All { get; } =
@@ -23,6 +27,7 @@ public static class UiSprites
         GreenButton,
         OrangeButton,
         RedButton,
+        SlateButton,
         CreamPanel,
         new("white", 16, 16, canvas => canvas.FillAll(Palette.White)),
         CreamPanel with { Name = OverlaySprites.Panel },
