@@ -35,32 +35,58 @@ public sealed class GameHost : IDisposable
     private const bool DebugBuild = false;
 #endif
 
+    private readonly DataFolderLock folderLock;
+    private readonly ReplayDataCopy? replayCopy;
     private readonly RotatingFileSink logFile;
     private readonly PreferenceStore prefs;
     private readonly Settings settings;
     private readonly ResourceLibrary resources;
+    // The world notices go to; set once, before the first record can change.
+    private GameWorld? world;
 
-    private GameHost(DesktopOptions options, string dataFolder)
+    private GameHost(DesktopOptions options, string dataFolder, ReplayDataCopy? replayCopy)
     {
         Options = options;
+        this.replayCopy = replayCopy;
         DataDirectory = DataFolder.EnsureExists(dataFolder);
+        // Before anything in the folder is read or written: the log rotates and the records are saved there.
+        folderLock = DataFolderLock.Take(DataDirectory);
         logFile = new RotatingFileSink(DataDirectory);
         Log.Attach(logFile);
 #if DEBUG
         Log.Attach(new ConsoleSink());
 #endif
         prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
+        prefs.SaveFailed += Tell;
+        // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
+        AppDomain.CurrentDomain.ProcessExit += SaveAtExit;
+        if (prefs.Recovered is { } recovered) Console.Error.WriteLine(recovered);
         settings = new Settings(Path.Combine(DataDirectory, Settings.FileName), Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
         GameSetup.Prepare(resources);
         Log.Line($"Ravindle: data in {DataDirectory}; content from {string.Join(", ", resources.ContentFolders)}");
+        if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
     }
 
-    /// <summary>Opens the data folder (making it if needed) and everything kept there. Throws
-    /// <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or <see cref="InvalidOperationException"/>
-    /// (no home folder) when there is no usable data folder.</summary>
-    public static GameHost Open(DesktopOptions options, Func<string, string?> environment) =>
-        new(options, DataFolder.Resolve(options.DataDir, environment));
+    /// <summary>Opens the data folder (making it if needed), locked to this run, and everything kept there. A replay
+    /// without --data-dir gets a copy of the player's folder. Throws <see cref="DataFolderInUseException"/> when another
+    /// game holds the folder, <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or
+    /// <see cref="InvalidOperationException"/> (no home folder) when there is no usable data folder.</summary>
+    public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
+    {
+        var folder = DataFolder.Resolve(options.DataDir, environment);
+        if (options.Replay == null || options.DataDir != null) return new GameHost(options, folder, null);
+        var copy = ReplayDataCopy.Of(folder);
+        try
+        {
+            return new GameHost(options, copy.Folder, copy);
+        }
+        catch
+        {
+            copy.Dispose();
+            throw;
+        }
+    }
 
     public DesktopOptions Options { get; }
     public string DataDirectory { get; }
@@ -89,9 +115,11 @@ public sealed class GameHost : IDisposable
     {
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
-        var world = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
-        GameSetup.Start(world, LocalServices.Create(world, DataDirectory, Log, openBrowser: !Options.Headless));
-        return world;
+        var created = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
+        GameSetup.Start(created, LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless));
+        world = created;
+        if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
+        return created;
     }
 
     /// <summary>Says why the game could not start, on the console and in the log; the exit code to return.</summary>
@@ -106,10 +134,25 @@ public sealed class GameHost : IDisposable
 
     internal static bool IsStartError(Exception error) => error is ContentException or TrackException;
 
+    /// <summary>What the player must know at once although play goes on: on the terminal and, from the saving
+    /// thread too, on screen.</summary>
+    private void Tell(string message)
+    {
+        Console.Error.WriteLine(message);
+        if (world is { } shown) shown.Dispatcher.Post(() => PlayerNotice.Show(shown, message));
+    }
+
+    private void SaveAtExit(object? sender, EventArgs e) => prefs.Flush();
+
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= SaveAtExit;
+        // The last save, while the log still listens and the folder is still ours.
+        prefs.Dispose();
         // Detached first, so a line logged while the run winds down skips the closed file.
         Log.Detach(logFile);
         logFile.Dispose();
+        folderLock.Dispose();
+        replayCopy?.Dispose();
     }
 }

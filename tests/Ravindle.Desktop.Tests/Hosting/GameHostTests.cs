@@ -78,8 +78,9 @@ public class GameHostTests
     public void The_start_scene_is_the_one_asked_for_else_the_launch_scene()
     {
         using var temp = new TempFolder();
+        using var other = new TempFolder();
         using var chosen = Open(new DesktopOptions { DataDir = temp.Path, Scene = "level1-1" });
-        using var plain = Open(new DesktopOptions { DataDir = temp.Path });
+        using var plain = Open(new DesktopOptions { DataDir = other.Path });
         Assert.Equal("level1-1", chosen.StartScene);
         Assert.Equal("launch", plain.StartScene);
     }
@@ -99,8 +100,8 @@ public class GameHostTests
     public void A_missing_replay_is_an_error_naming_it_and_no_replay_is_none()
     {
         using var temp = new TempFolder();
-        using var missing = Open(new DesktopOptions { DataDir = temp.Path, Replay = "gone.json" });
-        Assert.Contains("gone.json", Assert.Throws<TrackException>(() => missing.LoadTrack()).Message);
+        using (var missing = Open(new DesktopOptions { DataDir = temp.Path, Replay = "gone.json" }))
+            Assert.Contains("gone.json", Assert.Throws<TrackException>(() => missing.LoadTrack()).Message);
         using var none = Open(new DesktopOptions { DataDir = temp.Path });
         Assert.Null(none.LoadTrack());
     }
