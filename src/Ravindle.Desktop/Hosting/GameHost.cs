@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
     private const bool DebugBuild = false;
 #endif
 
-    private readonly DataFolderLock folderLock;
+    private readonly DataFolderLock? folderLock;
     private readonly ReplayDataCopy? replayCopy;
     private readonly RotatingFileSink logFile;
     private readonly PreferenceStore prefs;
@@ -50,12 +50,13 @@ public sealed class GameHost : IDisposable
         this.replayCopy = replayCopy;
         DataDirectory = DataFolder.EnsureExists(dataFolder);
         // Before anything in the folder is read or written: the log rotates and the records are saved there.
-        folderLock = DataFolderLock.Take(DataDirectory);
+        folderLock = DataFolderLock.TryTake(DataDirectory, out var noLock);
         logFile = new RotatingFileSink(DataDirectory);
         Log.Attach(logFile);
 #if DEBUG
         Log.Attach(new ConsoleSink());
 #endif
+        if (noLock != null) Log.Line($"Ravindle: no lock on the data folder ({noLock}); going on without one");
         prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
         prefs.SaveFailed += Tell;
         // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
@@ -152,7 +153,7 @@ public sealed class GameHost : IDisposable
         // Detached first, so a line logged while the run winds down skips the closed file.
         Log.Detach(logFile);
         logFile.Dispose();
-        folderLock.Dispose();
+        folderLock?.Dispose();
         replayCopy?.Dispose();
     }
 }

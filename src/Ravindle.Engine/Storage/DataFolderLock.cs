@@ -12,21 +12,28 @@ public sealed class DataFolderLock : IDisposable
 
     private DataFolderLock(FileStream file) => this.file = file;
 
+    /// <param name="whyNot">Why there is no lock when none could be made (a read-only folder, say): the game then
+    /// plays on, its saves failing as they would anyway, for no other game can write there either.</param>
+    /// <returns>The lock, or null with <paramref name="whyNot"/> set.</returns>
     /// <exception cref="DataFolderInUseException">Another process holds the folder.</exception>
-    /// <exception cref="IOException">The lock file cannot be made.</exception>
-    /// <exception cref="UnauthorizedAccessException">The folder does not let us make it.</exception>
-    public static DataFolderLock Take(string folder)
+    public static DataFolderLock? TryTake(string folder, out string? whyNot)
     {
         var path = Path.Combine(folder, FileName);
+        whyNot = null;
         try
         {
             // FileShare.None is an exclusive flock on Unix and a share lock on Windows: both die with the process.
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // Read access is enough for either, and works on a lock file we may no longer write.
+            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
-        catch (IOException error) when (error is not (FileNotFoundException or DirectoryNotFoundException or PathTooLongException))
+        catch (IOException error) when (File.Exists(path) && error is not (FileNotFoundException or DirectoryNotFoundException))
         {
-            if (File.Exists(path)) throw new DataFolderInUseException(folder, error);
-            throw;
+            throw new DataFolderInUseException(folder, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            whyNot = error.Message;
+            return null;
         }
     }
 

@@ -158,12 +158,21 @@ public sealed class PreferenceStore : IDisposable
             if (failing) return;
             Volatile.Write(ref failing, true);
             log.Line($"Preferences: could not save {filePath} ({e.Message}); the game goes on from memory and tries again at the next change.");
-            SaveFailed?.Invoke($"Your progress can't be saved: {e.Message} ({Path.GetDirectoryName(filePath)})");
+            SaveFailed?.Invoke($"Your progress can't be saved: {Reason(e)} ({Path.GetDirectoryName(filePath)})");
             return;
         }
         if (!failing) return;
         Volatile.Write(ref failing, false);
         log.Line($"Preferences: saved {filePath} again.");
+    }
+
+    /// <summary>The system's words without the temp file's path it tacks on ("No space left on device : '/…/prefs.json.….tmp'"):
+    /// the player is told the folder instead.</summary>
+    private static string Reason(Exception e)
+    {
+        var message = e.Message;
+        var path = message.IndexOf(" : '", StringComparison.Ordinal);
+        return path > 0 && message.EndsWith('\'') ? message[..path] : message;
     }
 
     private string Serialize()

@@ -383,7 +383,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var notices = new List<string>();
         var store = Open((p, text) =>
         {
-            if (Volatile.Read(ref diskFull)) AtomicFile.WriteAllText(p, text, null, _ => throw new IOException("No space left on device"));
+            if (Volatile.Read(ref diskFull)) AtomicFile.WriteAllText(p, text, null, _ => throw new IOException("No space left on device : '/data/prefs.json.0f.tmp'"));
             else KeepingBackup(p, text);
         });
         store.SaveFailed += notice => { lock (notices) notices.Add(notice); };
