@@ -41,8 +41,9 @@ public sealed class GameHost : IDisposable
     private readonly PreferenceStore prefs;
     private readonly Settings settings;
     private readonly ResourceLibrary resources;
-    // The world notices go to; set once, before the first record can change.
+    // The world notices go to, and its services; set once, before the first record can change.
     private GameWorld? world;
+    private ServiceSet? services;
 
     private GameHost(DesktopOptions options, string dataFolder, ReplayDataCopy? replayCopy)
     {
@@ -117,7 +118,8 @@ public sealed class GameHost : IDisposable
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var created = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
-        GameSetup.Start(created, LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless));
+        services = LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless);
+        GameSetup.Start(created, services);
         world = created;
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;
@@ -148,7 +150,8 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         AppDomain.CurrentDomain.ProcessExit -= SaveAtExit;
-        // The last save, while the log still listens and the folder is still ours.
+        // The last saves, while the log still listens and the folder is still ours.
+        services?.Dispose();
         prefs.Dispose();
         // Detached first, so a line logged while the run winds down skips the closed file.
         Log.Detach(logFile);

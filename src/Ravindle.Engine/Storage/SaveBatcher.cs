@@ -7,7 +7,7 @@ namespace Ravindle.Engine.Storage;
 /// ten coins never waits on the disk and a kill loses at most that delay. One save runs at a time, always of the
 /// latest records, so an older save never lands after a newer one.
 /// </summary>
-internal sealed class SaveBatcher
+public sealed class SaveBatcher
 {
     private readonly Action save;
     private readonly TimeSpan delay;
