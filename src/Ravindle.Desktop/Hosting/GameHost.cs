@@ -45,13 +45,12 @@ public sealed class GameHost : IDisposable
     private GameWorld? world;
     private ServiceSet? services;
 
-    private GameHost(DesktopOptions options, string dataFolder, ReplayDataCopy? replayCopy)
+    private GameHost(DesktopOptions options, string dataFolder, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy)
     {
         Options = options;
+        DataDirectory = dataFolder;
+        this.folderLock = folderLock;
         this.replayCopy = replayCopy;
-        DataDirectory = DataFolder.EnsureExists(dataFolder);
-        // Before anything in the folder is read or written: the log rotates and the records are saved there.
-        folderLock = DataFolderLock.TryTake(DataDirectory, out var noLock);
         logFile = new RotatingFileSink(DataDirectory);
         Log.Attach(logFile);
 #if DEBUG
@@ -60,14 +59,14 @@ public sealed class GameHost : IDisposable
         if (noLock != null) Log.Line($"Ravindle: no lock on the data folder ({noLock}); going on without one");
         prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
         prefs.SaveFailed += Tell;
-        // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
-        AppDomain.CurrentDomain.ProcessExit += SaveAtExit;
         if (prefs.Recovered is { } recovered) Console.Error.WriteLine(recovered);
         settings = new Settings(Path.Combine(DataDirectory, Settings.FileName), Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
         GameSetup.Prepare(resources);
         Log.Line($"Ravindle: data in {DataDirectory}; content from {string.Join(", ", resources.ContentFolders)}");
         if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
+        // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
+        AppDomain.CurrentDomain.ProcessExit += SaveAtExit;
     }
 
     /// <summary>Opens the data folder (making it if needed), locked to this run, and everything kept there. A replay
@@ -77,15 +76,19 @@ public sealed class GameHost : IDisposable
     public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
     {
         var folder = DataFolder.Resolve(options.DataDir, environment);
-        if (options.Replay == null || options.DataDir != null) return new GameHost(options, folder, null);
-        var copy = ReplayDataCopy.Of(folder);
+        var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(folder) : null;
+        DataFolderLock? held = null;
         try
         {
-            return new GameHost(options, copy.Folder, copy);
+            var used = DataFolder.EnsureExists(copy?.Folder ?? folder);
+            // Before anything in the folder is read or written: the log rotates and the records are saved there.
+            held = DataFolderLock.TryTake(used, out var noLock);
+            return new GameHost(options, used, held, noLock, copy);
         }
         catch
         {
-            copy.Dispose();
+            held?.Dispose();
+            copy?.Dispose();
             throw;
         }
     }
