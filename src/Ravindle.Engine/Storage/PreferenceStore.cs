@@ -43,7 +43,7 @@ public sealed class PreferenceStore : IDisposable
     // Ordinal and sorted, so the file's key order is stable across saves and machines.
     private readonly SortedDictionary<string, object> records = new(StringComparer.Ordinal);
     private readonly object gate = new();
-    // Only the saving thread touches it, one save at a time.
+    // Written by the saving thread only, one save at a time; the last save reads it.
     private bool failing;
     private bool disposed;
 
