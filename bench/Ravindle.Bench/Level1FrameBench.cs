@@ -7,7 +7,7 @@ using Ravindle.Services;
 namespace Ravindle.Bench;
 
 /// <summary>
-/// The headless frame cost of "level1-1", the stage new game opens, with the stick circling the whole time, against
+/// The headless frame cost of "level1-1", stage 9, with the stick circling the whole time, against
 /// a frame of an empty world measured in the same run.
 /// </summary>
 internal static class Level1FrameBench

@@ -7,4 +7,5 @@ if (only is "all" or "frame") StageFrameBench.Run();
 if (only is "all" or "level") Level1FrameBench.Run();
 if (only is "all" or "memory") MemoryBench.Run();
 if (only is "all" or "art") ArtBench.Run();
+if (only is "all" or "records") RecordsBench.Run();
 if (only is "all" or "window") WindowBench.Run();

@@ -1,6 +1,7 @@
 using Ravindle.Desktop;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
+using Ravindle.Engine.Storage;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } options)
@@ -25,6 +26,11 @@ GameHost host;
 try
 {
     host = GameHost.Open(options, Environment.GetEnvironmentVariable);
+}
+catch (DataFolderInUseException error)
+{
+    Console.Error.WriteLine($"ravindle: {error.Message}; close that game first, or use --data-dir to play on another folder");
+    return 3;
 }
 catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
 {

@@ -1,5 +1,6 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
+using Ravindle.Game.flow;
 using Ravindle.Services;
 
 namespace Ravindle.Game;
@@ -23,5 +24,9 @@ public static class GameSetup
     }
 
     /// <summary>Installs the game's context on a prepared world; every static of the game starts afresh.</summary>
-    public static void Start(GameWorld world, ServiceSet services) => GameContext.Install(world, services);
+    public static void Start(GameWorld world, ServiceSet services)
+    {
+        GameContext.Install(world, services);
+        SceneFallback.Attach(world);
+    }
 }

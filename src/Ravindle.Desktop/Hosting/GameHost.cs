@@ -36,30 +36,61 @@ public sealed class GameHost : IDisposable
     private const bool DebugBuild = false;
 #endif
 
+    private readonly DataFolderLock? folderLock;
+    private readonly ReplayDataCopy? replayCopy;
     private readonly RotatingFileSink logFile;
     private readonly PreferenceStore prefs;
     private readonly Settings settings;
     private readonly ResourceLibrary resources;
+    // The world notices go to, and its services; set once, before the first record can change.
+    private GameWorld? world;
+    private ServiceSet? services;
 
-    private GameHost(DesktopOptions options, string dataFolder)
+    private GameHost(DesktopOptions options, string dataFolder, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy)
     {
         Options = options;
-        DataDirectory = DataFolder.EnsureExists(dataFolder);
+        DataDirectory = dataFolder;
+        this.folderLock = folderLock;
+        this.replayCopy = replayCopy;
         logFile = new RotatingFileSink(DataDirectory);
         Log.Attach(logFile);
         Log.Attach(new ConsoleSink(), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+        if (noLock != null) Log.Warning($"Ravindle: no lock on the data folder ({noLock}); going on without one");
         prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
+        prefs.SaveFailed += Tell;
+        if (prefs.Recovered is { } recovered) Console.Error.WriteLine(recovered);
         settings = new Settings(Path.Combine(DataDirectory, Settings.FileName), Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
         GameSetup.Prepare(resources);
         Log.Line($"Ravindle: data in {DataDirectory}; content from {string.Join(", ", resources.ContentFolders)}");
+        if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
+        // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
+        AppDomain.CurrentDomain.ProcessExit += SaveAtExit;
     }
 
-    /// <summary>Opens the data folder (making it if needed) and everything kept there. Throws
-    /// <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or <see cref="InvalidOperationException"/>
-    /// (no home folder) when there is no usable data folder.</summary>
-    public static GameHost Open(DesktopOptions options, Func<string, string?> environment) =>
-        new(options, DataFolder.Resolve(options.DataDir, environment));
+    /// <summary>Opens the data folder (making it if needed), locked to this run, and everything kept there. A replay
+    /// without --data-dir gets a copy of the player's folder. Throws <see cref="DataFolderInUseException"/> when another
+    /// game holds the folder, <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or
+    /// <see cref="InvalidOperationException"/> (no home folder) when there is no usable data folder.</summary>
+    public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
+    {
+        var folder = DataFolder.Resolve(options.DataDir, environment);
+        var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(folder) : null;
+        DataFolderLock? held = null;
+        try
+        {
+            var used = DataFolder.EnsureExists(copy?.Folder ?? folder);
+            // Before anything in the folder is read or written: the log rotates and the records are saved there.
+            held = DataFolderLock.TryTake(used, out var noLock);
+            return new GameHost(options, used, held, noLock, copy);
+        }
+        catch
+        {
+            held?.Dispose();
+            copy?.Dispose();
+            throw;
+        }
+    }
 
     public DesktopOptions Options { get; }
     public string DataDirectory { get; }
@@ -89,10 +120,13 @@ public sealed class GameHost : IDisposable
     {
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
-        var world = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
-        GameSetup.Start(world, LocalServices.Create(world, DataDirectory, Log, openBrowser: !Options.Headless,
-            clipboard: Options.Headless ? null : new RaylibClipboard()));
-        return world;
+        var created = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
+        services = LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless,
+            clipboard: Options.Headless ? null : new RaylibClipboard());
+        GameSetup.Start(created, services);
+        world = created;
+        if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
+        return created;
     }
 
     /// <summary>Says why the game could not start, on the console and in the log; the exit code to return.</summary>
@@ -105,10 +139,26 @@ public sealed class GameHost : IDisposable
 
     internal static bool IsStartError(Exception error) => error is ContentException or TrackException;
 
+    /// <summary>What the player must know at once although play goes on: on the terminal and, from the saving
+    /// thread too, on screen.</summary>
+    private void Tell(string message)
+    {
+        Console.Error.WriteLine(message);
+        if (world is { } shown) shown.Dispatcher.Post(() => PlayerNotice.Show(shown, message));
+    }
+
+    private void SaveAtExit(object? sender, EventArgs e) => prefs.Flush();
+
     public void Dispose()
     {
+        AppDomain.CurrentDomain.ProcessExit -= SaveAtExit;
+        // The last saves, while the log still listens and the folder is still ours.
+        services?.Dispose();
+        prefs.Dispose();
         // Detached first, so a line logged while the run winds down skips the closed file.
         Log.Detach(logFile);
         logFile.Dispose();
+        folderLock?.Dispose();
+        replayCopy?.Dispose();
     }
 }

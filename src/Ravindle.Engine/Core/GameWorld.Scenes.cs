@@ -5,6 +5,9 @@ namespace Ravindle.Engine.Core;
 /// <summary>Scene changes: asked for during a frame, made at its end, survivors kept.</summary>
 public sealed partial class GameWorld
 {
+    /// <summary>A scene asked for by <see cref="LoadScene"/> could not be built: its name and why. The running scene stays.</summary>
+    public event Action<string, ContentException>? SceneLoadFailed;
+
     /// <summary>Asks for a scene change; it happens at the end of the frame.</summary>
     public void LoadScene(string name) => requestedScene = name;
 
@@ -29,6 +32,7 @@ public sealed partial class GameWorld
         {
             LastLoadError = error;
             Log.Error($"Scene '{name}' was not loaded: {error.Message}");
+            SceneLoadFailed?.Invoke(name, error);
             return;
         }
         SwapScene(name, built);
@@ -36,6 +40,8 @@ public sealed partial class GameWorld
 
     private void SwapScene(string name, List<SceneObject> built)
     {
+        // What the scene that ends has stored goes to disk now, not at the end of the batch.
+        Prefs.SaveSoon();
         LastLoadError = null;
         foreach (var root in Objects.Roots.ToArray())
             if (!root.SurvivesSceneChanges) DestroyNow(root);

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Ravindle.Engine.Storage;
 
@@ -6,17 +7,20 @@ namespace Ravindle.Engine.Storage;
 /// Replaces a file's text so that the file, even after a crash or a kill,
 /// holds either the old text or the new text, never a mix of the two.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    public static void WriteAllText(string path, string text) => WriteAllText(path, text, beforeReplace: null);
+    public static void WriteAllText(string path, string text) => WriteAllText(path, text, keepPreviousAs: null, beforeReplace: null);
+
+    /// <param name="keepPreviousAs">Where the text the file held until now is kept, replacing what was there; null keeps nothing.</param>
+    public static void WriteAllText(string path, string text, string? keepPreviousAs) => WriteAllText(path, text, keepPreviousAs, beforeReplace: null);
 
     /// <param name="beforeReplace">
     /// Test hook: runs with the temp file's path once the new text is on disk,
     /// just before the temp file takes the real name.
     /// </param>
-    internal static void WriteAllText(string path, string text, Action<string>? beforeReplace)
+    internal static void WriteAllText(string path, string text, string? keepPreviousAs, Action<string>? beforeReplace)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(text);
@@ -39,7 +43,9 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             beforeReplace?.Invoke(tempPath);
-            File.Move(tempPath, fullPath, overwrite: true);
+            // Replace links the old file under the kept name before the rename, so the real name is never missing.
+            if (keepPreviousAs != null && File.Exists(fullPath)) File.Replace(tempPath, fullPath, Path.GetFullPath(keepPreviousAs));
+            else File.Move(tempPath, fullPath, overwrite: true);
         }
         catch
         {
@@ -48,12 +54,35 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Deletes the temp files that writes to <paramref name="path"/> left behind when they were killed.</summary>
+    /// <returns>How many there were.</returns>
+    public static int RemoveLeftovers(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath)!;
+        var fileName = Path.GetFileName(fullPath);
+        if (!Directory.Exists(folder)) return 0;
+        var removed = 0;
+        foreach (var leftover in Directory.EnumerateFiles(folder, fileName + ".*.tmp"))
+        {
+            // Only our own names: the file's name, a dot, 32 hex digits, ".tmp".
+            var tail = Path.GetFileName(leftover)[fileName.Length..];
+            if (!TempTail().IsMatch(tail)) continue;
+            if (TryDelete(leftover)) removed++;
+        }
+        return removed;
+    }
+
+    [GeneratedRegex("^\\.[0-9a-f]{32}\\.tmp$")]
+    private static partial Regex TempTail();
+
+    private static bool TryDelete(string path)
     {
         // Cleanup must never hide the exception that got us here.
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (IOException)
         {
@@ -61,5 +90,6 @@ public static class AtomicFile
         catch (UnauthorizedAccessException)
         {
         }
+        return false;
     }
 }

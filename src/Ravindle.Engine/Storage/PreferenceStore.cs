@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -6,17 +7,24 @@ using Ravindle.Engine.Diagnostics;
 namespace Ravindle.Engine.Storage;
 
 /// <summary>
-/// The game's persistent records: ints and strings by key, kept in one JSON
-/// file. Every change is written at once, atomically, so a crash or a kill
-/// loses nothing that was already stored.
+/// The game's persistent records: ints and strings by key, kept in one JSON file. Memory is what the game plays
+/// on; the file follows within <see cref="BatchDelay"/>, written atomically off the main thread, with the previous
+/// save kept beside it as <c>prefs.json.bak</c>. A save that fails never reaches the game: it is reported once
+/// through <see cref="SaveFailed"/> and tried again with the next change.
 /// </summary>
 /// <remarks>
 /// A key holds one type at a time; storing an int under a key that holds a
 /// string replaces the string, and a typed read of the other type returns
 /// the caller's default.
 /// </remarks>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
+    /// <summary>The most a kill can lose: changes wait this long for others to share their write.</summary>
+    public static readonly TimeSpan BatchDelay = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Added to the file's name for the copy of the save before.</summary>
+    public const string BackupSuffix = ".bak";
+
     private const string IntsSection = "ints";
     private const string StringsSection = "strings";
 
@@ -31,29 +39,44 @@ public sealed class PreferenceStore
     private readonly string? filePath;
     private readonly DebugLog log;
     private readonly Action<string, string> write;
+    private readonly SaveBatcher? saver;
     // Ordinal and sorted, so the file's key order is stable across saves and machines.
     private readonly SortedDictionary<string, object> records = new(StringComparer.Ordinal);
     private readonly object gate = new();
+    // Written by the saving thread only, one save at a time; the last save reads it.
+    private bool failing;
+    private bool disposed;
 
     public PreferenceStore(string filePath, DebugLog log)
-        : this(filePath ?? throw new ArgumentNullException(nameof(filePath)), log, AtomicFile.WriteAllText, () => DateTime.Now)
+        : this(filePath ?? throw new ArgumentNullException(nameof(filePath)), log, WriteKeepingBackup, () => DateTime.Now, BatchDelay)
     {
     }
 
     /// <param name="filePath">Null keeps the records in memory only.</param>
     /// <param name="write">Saves the file's new text; tests pass one that fails.</param>
     /// <param name="now">Dates the name a damaged file is moved to.</param>
-    internal PreferenceStore(string? filePath, DebugLog log, Action<string, string> write, Func<DateTime> now)
+    /// <param name="batchDelay">How long a change waits for others before it is written.</param>
+    internal PreferenceStore(string? filePath, DebugLog log, Action<string, string> write, Func<DateTime> now, TimeSpan batchDelay)
     {
         ArgumentNullException.ThrowIfNull(log);
         this.filePath = filePath is null ? null : Path.GetFullPath(filePath);
         this.log = log;
         this.write = write;
+        if (this.filePath != null) saver = new SaveBatcher(Save, batchDelay);
         Load(now);
     }
 
     /// <summary>A store that never touches the disk, for tests.</summary>
-    public static PreferenceStore InMemory(DebugLog log) => new(null, log, (_, _) => { }, () => DateTime.Now);
+    public static PreferenceStore InMemory(DebugLog log) => new(null, log, (_, _) => { }, () => DateTime.Now, TimeSpan.Zero);
+
+    /// <summary>
+    /// The first save that fails after saving worked (or since the start) raises this with the message for the
+    /// player, on the saving thread. Play is not touched: memory keeps every change.
+    /// </summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>What was restored from the save before when the file was damaged, for the player; else null.</summary>
+    public string? Recovered { get; private set; }
 
     public int GetInt(string key, int defaultValue)
     {
@@ -85,6 +108,25 @@ public sealed class PreferenceStore
         lock (gate) return new SortedDictionary<string, object>(records, StringComparer.Ordinal);
     }
 
+    /// <summary>Starts writing what is not saved yet, without waiting for it: a scene change, a stage's finish.</summary>
+    public void SaveSoon() => saver?.SaveSoon();
+
+    /// <summary>Writes what is not saved yet, a failed save again included, and waits for it. Never throws.</summary>
+    public void Flush()
+    {
+        if (saver == null) return;
+        if (Volatile.Read(ref failing)) saver.Changed();
+        saver.Flush();
+    }
+
+    /// <summary>The last save: quitting, or the end of a run.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Flush();
+    }
+
     /// <param name="value">The new int or string; null deletes the key.</param>
     private void Change(string key, object? value)
     {
@@ -96,25 +138,41 @@ public sealed class PreferenceStore
 
             if (value is null) records.Remove(key);
             else records[key] = value;
-
-            try
-            {
-                Save();
-            }
-            catch
-            {
-                // Memory must not claim a change the disk does not have.
-                if (had) records[key] = old!;
-                else records.Remove(key);
-                throw;
-            }
         }
+        saver?.Changed();
     }
 
+    private static void WriteKeepingBackup(string path, string text) => AtomicFile.WriteAllText(path, text, path + BackupSuffix);
+
+    /// <summary>On the saving thread: the records as they are now, to the file.</summary>
     private void Save()
     {
-        if (filePath is null) return;
-        write(filePath, Serialize());
+        string text;
+        lock (gate) text = Serialize();
+        try
+        {
+            write(filePath!, text);
+        }
+        catch (Exception e)
+        {
+            if (failing) return;
+            Volatile.Write(ref failing, true);
+            log.Line($"Preferences: could not save {filePath} ({e.Message}); the game goes on from memory and tries again at the next change.");
+            SaveFailed?.Invoke($"Your progress can't be saved: {Reason(e)} ({Path.GetDirectoryName(filePath)})");
+            return;
+        }
+        if (!failing) return;
+        Volatile.Write(ref failing, false);
+        log.Line($"Preferences: saved {filePath} again.");
+    }
+
+    /// <summary>The system's words without the temp file's path it tacks on ("No space left on device : '/…/prefs.json.….tmp'"):
+    /// the player is told the folder instead.</summary>
+    private static string Reason(Exception e)
+    {
+        var message = e.Message;
+        var path = message.IndexOf(" : '", StringComparison.Ordinal);
+        return path > 0 && message.EndsWith('\'') ? message[..path] : message;
     }
 
     private string Serialize()
@@ -144,28 +202,42 @@ public sealed class PreferenceStore
     {
         if (filePath is null) return;
 
-        var problem = TryRead();
+        // With the data folder locked to us, a temp file can only be a save that a kill cut short.
+        var leftovers = AtomicFile.RemoveLeftovers(filePath);
+        if (leftovers > 0) log.Line($"Preferences: removed {leftovers} unfinished save(s) beside {filePath}.");
+
+        var problem = TryRead(filePath);
         if (problem is null) return;
 
-        // Keep the damaged file for a human to look at, and start afresh.
+        // Keep the damaged file for a human to look at, and go on from the save before, else from nothing.
         records.Clear();
+        var backup = filePath + BackupSuffix;
+        var restored = File.Exists(backup) && TryRead(backup) is null;
+        if (!restored) records.Clear();
+        var outcome = restored ? $"restored the {records.Count} records of the save before from {backup}" : "started with no records";
         try
         {
             var aside = DamagedFile.SetAside(filePath, now());
-            log.Line($"Preferences: {filePath} is damaged ({problem}); moved it to {aside} and started with no records.");
+            log.Warning($"Preferences: {filePath} is damaged ({problem}); moved it to {aside} and {outcome}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Line($"Preferences: {filePath} is damaged ({problem}) and could not be moved aside ({e.Message}); started with no records.");
+            log.Warning($"Preferences: {filePath} is damaged ({problem}) and could not be moved aside ({e.Message}); {outcome}.");
+        }
+        if (restored)
+        {
+            var savedAt = File.GetLastWriteTime(backup).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            Recovered = $"Your records were damaged; the save of {savedAt} was restored ({records.Count} records).";
         }
     }
 
+    /// <summary>Reads a file's records into the store.</summary>
     /// <returns>Null when the file is missing or read cleanly; otherwise what is wrong with it.</returns>
-    private string? TryRead()
+    private string? TryRead(string path)
     {
         try
         {
-            using var stream = new FileStream(filePath!, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             using var document = JsonDocument.Parse(stream);
             return ReadRecords(document.RootElement);
         }

@@ -185,6 +185,8 @@ public sealed partial class ballC
         // The tally scores the shadow countdown: time pickups count, the video's seconds do not.
         score.originalTime = originalTimer?.Get<countDown>()?.time ?? 0;
         World.Log.Line("score.originalTime = " + score.originalTime.ToString(CultureInfo.InvariantCulture));
+        // The finish goes to disk now rather than with the next batch; the tally's records follow with its scene change.
+        World.Prefs.SaveSoon();
     }
 
     private void takeCoin(SceneObject taken)

@@ -10,7 +10,6 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.ads;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
-using Ravindle.Game.menus;
 
 namespace Ravindle.Game.ball;
 
@@ -133,8 +132,7 @@ public sealed partial class ballC : Component
         if (World.ActiveSceneName == HandleStages.LastStage.nameScene && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
             // Leaving the finished last stage leaves the records as a new game would, so continue starts afresh.
-            World.Prefs.SetString(Constantes.LEVEL, menu.NewGameScene);
-            World.Prefs.SetInt(Constantes.SCORE, 0);
+            FreshStart.Store(World.Prefs);
         }
         toMenu();
     }

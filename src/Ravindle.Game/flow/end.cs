@@ -4,13 +4,12 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
 
 namespace Ravindle.Game.flow;
 
 /// <summary>
-/// The ending scene: shows the player's total and clears what "continue" would pick up, so the next game
-/// starts where a new game does.
+/// The ending scene: shows the player's total and stores the records of a fresh start, so continue plays the
+/// first stage as stage 1 again.
 /// </summary>
 public sealed class end : Component
 {
@@ -20,8 +19,7 @@ public sealed class end : Component
     {
         if (World.Find("score")?.Get<Label>() is { } total)
             total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
-        World.Prefs.SetInt(Constantes.SCORE, 0);
-        World.Prefs.SetString(Constantes.LEVEL, menu.NewGameScene);
+        FreshStart.Store(World.Prefs);
     }
 
     protected override void OnFrame()

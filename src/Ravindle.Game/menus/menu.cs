@@ -16,12 +16,6 @@ namespace Ravindle.Game.menus;
 /// </summary>
 public sealed class menu : Component
 {
-    /// <summary>
-    /// The scene new game opens, and the first value of "level". It is catalogue stage 8 ("level 9"), not the first
-    /// stage: new game starts there on purpose and stores no stage number.
-    /// </summary>
-    public const string NewGameScene = "level1-1";
-
     public const string PrivacyScene = "privacy data";
 
     /// <summary>Launches before the rating prompt may show: it starts from the third.</summary>
@@ -70,9 +64,8 @@ public sealed class menu : Component
 
     public void newGame()
     {
-        World.Prefs.SetInt(Constantes.SCORE, 0);
-        World.Prefs.SetString(Constantes.LEVEL, NewGameScene);
-        step(NewGameScene);
+        FreshStart.Store(World.Prefs);
+        step(FreshStart.FirstScene);
     }
 
     public void continueGame() => step(World.Prefs.GetString(Constantes.LEVEL, ""));
@@ -157,7 +150,7 @@ public sealed class menu : Component
         var prefs = World.Prefs;
         if (!prefs.HasKey(Constantes.LEVEL))
         {
-            prefs.SetString(Constantes.LEVEL, NewGameScene);
+            prefs.SetString(Constantes.LEVEL, FreshStart.FirstScene);
             prefs.SetInt(Constantes.CURRENT_LEVEL, 0);
         }
         foreach (var key in new[] { Constantes.SCORE, Constantes.BEST_SCORE, Constantes.RATED })

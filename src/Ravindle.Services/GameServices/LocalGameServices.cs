@@ -10,7 +10,7 @@ namespace Ravindle.Services.GameServices;
 /// screens are overlays over the game. Answers come on the main thread at a frame chosen by frame count, so runs
 /// repeat. With its debug log on, it writes what it is asked to the debug log, prefixed "games: ".
 /// </summary>
-public sealed class LocalGameServices : IGameServices
+public sealed class LocalGameServices : IGameServices, IDisposable
 {
     public const string ProfileFileName = "game-services.json";
 
@@ -41,6 +41,9 @@ public sealed class LocalGameServices : IGameServices
         leaderboardId = GameServiceIds.Leaderboard.Read(world.Settings);
         achievements = Registration.Achievements.Select(entry => (entry.Id.Read(world.Settings), entry)).ToList();
     }
+
+    /// <summary>The end of the run: the profile's last changes go to disk.</summary>
+    public void Dispose() => profile.Flush();
 
     public void Initialize(ClientConfiguration configuration)
     {

@@ -6,8 +6,9 @@ namespace Ravindle.Services.GameServices;
 
 /// <summary>
 /// What the local platform keeps of the player: achievement progress, best scores and sessions, in a JSON file of
-/// the data folder, replaced atomically on every change. A damaged file is set aside under a dated name and a fresh
-/// profile begins, as the game's own records do.
+/// the data folder, replaced atomically in batches off the main thread, as the game's own records are (a coin's
+/// progress report must not wait on the disk). A damaged file is set aside under a dated name and a fresh profile
+/// begins, as the game's own records do.
 /// </summary>
 internal sealed class LocalProfile
 {
@@ -20,12 +21,16 @@ internal sealed class LocalProfile
     private readonly string? path;
     private readonly DebugLog log;
     private readonly Contents contents;
+    private readonly SaveBatcher? saver;
+    // Changes come on the main thread, saves on the saver's.
+    private readonly object gate = new();
 
     private LocalProfile(string? path, DebugLog log, Contents contents)
     {
         this.path = path;
         this.log = log;
         this.contents = contents;
+        if (path != null) saver = new SaveBatcher(Write, PreferenceStore.BatchDelay);
     }
 
     public string Player => contents.Player;
@@ -74,10 +79,14 @@ internal sealed class LocalProfile
     /// <returns>The days since the session before, 0 for the first.</returns>
     public int BeginSession(DateTimeOffset now)
     {
-        var days = contents.LastPlayed is { } last ? Math.Max(0, (now.UtcDateTime.Date - last.UtcDateTime.Date).Days) : 0;
-        contents.Sessions = RecordMath.Add(contents.Sessions, 1);
-        contents.LastPlayed = now;
-        Save();
+        int days;
+        lock (gate)
+        {
+            days = contents.LastPlayed is { } last ? Math.Max(0, (now.UtcDateTime.Date - last.UtcDateTime.Date).Days) : 0;
+            contents.Sessions = RecordMath.Add(contents.Sessions, 1);
+            contents.LastPlayed = now;
+        }
+        saver?.Changed();
         return days;
     }
 
@@ -86,30 +95,35 @@ internal sealed class LocalProfile
     {
         var clamped = Math.Clamp(progress, 0.0, 100.0);
         if (contents.Achievements.TryGetValue(id, out var stored) && stored >= clamped) return true;
-        contents.Achievements[id] = clamped;
-        return Save();
+        lock (gate) contents.Achievements[id] = clamped;
+        saver?.Changed();
+        return true;
     }
 
     /// <summary>Keeps the better of the stored and the reported score.</summary>
     public bool RaiseScore(string id, long score)
     {
         if (contents.Leaderboards.TryGetValue(id, out var best) && best >= score) return true;
-        contents.Leaderboards[id] = score;
-        return Save();
+        lock (gate) contents.Leaderboards[id] = score;
+        saver?.Changed();
+        return true;
     }
 
-    private bool Save()
+    /// <summary>Writes what is not saved yet and waits for it: the end of a run.</summary>
+    public void Flush() => saver?.Flush();
+
+    /// <summary>On the saver's thread. A profile the disk will not take stays in memory; the next change tries again.</summary>
+    private void Write()
     {
-        if (path == null) return true;
+        string text;
+        lock (gate) text = JsonSerializer.Serialize(contents, Json) + "\n";
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(contents, Json) + "\n");
-            return true;
+            AtomicFile.WriteAllText(path!, text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             log.Warning($"games: could not save the profile {path} ({e.Message}).");
-            return false;
         }
     }
 

@@ -78,8 +78,9 @@ public class GameHostTests
     public void The_start_scene_is_the_one_asked_for_else_the_launch_scene()
     {
         using var temp = new TempFolder();
+        using var other = new TempFolder();
         using var chosen = Open(new DesktopOptions { DataDir = temp.Path, Scene = "level1-1" });
-        using var plain = Open(new DesktopOptions { DataDir = temp.Path });
+        using var plain = Open(new DesktopOptions { DataDir = other.Path });
         Assert.Equal("level1-1", chosen.StartScene);
         Assert.Equal("launch", plain.StartScene);
     }
@@ -99,8 +100,8 @@ public class GameHostTests
     public void A_missing_replay_is_an_error_naming_it_and_no_replay_is_none()
     {
         using var temp = new TempFolder();
-        using var missing = Open(new DesktopOptions { DataDir = temp.Path, Replay = "gone.json" });
-        Assert.Contains("gone.json", Assert.Throws<TrackException>(() => missing.LoadTrack()).Message);
+        using (var missing = Open(new DesktopOptions { DataDir = temp.Path, Replay = "gone.json" }))
+            Assert.Contains("gone.json", Assert.Throws<TrackException>(() => missing.LoadTrack()).Message);
         using var none = Open(new DesktopOptions { DataDir = temp.Path });
         Assert.Null(none.LoadTrack());
     }
@@ -117,4 +118,50 @@ public class GameHostTests
         }
         Assert.Equal(Draws(), Draws());
     }
+
+    [Fact]
+    public void One_host_at_a_time_holds_a_data_folder()
+    {
+        using var temp = new TempFolder();
+        using (Open(new DesktopOptions { DataDir = temp.Path }))
+        {
+            var refused = Assert.Throws<DataFolderInUseException>(() => Open(new DesktopOptions { DataDir = temp.Path }));
+            Assert.Equal(temp.Path, refused.Folder);
+        }
+        using var next = Open(new DesktopOptions { DataDir = temp.Path });
+        Assert.Equal(temp.Path, next.DataDirectory);
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_shown_on_screen_and_play_goes_on_from_memory()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(temp[GameHost.PrefsFileName], "inside"));
+        using var host = Open(new DesktopOptions { DataDir = temp.Path, Content = [Showcase.Fixtures] });
+        var world = host.CreateWorld(new RecordingAudio(), new VirtualClock());
+        world.LoadSceneNow(Showcase.Scene);
+
+        world.Prefs.SetInt("currentlevel", 3);
+        world.Prefs.Flush();
+        world.RunFrame();
+
+        Assert.Equal($"Your progress can't be saved: Is a directory ({temp.Path})", NoticeText(world));
+        Assert.Equal(3, world.Prefs.GetInt("currentlevel", 0));
+    }
+
+    [Fact]
+    public void Records_restored_from_the_save_before_are_told_on_screen()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp[GameHost.PrefsFileName], """{"ints": {"currentlevel": 1""");
+        File.WriteAllText(temp[GameHost.PrefsFileName + PreferenceStore.BackupSuffix], """{"ints": {"currentlevel": 5, "score_level_0": 70}}""");
+        using var host = Open(new DesktopOptions { DataDir = temp.Path, Content = [Showcase.Fixtures] });
+        var world = host.CreateWorld(new RecordingAudio(), new VirtualClock());
+        world.LoadSceneNow(Showcase.Scene);
+
+        Assert.Equal(5, world.Prefs.GetInt("currentlevel", 0));
+        Assert.Matches(@"^Your records were damaged; the save of .+ was restored \(2 records\)\.$", NoticeText(world));
+    }
+
+    private static string? NoticeText(Engine.Core.GameWorld world) => world.Find(PlayerNotice.LabelName)?.Get<Engine.UI.Label>()?.Text;
 }

@@ -42,7 +42,7 @@ public sealed class AtomicFileTests : IDisposable
         if (fileExistedBefore) File.WriteAllText(path, "old");
         string? tempSeen = null;
 
-        var thrown = Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new", tempPath =>
+        var thrown = Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "new", keepPreviousAs: null, tempPath =>
         {
             tempSeen = tempPath;
             Assert.Equal("new", File.ReadAllText(tempPath)); // the new text is fully written by now

@@ -23,8 +23,18 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    private PreferenceStore Open(Action<string, string>? write = null) =>
-        new(path, log, write ?? AtomicFile.WriteAllText, () => FixedNow);
+    /// <param name="batchDelay">Zero unless a test is about the batching: the other tests flush before they look.</param>
+    private PreferenceStore Open(Action<string, string>? write = null, TimeSpan? batchDelay = null) =>
+        new(path, log, write ?? KeepingBackup, () => FixedNow, batchDelay ?? TimeSpan.Zero);
+
+    private static void KeepingBackup(string file, string text) => AtomicFile.WriteAllText(file, text, file + PreferenceStore.BackupSuffix);
+
+    /// <summary>The store's records as the disk has them once what is pending is written.</summary>
+    private PreferenceStore Reopen(PreferenceStore store)
+    {
+        store.Flush();
+        return Open();
+    }
 
     /// <summary>Steps are "int:key=5", "string:key=text" or "delete:key".</summary>
     private static void Apply(PreferenceStore store, string step)
@@ -56,7 +66,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open();
         foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Apply(store, step);
 
-        foreach (var view in new[] { store, Open() })
+        foreach (var view in new[] { store, Reopen(store) })
         {
             Assert.Equal(expectedInt, view.GetInt("k", -1));
             Assert.Equal(expectedString, view.GetString("k", "default"));
@@ -77,7 +87,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("ünïcødé 🎮", "Ærøskøbing 日本 🎮");
         store.SetString("markup", "<script>&amp;</script>");
 
-        var reopened = Open().Snapshot();
+        var reopened = Reopen(store).Snapshot();
 
         Assert.Equal(store.Snapshot(), reopened);
         Assert.IsType<int>(reopened["min"]);
@@ -85,7 +95,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Every_change_is_on_disk_as_soon_as_the_call_returns()
+    public void Every_change_is_on_disk_once_flushed()
     {
         var store = Open();
         string[] steps =
@@ -97,9 +107,66 @@ public sealed class PreferenceStoreTests : IDisposable
         foreach (var step in steps)
         {
             Apply(store, step);
-            Assert.Equal(store.Snapshot(), Open().Snapshot());
+            Assert.Equal(store.Snapshot(), Reopen(store).Snapshot());
         }
         Assert.Empty(Open().Snapshot());
+    }
+
+    [Fact]
+    public void Changes_wait_for_their_batch_and_go_to_disk_in_one_write_off_the_calling_thread()
+    {
+        var writers = new List<int>();
+        var store = Open((p, text) =>
+        {
+            lock (writers) writers.Add(Environment.CurrentManagedThreadId);
+            KeepingBackup(p, text);
+        }, batchDelay: TimeSpan.FromHours(1));
+
+        for (var coin = 1; coin <= 10; coin++) store.SetInt("coins", coin);
+        store.SetString("level", "level0-2");
+        Assert.False(File.Exists(path));
+
+        store.Flush();
+        Assert.Equal(store.Snapshot(), Open().Snapshot());
+        var writer = Assert.Single(writers);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, writer);
+    }
+
+    [Fact]
+    public void A_slow_disk_never_holds_up_the_changes()
+    {
+        using var diskFree = new ManualResetEventSlim();
+        var store = Open((p, text) =>
+        {
+            diskFree.Wait();
+            KeepingBackup(p, text);
+        });
+
+        // Each of these would wait on the stuck write if saving ran on the caller's thread.
+        var changes = new Thread(() =>
+        {
+            for (var coin = 1; coin <= 10; coin++) store.SetInt("coins", coin);
+            store.SaveSoon();
+        });
+        changes.Start();
+        Assert.True(changes.Join(TimeSpan.FromSeconds(10)));
+
+        diskFree.Set();
+        Assert.Equal(10, Reopen(store).GetInt("coins", 0));
+    }
+
+    [Fact]
+    public void Save_soon_starts_the_write_at_once_and_dispose_writes_the_rest()
+    {
+        var store = Open(batchDelay: TimeSpan.FromHours(1));
+        store.SetInt("level", 3);
+        store.SaveSoon();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(path), TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, Open().GetInt("level", 0));
+
+        store.SetInt("level", 4);
+        store.Dispose();
+        Assert.Equal(4, Open().GetInt("level", 0));
     }
 
     [Fact]
@@ -109,19 +176,22 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open((p, text) =>
         {
             writes.Add(text);
-            AtomicFile.WriteAllText(p, text);
+            KeepingBackup(p, text);
         });
         store.SetInt("n", 5);
         store.SetString("s", "x");
+        store.Flush();
         writes.Clear();
 
         store.SetInt("n", 5);
         store.SetString("s", "x");
         store.DeleteKey("missing");
+        store.Flush();
         Assert.Empty(writes);
 
         // Same text, other type: that is a change.
         store.SetString("n", "5");
+        store.Flush();
         Assert.Single(writes);
     }
 
@@ -133,6 +203,7 @@ public sealed class PreferenceStoreTests : IDisposable
         first.SetString("z", "last");
         first.SetInt("a", 1);
         first.SetString("B", "upper");
+        first.Flush();
         var firstText = File.ReadAllText(path);
         File.Delete(path);
 
@@ -141,6 +212,7 @@ public sealed class PreferenceStoreTests : IDisposable
         second.SetInt("a", 1);
         second.SetString("z", "last");
         second.SetInt("b", 2);
+        second.Flush();
 
         Assert.Equal(firstText, File.ReadAllText(path));
         using var document = JsonDocument.Parse(firstText);
@@ -187,7 +259,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         // The fresh store works as normal.
         store.SetInt("level", 1);
-        Assert.Equal(1, Open().GetInt("level", 0));
+        Assert.Equal(1, Reopen(store).GetInt("level", 0));
     }
 
     [Fact]
@@ -225,42 +297,134 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_killed_halfway_leaves_the_stored_records_intact()
+    public void A_save_killed_halfway_leaves_the_stored_records_intact_and_its_temp_file_is_removed_at_the_next_start()
     {
         var store = Open();
         store.SetInt("level", 3);
         store.SetString("name", "Ada");
-        var stored = store.Snapshot();
+        var stored = Reopen(store).Snapshot();
         // What a kill during the next save leaves behind: a half-written temp
         // file next to the real one, which was never touched.
         var nextText = File.ReadAllText(path).Replace("\"level\": 3", "\"level\": 4");
         File.WriteAllText(temp.File($"prefs.json.{Guid.NewGuid():N}.tmp"), nextText[..(nextText.Length / 2)]);
+        // Look-alikes that are not our temp files stay.
+        File.WriteAllText(temp.File("prefs.json.mine.tmp"), "a player's own file");
 
         var reopened = Open();
 
         Assert.Equal(stored, reopened.Snapshot());
-        Assert.Empty(logged.Lines);
+        Assert.Equal(["prefs.json", "prefs.json.mine.tmp"], temp.FileNames());
+        Assert.Contains("removed 1 unfinished save(s)", Assert.Single(logged.Lines));
         reopened.SetInt("level", 5);
-        Assert.Equal(5, Open().GetInt("level", 0));
+        Assert.Equal(5, Reopen(reopened).GetInt("level", 0));
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_one_before_as_the_backup()
+    {
+        var store = Open();
+        store.SetInt("level", 1);
+        store.Flush();
+        Assert.Equal(["prefs.json"], temp.FileNames());
+
+        store.SetInt("level", 2);
+        store.Flush();
+        store.SetInt("level", 3);
+        store.Flush();
+
+        Assert.Equal(["prefs.json", "prefs.json.bak"], temp.FileNames());
+        Assert.Equal(3, Open().GetInt("level", 0));
+        File.Copy(path + ".bak", path, overwrite: true);
+        Assert.Equal(2, Open().GetInt("level", 0));
     }
 
     [Theory]
-    [InlineData("int:level=4")]
-    [InlineData("int:new=1")]
-    [InlineData("string:level=four")]
-    [InlineData("delete:name")]
-    public void A_save_that_fails_halfway_changes_neither_the_file_nor_the_store(string step)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_file_is_set_aside_and_the_save_before_is_restored_when_it_reads(bool backupReads)
+    {
+        var store = Open();
+        store.SetInt("level", 7);
+        store.SetString("name", "Ada");
+        store.Flush();
+        store.SetInt("level", 8);
+        store.Flush();
+        File.WriteAllText(path, "{\"ints\": {\"level\": 8");
+        if (!backupReads) File.WriteAllText(path + ".bak", "also damaged");
+        var linesBefore = logged.Lines.Count;
+
+        var recovered = Open();
+
+        Assert.Equal(backupReads ? new Dictionary<string, object> { ["level"] = 7, ["name"] = "Ada" } : [], recovered.Snapshot());
+        Assert.Contains("prefs.damaged-20260314-150926.json", temp.FileNames());
+        var line = Assert.Single(logged.Lines.Skip(linesBefore));
+        Assert.Contains(backupReads ? "restored the 2 records of the save before" : "started with no records", line);
+        if (backupReads) Assert.Matches(@"^Your records were damaged; the save of \d{4}-\d\d-\d\d \d\d:\d\d was restored \(2 records\)\.$", recovered.Recovered);
+        else Assert.Null(recovered.Recovered);
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_fresh_start_even_with_a_backup_beside_it()
+    {
+        File.WriteAllText(path + ".bak", "{\"ints\": {\"level\": 8}}");
+        var store = Open();
+        Assert.Empty(store.Snapshot());
+        Assert.Null(store.Recovered);
+    }
+
+    [Fact]
+    public void A_save_that_fails_keeps_play_going_from_memory_says_so_once_and_is_tried_again_with_the_next_change()
     {
         var setup = Open();
         setup.SetInt("level", 3);
         setup.SetString("name", "Ada");
-        var stored = setup.Snapshot();
-        var failing = Open((p, text) => AtomicFile.WriteAllText(p, text, _ => throw new IOException("killed")));
+        var stored = Reopen(setup).Snapshot();
+        var diskFull = true;
+        var notices = new List<string>();
+        var store = Open((p, text) =>
+        {
+            if (Volatile.Read(ref diskFull)) AtomicFile.WriteAllText(p, text, null, _ => throw new IOException("No space left on device : '/data/prefs.json.0f.tmp'"));
+            else KeepingBackup(p, text);
+        });
+        store.SaveFailed += notice => { lock (notices) notices.Add(notice); };
 
-        Assert.Throws<IOException>(() => Apply(failing, step));
+        store.SetInt("level", 4);
+        store.Flush();
+        store.SetInt("new", 1);
+        store.Flush();
 
-        Assert.Equal(stored, failing.Snapshot());
+        Assert.Equal((4, 1), (store.GetInt("level", 0), store.GetInt("new", 0)));
         Assert.Equal(stored, Open().Snapshot());
         Assert.Equal(["prefs.json"], temp.FileNames());
+        Assert.Equal([$"Your progress can't be saved: No space left on device ({temp.Path})"], notices);
+
+        Volatile.Write(ref diskFull, false);
+        store.DeleteKey("name");
+        store.Flush();
+        Assert.Equal(store.Snapshot(), Open().Snapshot());
+
+        // Saving worked again, so the next failure is news again.
+        Volatile.Write(ref diskFull, true);
+        store.SetInt("level", 5);
+        store.Flush();
+        Assert.Equal(2, notices.Count);
+    }
+
+    [Fact]
+    public void The_last_save_tries_a_failed_one_again_although_nothing_changed_since()
+    {
+        var diskFull = true;
+        var store = Open((p, text) =>
+        {
+            if (Volatile.Read(ref diskFull)) throw new IOException("No space left on device");
+            KeepingBackup(p, text);
+        });
+        store.SetInt("level", 4);
+        store.Flush();
+        Assert.False(File.Exists(path));
+
+        Volatile.Write(ref diskFull, false);
+        store.Dispose();
+        Assert.Equal(4, Open().GetInt("level", 0));
     }
 }

@@ -145,7 +145,8 @@ public class ContactOutcomeTests
         Assert.Equal("1", field.Game.Runner.LabelText("timer"));
 
         field.Touch("finish");
-        field.Game.Run(120);
+        // Past the second the countdown had left, and before the tally moves on (1.5 s with nothing to count).
+        field.Game.Run(80);
 
         Assert.Equal("Good job!", field.Game.Runner.LabelText("result"));
         Assert.Equal("1", field.Game.Runner.LabelText("timer"));

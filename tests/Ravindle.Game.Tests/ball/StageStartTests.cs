@@ -98,9 +98,9 @@ public class StageStartTests
         game.Run(1);
 
         Assert.Equal("Main menu", game.World.ActiveSceneName);
-        Assert.Equal(reset ? "level1-1" : scene, game.World.Prefs.GetString("level", ""));
+        Assert.Equal(reset ? "level0-1" : scene, game.World.Prefs.GetString("level", ""));
         Assert.Equal(reset, game.Runner.Records.ContainsKey("score"));
-        if (reset) Assert.Equal(0, game.World.Prefs.GetInt("score", -1));
+        if (reset) Assert.Equal((0, 0), (game.World.Prefs.GetInt("score", -1), game.World.Prefs.GetInt("PlayLevel", -1)));
         Assert.Contains(game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
         Assert.True(game.World.Blocking.WallTime - wallTime >= ButtonStep.Pause + 1.0 / 60 - 1e-9);
     }

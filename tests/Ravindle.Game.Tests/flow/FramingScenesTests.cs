@@ -51,10 +51,11 @@ public class FramingScenesTests
         prefs.SetInt("score_level_27", 1234);
         prefs.SetInt("score", 88);
         prefs.SetString("level", "level3-4");
+        prefs.SetInt("PlayLevel", 28);
         game.Load("end");
         game.Run(1);
         Assert.Equal("Current score : 1304", game.Runner.LabelText("score"));
-        Assert.Equal((0, "level1-1"), (prefs.GetInt("score", -1), prefs.GetString("level", "")));
+        Assert.Equal((0, "level0-1", 0), (prefs.GetInt("score", -1), prefs.GetString("level", ""), prefs.GetInt("PlayLevel", -1)));
 
         var before = game.World.Blocking.WallTime;
         if (backKey) game.World.Input.SetKey(Key.Escape, true);

@@ -46,7 +46,7 @@ public class MenuTests
 
         Assert.Equal(new[] { "0", "0", "0" }, new[] { "score_total", "number_gold", "number_save" }.Select(game.Runner.LabelText));
         var records = game.Runner.Records;
-        Assert.Equal("level1-1", records["level"]);
+        Assert.Equal("level0-1", records["level"]);
         foreach (var key in new[] { "currentlevel", "score", "best score", "rated" }) Assert.Equal(0, records[key]);
         Assert.Contains("number launch 1", game.Log.Lines);
         Assert.Null(game.World.Find(Services.Review.InGameReview.DialogName));
@@ -152,29 +152,30 @@ public class MenuTests
     }
 
     [Fact]
-    public void New_game_always_opens_level1_1_with_the_score_reset_and_no_stage_number()
+    public void New_game_always_starts_the_first_stage_as_stage_number_0_with_the_score_reset()
     {
         var menu = Launch(game =>
         {
             game.World.Prefs.SetString("level", "level0-5");
             game.World.Prefs.SetInt("score", 55);
+            game.World.Prefs.SetInt("PlayLevel", 28);
         });
         menu.Component.newGame();
-        Assert.Equal((0, "level1-1"), (menu.Game.World.Prefs.GetInt("score", -1), menu.Game.World.Prefs.GetString("level", "")));
-        menu.Game.Run(1);
-        Assert.Equal("level1-1", menu.Game.World.ActiveSceneName);
-        Assert.False(menu.Game.World.Prefs.HasKey("PlayLevel"));
+        var prefs = menu.Game.World.Prefs;
+        Assert.Equal((0, "level0-1", 0), (prefs.GetInt("score", -1), prefs.GetString("level", ""), prefs.GetInt("PlayLevel", -1)));
+        menu.Game.Run(2);
+        Assert.Equal("level0-1", menu.Game.World.ActiveSceneName);
+        Assert.Equal("level1", menu.Label("result"));
+        Assert.Equal("levels_28_demarrer_1", menu.Game.Analytics.Events.Last());
     }
 
     [Fact]
-    public void Continue_on_a_fresh_device_plays_level1_1_as_stage_0()
+    public void Continue_on_a_fresh_device_plays_the_first_stage_as_stage_number_0()
     {
         var menu = Launch();
         menu.Component.continueGame();
         menu.Game.Run(2);
-        Assert.Equal("level1-1", menu.Game.World.ActiveSceneName);
-        // "PlayLevel" was never written, so the stage reads catalogue entry 0 for its title.
-        Assert.False(menu.Game.World.Prefs.HasKey("PlayLevel"));
+        Assert.Equal("level0-1", menu.Game.World.ActiveSceneName);
         Assert.Equal("level1", menu.Label("result"));
     }
 

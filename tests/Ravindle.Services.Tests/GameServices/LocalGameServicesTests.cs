@@ -75,6 +75,7 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.True(Answer(world, done => client.ReportProgress(Rich1, 20, done)));
         Assert.True(Answer(world, done => client.ReportProgress(GameServiceIds.Hero1.Default, 150, done)));
         foreach (var score in new long[] { 500, 300, 800 }) Assert.True(Answer(world, done => client.ReportScore(score, Leaderboard, done)));
+        client.Dispose();
 
         using (var file = JsonDocument.Parse(File.ReadAllText(ProfilePath)))
         {
@@ -175,6 +176,8 @@ public sealed class LocalGameServicesTests : IDisposable
         Assert.Equal((ServiceStatus.SignInRequired, null), Stats(world, client));
         SignIn(world, client);
         Assert.Equal((ServiceStatus.Success, new PlayerStats(1, 0)), Stats(world, client));
+        // That run ends, and its profile is on disk for the next.
+        client.Dispose();
 
         var thursday = ServiceWorlds.Create(out _);
         var later = Client(thursday, Monday.AddDays(3).AddHours(5));

@@ -1,0 +1,21 @@
+using Ravindle.Engine.Storage;
+
+namespace Ravindle.Game.catalogue;
+
+/// <summary>
+/// The records a game begins from, stored by new game, by the ending and by leaving the finished last stage: the
+/// catalogue's first stage as the stage being played and as the scene continue opens, and a tally from 0. Both
+/// records name the same stage, so the title, the start event, the stored points and the next stage agree.
+/// </summary>
+public static class FreshStart
+{
+    /// <summary>The scene of stage number 0.</summary>
+    public static string FirstScene => HandleStages.worlds[0].listLevel[0].nameScene;
+
+    public static void Store(PreferenceStore prefs)
+    {
+        prefs.SetInt(Constantes.SCORE, 0);
+        prefs.SetString(Constantes.LEVEL, FirstScene);
+        prefs.SetInt(Constantes.PLAY_LEVEL, 0);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Ravindle.Engine.Diagnostics;
+
+namespace Ravindle.Desktop.Tests.Shell;
+
+/// <summary>The data folder as real processes see it: one game at a time, replays on a copy, saves that fail.</summary>
+public class DataFolderProcessTests
+{
+    private static string[] Headless(TempFolder data, params string[] args) =>
+        ["--headless", "--data-dir", data.Path, "--content", Showcase.Fixtures, .. args];
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_exits_with_code_3_until_the_first_is_killed()
+    {
+        using var data = new TempFolder();
+        using var holder = DesktopProcess.Start(Headless(data, "--scene", Showcase.Scene, "--frames", "2000000000"));
+        try
+        {
+            // The log's first line comes after the lock is taken.
+            var log = data[RotatingFileSink.FileName];
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Ravindle: data in"), TimeSpan.FromSeconds(60)));
+
+            var second = DesktopProcess.Run(Headless(data, "--scene", Showcase.Scene, "--frames", "1"));
+            Assert.Equal(3, second.ExitCode);
+            Assert.Contains($"another game is already using the data folder {data.Path}", second.Errors);
+            Assert.Equal("", second.Output);
+        }
+        finally
+        {
+            // A kill leaves no chance to let go: the system frees the lock with the process.
+            holder.Kill();
+            holder.WaitForExit();
+        }
+
+        var third = DesktopProcess.Run(Headless(data, "--scene", Showcase.Scene, "--frames", "1"));
+        Assert.True(third.ExitCode == 0, third.Errors);
+    }
+
+    [Fact]
+    public void A_replay_without_a_data_folder_plays_on_a_copy_of_the_players_records_and_leaves_them_alone()
+    {
+        using var player = new TempFolder();
+        const string records = """{"ints": {"NUMBER_LAUNCH": 4}, "strings": {"showcase": "mine"}}""";
+        File.WriteAllText(player["prefs.json"], records);
+
+        var outcome = DesktopProcess.Run(["--headless", "--content", Showcase.Fixtures, "--replay", "showcase-to-end"],
+            new Dictionary<string, string?> { ["RAVINDLE_DATA_DIR"] = player.Path });
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        var played = JsonDocument.Parse(outcome.Output).RootElement.GetProperty("records");
+        Assert.Equal(("clicked", 4), (played.GetProperty("showcase").GetString(), played.GetProperty("NUMBER_LAUNCH").GetInt32()));
+        Assert.Equal(records, File.ReadAllText(player["prefs.json"]));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(player.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_made_is_said_once_on_the_error_stream_and_play_goes_on()
+    {
+        using var data = new TempFolder();
+        // Nothing can take the name of the records while a folder holds it.
+        Directory.CreateDirectory(data["prefs.json"]);
+        Directory.CreateDirectory(Path.Combine(data["prefs.json"], "inside"));
+
+        var outcome = DesktopProcess.Run(Headless(data, "--replay", "showcase-to-end"));
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        var summary = JsonDocument.Parse(outcome.Output).RootElement;
+        Assert.Equal("clicked", summary.GetProperty("records").GetProperty("showcase").GetString());
+        var notice = Assert.Single(outcome.Errors.Split('\n'), line => line.StartsWith("Your progress can't be saved", StringComparison.Ordinal));
+        Assert.Equal($"Your progress can't be saved: Is a directory ({data.Path})", notice);
+    }
+}
