@@ -28,6 +28,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             FeedInput();
             world.RunFrame();
             DesktopKeys();
+            audio.HoldMusic(world.Paused);
             audio.Update();
             var updated = Stopwatch.GetTimestamp();
 

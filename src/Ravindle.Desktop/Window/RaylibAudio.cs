@@ -20,6 +20,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, Loop> loops = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundSource, string> playing = new();
     private readonly bool audible;
+    private bool musicHeld;
 
     /// <summary>Use <see cref="Open"/>; tests make one here to reach it without a device.</summary>
     internal RaylibAudio(bool audible) => this.audible = audible;
@@ -84,6 +85,14 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         return effects.TryGetValue(name, out var effect) && effect.IsPlaying;
     }
 
+    /// <summary>While the game stands still (paused, or under a video) the music holds its place, and goes on from there.</summary>
+    public void HoldMusic(bool hold)
+    {
+        if (hold == musicHeld) return;
+        musicHeld = hold;
+        foreach (var loop in loops.Values) loop.Hold(hold);
+    }
+
     /// <summary>Feeds the music streams; once a frame.</summary>
     public void Update()
     {
@@ -141,6 +150,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         private readonly nint bytes;
         private Music music;
+        private bool held;
 
         private Loop(Music music, nint bytes)
         {
@@ -165,9 +175,28 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
             Raylib.SetMusicVolume(music, volume);
             Raylib.StopMusicStream(music);
             Raylib.PlayMusicStream(music);
+            held = false;
         }
 
-        public void Stop() => Raylib.StopMusicStream(music);
+        public void Stop()
+        {
+            Raylib.StopMusicStream(music);
+            held = false;
+        }
+
+        public void Hold(bool hold)
+        {
+            if (hold && IsPlaying)
+            {
+                Raylib.PauseMusicStream(music);
+                held = true;
+            }
+            else if (!hold && held)
+            {
+                Raylib.ResumeMusicStream(music);
+                held = false;
+            }
+        }
 
         public void Update()
         {

@@ -1,6 +1,6 @@
 namespace Ravindle.Engine.Input;
 
-/// <summary>The keys the game and the desktop read. Escape is the phone's back key.</summary>
+/// <summary>The keys the game and the desktop read. Escape is the phone's back key; PadStart is the gamepad's Start button.</summary>
 public enum Key
 {
     Escape,
@@ -16,4 +16,9 @@ public enum Key
     Enter,
     F3,
     F11,
+    P,
+    Pause,
+    PadStart,
+    F1,
+    F12,
 }
