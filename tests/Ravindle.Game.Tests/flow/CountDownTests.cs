@@ -116,6 +116,20 @@ public class CountDownTests
     }
 
     [Fact]
+    public void At_time_over_stages_beside_replay_leaves_for_the_stage_select_touching_no_record()
+    {
+        var field = Field(time: 1);
+        field.Game.Run(2 * Second);
+        Assert.True(field.Game.Object("time over stages").ActiveInHierarchy);
+        var records = field.Game.Runner.Records.ToDictionary();
+
+        field.Game.Click("time over stages");
+
+        Assert.Equal("levels", field.Game.World.ActiveSceneName);
+        Assert.Equal(records, field.Game.Runner.Records);
+    }
+
+    [Fact]
     public void At_zero_both_video_offers_go_as_a_video_could_no_longer_help()
     {
         var field = Field(videoReady: true, time: 3);
