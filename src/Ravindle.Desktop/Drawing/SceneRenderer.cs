@@ -28,9 +28,13 @@ internal sealed class SceneRenderer : IDisposable
         stage = new WorldRenderer(pictures);
         ui = new UiRenderer(pictures, new TextRenderer(fonts));
         Overlay = new DebugOverlay(fonts);
+        Notice = new Notice(fonts);
     }
 
     public DebugOverlay Overlay { get; }
+
+    /// <summary>Drawn by the loop after a screenshot is taken, so that no screenshot shows it.</summary>
+    public Notice Notice { get; }
 
     public void Draw(GameWorld world, FrameTimes times)
     {

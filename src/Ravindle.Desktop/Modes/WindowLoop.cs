@@ -35,6 +35,13 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             window.BeginPicture();
             renderer.Draw(world, times);
             RaylibWindow.EndPicture();
+            if (world.Input.WasPressed(Key.F12)) SaveScreenshot();
+            if (renderer.Notice.Visible)
+            {
+                window.BeginPicture();
+                renderer.Notice.Draw();
+                RaylibWindow.EndPicture();
+            }
             times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, Stopwatch.GetTimestamp()));
             window.Present();
 
@@ -52,12 +59,29 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         return 0;
     }
 
-    /// <summary>F3 and F11 are the desktop's, read from the frame's input so that a replay can press them too; the game
+    /// <summary>F3, F11 and F12 are the desktop's, read from the frame's input so that a replay can press them too; the game
     /// hears them as well.</summary>
     private void DesktopKeys()
     {
         if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         if (world.Input.WasPressed(Key.F11)) RaylibWindow.ToggleFullscreen();
+    }
+
+    /// <summary>F12: the game's picture as it is, without the window's bars, into the data folder's screenshots.</summary>
+    private void SaveScreenshot()
+    {
+        try
+        {
+            var path = ScreenshotFolder.NextPath(host.DataDirectory, DateTime.Now);
+            window.SaveScreenshot(path, null);
+            host.Log.Line($"screenshot: {path}");
+            renderer.Notice.Show("Saved screenshot: " + path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Line($"screenshot: could not save it ({error.Message})");
+            renderer.Notice.Show("Could not save the screenshot: " + error.Message);
+        }
     }
 
     private void FeedInput()
