@@ -51,6 +51,28 @@ public class SystemBrowserTests
     }
 
     [Fact]
+    public void An_existing_folder_goes_to_the_opener_as_one_argument_and_anything_else_is_refused()
+    {
+        var (browser, started, log) = Browser(DesktopPlatform.Linux);
+        var folder = Directory.CreateTempSubdirectory("ravindle folder;rm ").FullName;
+        try
+        {
+            browser.OpenFolder(folder);
+            browser.OpenFolder(Path.Combine(folder, "missing"));
+            browser.OpenFolder("relative");
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+
+        var info = Assert.Single(started);
+        Assert.Equal(("xdg-open", false), (info.FileName, info.UseShellExecute));
+        Assert.Equal([folder], info.ArgumentList);
+        Assert.Equal(2, log.Lines.Count(line => line.StartsWith("Web: refused to open '")));
+    }
+
+    [Fact]
     public void A_missing_opener_is_logged_and_the_game_goes_on()
     {
         var log = new CapturedLines();

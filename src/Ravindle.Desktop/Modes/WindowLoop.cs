@@ -14,7 +14,7 @@ namespace Ravindle.Desktop.Modes;
 /// One engine frame per shown frame, at the window's 60 a second: input (the player's, or a replay's), the frame,
 /// the picture. A slow frame is just late: game time never runs faster to catch up.
 /// </summary>
-internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, TrackPlayback? replay)
+internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay)
 {
     private readonly UserInput user = new();
     private readonly FrameTimes times = new();
@@ -64,7 +64,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     private void DesktopKeys()
     {
         if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (world.Input.WasPressed(Key.F11)) RaylibWindow.ToggleFullscreen();
+        if (world.Input.WasPressed(Key.F11)) settings.ToggleFullscreen();
     }
 
     /// <summary>F12: the game's picture as it is, without the window's bars, into the data folder's screenshots.</summary>

@@ -2,6 +2,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
+using Ravindle.Game.settings;
 
 namespace Ravindle.Game.pause;
 
@@ -12,9 +13,6 @@ namespace Ravindle.Game.pause;
 /// </summary>
 public sealed class PauseTrigger : Component
 {
-    /// <summary>The setting that lets focus loss and minimising pause the stage.</summary>
-    public const string FocusLossSetting = "pause_on_focus_loss";
-
     public Template? panel;
 
     internal bool StageRunning => !World.Paused && World.Find(ObjectNames.RedBall)?.Get<ballC>() is { playing: true };
@@ -22,7 +20,7 @@ public sealed class PauseTrigger : Component
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (PauseKeys.Pressed(input) || (input.FocusLost && World.Settings.GetBool(FocusLossSetting, true))) Open();
+        if (PauseKeys.Pressed(input) || (input.FocusLost && PlayerSettings.PauseOnFocusLoss.Read(World.Settings))) Open();
     }
 
     /// <summary>Puts the panel up and holds the game still from the next frame on; nothing while the stage is not running.</summary>

@@ -1,6 +1,6 @@
 namespace Ravindle.Services.Web;
 
-/// <summary>Headless stand-in for the browser: remembers every address it was asked to open, in order.</summary>
+/// <summary>Headless stand-in for the browser: remembers every address and folder it was asked to open, in order.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
     private readonly List<string> opened = new();
@@ -8,4 +8,6 @@ public sealed class RecordingUrlOpener : IUrlOpener
     public IReadOnlyList<string> Opened => opened;
 
     public void Open(string address) => opened.Add(address);
+
+    public void OpenFolder(string path) => opened.Add(path);
 }

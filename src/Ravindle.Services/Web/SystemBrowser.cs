@@ -5,8 +5,9 @@ using Ravindle.Engine.Diagnostics;
 namespace Ravindle.Services.Web;
 
 /// <summary>
-/// Opens web addresses in the system's browser. The address goes to the platform's opener as one argument,
-/// never through a shell, and only absolute http or https addresses are passed on at all.
+/// Opens web addresses in the system's browser, and existing folders in its file manager. The address or path goes to
+/// the platform's opener as one argument, never through a shell; only absolute http or https addresses and absolute
+/// paths of existing folders are passed on at all.
 /// </summary>
 public sealed class SystemBrowser : IUrlOpener
 {
@@ -33,7 +34,22 @@ public sealed class SystemBrowser : IUrlOpener
             log.Line($"Web: refused to open '{address}': only absolute http or https addresses are opened.");
             return;
         }
-        var command = CommandFor(uri.AbsoluteUri, platform);
+        Start(uri.AbsoluteUri);
+    }
+
+    public void OpenFolder(string path)
+    {
+        if (!Path.IsPathFullyQualified(path) || !Directory.Exists(path))
+        {
+            log.Line($"Web: refused to open '{path}': only absolute paths of existing folders are opened.");
+            return;
+        }
+        Start(path);
+    }
+
+    private void Start(string target)
+    {
+        var command = CommandFor(target, platform);
         try
         {
             using var _ = start(command);
@@ -41,7 +57,7 @@ public sealed class SystemBrowser : IUrlOpener
         catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
             // No opener installed (a bare Linux box without xdg-open, say): the game goes on.
-            log.Line($"Web: could not open '{uri.AbsoluteUri}' with {command.FileName}: {error.Message}");
+            log.Line($"Web: could not open '{target}' with {command.FileName}: {error.Message}");
         }
     }
 

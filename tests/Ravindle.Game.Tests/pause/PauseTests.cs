@@ -2,6 +2,7 @@ using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
 using Ravindle.Game.ball;
 using Ravindle.Game.pause;
+using Ravindle.Game.settings;
 
 namespace Ravindle.Game.Tests.pause;
 
@@ -109,7 +110,7 @@ public class PauseTests
     [InlineData(false, false)]
     public void Losing_focus_pauses_unless_the_setting_says_not_and_coming_back_does_not_resume(bool? setting, bool pauses)
     {
-        var game = RunningStage(setting is { } on ? new Dictionary<string, object> { [PauseTrigger.FocusLossSetting] = on } : null);
+        var game = RunningStage(setting is { } on ? new Dictionary<string, object> { [PlayerSettings.PauseOnFocusLoss.Key] = on } : null);
         var frame = game.World.Clock.Frame;
         game.World.Input.SetFocused(false);
         game.Run(60);
