@@ -6,6 +6,7 @@ using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Game.settings;
 using Ravindle.Services.GameServices;
 
 namespace Ravindle.Game.menus;
@@ -64,8 +65,9 @@ public sealed class menu : Component
 
     protected override void OnFrame()
     {
-        // The back key leaves the game from here at once: no click, no pause.
-        if (BackKey.Pressed(World)) World.Quit();
+        // The back key leaves the game from here at once: no click, no pause. The settings screen over the menu
+        // takes it first, and closes.
+        if (BackKey.Pressed(World) && !SettingsScreen.IsOpen(World)) World.Quit();
     }
 
     public void newGame()

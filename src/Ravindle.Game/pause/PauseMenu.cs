@@ -7,6 +7,7 @@ using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
 using Ravindle.Game.menus;
+using Ravindle.Game.settings;
 
 namespace Ravindle.Game.pause;
 
@@ -42,7 +43,8 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
             shownFrames++;
             ShowOpening();
         }
-        if (PauseKeys.Pressed(World.Input)) resume();
+        // The settings screen over the panel takes the back key first.
+        if (PauseKeys.Pressed(World.Input) && !SettingsScreen.IsOpen(World)) resume();
     }
 
     protected override void OnDestroyed() => World.Paused = false;

@@ -128,4 +128,19 @@ public class WindowSmokeTest
         Assert.True(image.At(400, 150) is { R: > 240, G: > 230, B: > 210 }, $"panel at (400, 150) is {image.At(400, 150)}");
         Assert.True(Lightness(image.At(1200, 400)) < 500, $"the stage at (1200, 400) is not dimmed: {image.At(1200, 400)}");
     }
+
+    [SkippableFact]
+    public void The_main_menus_gear_opens_the_settings_screen()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var plain = Screenshot(folder, "--scene", "Main menu", "--frames", "17");
+        var image = Screenshot(folder, "--replay", "menu-settings");
+        Keep(folder, "settings-screen.png");
+
+        // The cream screen where the menu's green grass showed, and its red Back button at the bottom.
+        Assert.True(plain.At(300, 300) is { G: > 150, R: < 200 }, $"grass at (300, 300) is {plain.At(300, 300)}");
+        Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (300, 300) is {image.At(300, 300)}");
+        Assert.True(IsRed(image.At(640, 740)), $"Back at (640, 740) is {image.At(640, 740)}");
+    }
 }

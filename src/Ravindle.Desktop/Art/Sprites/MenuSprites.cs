@@ -3,7 +3,7 @@ using Ravindle.Desktop.Art.Shapes;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
-/// <summary>The menus' marks and icons: the stage lock, the stars, sound on and its "off" cross, the trophy and the medal.</summary>
+/// <summary>The menus' marks and icons: the stage lock, the stars, sound on and its "off" cross, the settings gear, the trophy and the medal.</summary>
 public static class MenuSprites
 {
     private const float Line = 8;
@@ -54,7 +54,7 @@ public static class MenuSprites
         }
     }
 
-    /// <summary>The settings button's gear: eight square teeth round a ring, in the sound icon's cream.</summary>
+    /// <summary>The settings button's gear: eight rounded teeth round a ring, in the sound icon's cream.</summary>
     private static void Gear(Canvas canvas)
     {
         IShape gear = new Disc(canvas.Center, 44);
