@@ -65,9 +65,9 @@ public sealed class menu : Component
 
     protected override void OnFrame()
     {
-        // The back key leaves the game from here at once: no click, no pause. The settings screen over the menu
+        // The back key leaves the game from here at once: no click, no pause. A page over the menu (settings)
         // takes it first, and closes.
-        if (BackKey.Pressed(World) && !SettingsScreen.IsOpen(World)) World.Quit();
+        if (BackKey.Pressed(World) && !OverlayPage.AnyOpen(World)) World.Quit();
     }
 
     public void newGame()

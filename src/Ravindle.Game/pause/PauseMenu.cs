@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
@@ -13,8 +14,8 @@ namespace Ravindle.Game.pause;
 
 /// <summary>
 /// The pause panel's root. It runs while the game stands still: it slides the panel in and fades the stage down,
-/// resumes on the pause keys, and carries out its buttons. The panel owns the pause: when it goes, by resuming or
-/// with the scene it leaves, the game moves on again.
+/// resumes on the pause keys, shows the controls page on F1, and carries out its buttons. The panel owns the pause:
+/// when it goes, by resuming or with the scene it leaves, the game moves on again.
 /// </summary>
 public sealed class PauseMenu : Component, IRunsWhilePaused
 {
@@ -25,6 +26,7 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     public SceneObject? backdrop;
     public SceneObject? panel;
     public SoundClip? click;
+    public Template? controls;
     private int shownFrames;
     private float backdropAlpha;
     private bool closing;
@@ -43,8 +45,10 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
             shownFrames++;
             ShowOpening();
         }
-        // The settings screen over the panel takes the back key first.
-        if (PauseKeys.Pressed(World.Input) && !SettingsScreen.IsOpen(World)) resume();
+        // A page over the panel (settings, controls) takes the keys first.
+        if (OverlayPage.AnyOpen(World)) return;
+        if (PauseKeys.Pressed(World.Input)) resume();
+        else if (World.Input.WasPressed(Key.F1) && controls != null) OverlayButton.Open(World, controls);
     }
 
     protected override void OnDestroyed() => World.Paused = false;

@@ -4,28 +4,21 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
 
 namespace Ravindle.Game.settings;
 
 /// <summary>
 /// The settings screen's root: one row per choice, made from the row template, each change saved at once (and, for
-/// the volumes, heard at once: the click plays at the new level); the data folder and a way to open it. The back key
-/// or Back closes it, back to what opened it. It runs while a paused stage stands still under it.
+/// the volumes, heard at once: the click plays at the new level); the data folder and a way to open it.
 /// </summary>
-public sealed class SettingsScreen : Component, IRunsWhilePaused
+public sealed class SettingsScreen : OverlayPage
 {
     private const float RowHeight = 52f;
 
     public Template? row;
     public SceneObject? rows;
     public SceneObject? folderPath;
-    public SoundClip? click;
     private readonly List<(SettingChoice Choice, TextLabel Value)> shown = new();
-    private bool closing;
-
-    /// <summary>Whether the screen is up: what lies under it leaves the back key to it.</summary>
-    public static bool IsOpen(GameWorld world) => world.FindComponent<SettingsScreen>() != null;
 
     protected override void OnCreated()
     {
@@ -36,19 +29,6 @@ public sealed class SettingsScreen : Component, IRunsWhilePaused
         }
         if (folderPath?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
         Refresh();
-    }
-
-    protected override void OnFrame()
-    {
-        if (BackKey.Pressed(World)) close();
-    }
-
-    public void close()
-    {
-        if (closing) return;
-        closing = true;
-        GameSound.Play(Get<SoundSource>(), click);
-        World.Destroy(Owner);
     }
 
     public void openDataFolder()

@@ -6,10 +6,10 @@ using Ravindle.Game.settings;
 
 namespace Ravindle.Game.Tests.settings;
 
-/// <summary>The settings screen over the main menu and over a paused stage: its steps change and save the choices,
-/// and the back key closes it before anything under it hears the key.</summary>
+/// <summary>The settings screen and the controls page over the main menu and over a paused stage: the steps change and
+/// save the choices, and the back key closes the topmost page before anything under it hears the key.</summary>
 [Collection("game context")]
-public class SettingsScreenTests
+public class OverlayPageTests
 {
     private static GameTestContext MainMenuWithSettings()
     {
@@ -18,7 +18,7 @@ public class SettingsScreenTests
         game.Run(2);
         game.Click("settings");
         game.Run(1);
-        Assert.True(SettingsScreen.IsOpen(game.World));
+        Assert.True(OverlayPage.AnyOpen(game.World));
         return game;
     }
 
@@ -90,7 +90,7 @@ public class SettingsScreenTests
     {
         var game = MainMenuWithSettings();
         Press(game, Key.Escape);
-        Assert.False(SettingsScreen.IsOpen(game.World));
+        Assert.False(OverlayPage.AnyOpen(game.World));
         Assert.False(game.World.QuitRequested);
 
         Press(game, Key.Escape);
@@ -113,12 +113,42 @@ public class SettingsScreenTests
         Assert.Equal(size * 1.25f, joystick.Size);
 
         Press(game, Key.Escape);
-        Assert.False(SettingsScreen.IsOpen(game.World));
+        Assert.False(OverlayPage.AnyOpen(game.World));
         Assert.NotNull(game.World.FindComponent<PauseMenu>());
         Assert.True(game.World.Paused);
 
         Press(game, Key.Escape);
         Assert.Null(game.World.FindComponent<PauseMenu>());
         Assert.False(game.World.Paused);
+    }
+
+    [Fact]
+    public void Controls_over_settings_close_first_and_leave_the_settings_screen_up()
+    {
+        var game = MainMenuWithSettings();
+        game.Click("settings controls");
+        game.Run(1);
+        Assert.NotNull(game.World.Find("controls page"));
+
+        Press(game, Key.Escape);
+        Assert.Null(game.World.Find("controls page"));
+        Assert.NotNull(game.World.Find("settings screen"));
+        Assert.False(game.World.QuitRequested);
+    }
+
+    [Fact]
+    public void F1_on_the_pause_panel_shows_the_controls_and_the_back_key_returns_to_the_panel()
+    {
+        var game = new GameTestContext();
+        game.Load("level1-1");
+        game.Run(60);
+        Press(game, Key.P);
+        Press(game, Key.F1);
+        Assert.NotNull(game.World.Find("controls page"));
+
+        Press(game, Key.Escape);
+        Assert.Null(game.World.Find("controls page"));
+        Assert.NotNull(game.World.FindComponent<PauseMenu>());
+        Assert.True(game.World.Paused);
     }
 }
