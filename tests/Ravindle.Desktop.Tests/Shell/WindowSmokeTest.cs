@@ -141,6 +141,6 @@ public class WindowSmokeTest
         // The cream screen where the menu's green grass showed, and its red Back button at the bottom.
         Assert.True(plain.At(300, 300) is { G: > 150, R: < 200 }, $"grass at (300, 300) is {plain.At(300, 300)}");
         Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (300, 300) is {image.At(300, 300)}");
-        Assert.True(IsRed(image.At(640, 740)), $"Back at (640, 740) is {image.At(640, 740)}");
+        Assert.True(IsRed(image.At(700, 745)), $"Back at (700, 745) is {image.At(700, 745)}");
     }
 }
