@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public DebugOverlay Overlay { get; }
 
-    /// <summary>Drawn by the loop after a screenshot is taken, so that no screenshot shows it.</summary>
+    /// <summary>Drawn by the loop after F12 takes its picture, so that the picture never shows it.</summary>
     public Notice Notice { get; }
 
     public void Draw(GameWorld world, FrameTimes times)

@@ -13,10 +13,10 @@ namespace Ravindle.Game.menus;
 /// </summary>
 public sealed class levelsScript : Component
 {
-    /// <summary>Stage pictures are sprites named by this and the stage's scene.</summary>
     /// <summary>The stage select's scene.</summary>
     public const string SceneName = "levels";
 
+    /// <summary>Stage pictures are sprites named by this and the stage's scene.</summary>
     public const string BackgroundPrefix = "back/";
 
     private const float BackgroundAlpha = 0.7f;
