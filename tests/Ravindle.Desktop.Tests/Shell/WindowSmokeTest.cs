@@ -103,17 +103,21 @@ public class WindowSmokeTest
     }
 
     [SkippableFact]
-    public void F12_saves_the_game_picture_under_screenshots_in_the_data_folder()
+    public void F12_saves_the_game_picture_under_screenshots_in_the_data_folder_whatever_the_windows_size()
     {
         NeedDisplay();
         using var folder = new TempFolder();
+        // A smaller window than the picture: the screenshot is still the picture, at its own size and without bars.
+        File.WriteAllText(folder["settings.json"], """{ "window_size": "960x600" }""");
         var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--replay", "showcase-f12", "--frames", "11"]);
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
 
         var shot = Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "screenshots"), "ravindle-*.png"));
         var image = PngReader.Read(shot);
         Assert.Equal((1280, 800), (image.Width, image.Height));
-        Assert.Contains("screenshot: " + shot, File.ReadAllText(Path.Combine(folder.Path, "ravindle.log")));
+        var log = File.ReadAllText(Path.Combine(folder.Path, "ravindle.log"));
+        Assert.Contains("screenshot: " + shot, log);
+        Assert.DoesNotContain("Settings:", log);
     }
 
     [SkippableFact]
