@@ -3,6 +3,7 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Headless;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.UI;
 using Ravindle.Services;
@@ -66,6 +67,15 @@ internal sealed class GameTestContext
 
     public T Get<T>(string name) where T : class =>
         Object(name).Get<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
+
+    /// <summary>A tap in the middle of a named button, in one frame.</summary>
+    public void Click(string name)
+    {
+        var middle = PointIn(name, 0.5f, 0.5f);
+        World.Input.QueuePointer(PointerPhase.Press, middle);
+        World.Input.QueuePointer(PointerPhase.Release, middle);
+        Run(1);
+    }
 
     /// <summary>A point of the layout at fractions of an element's rectangle (0, 0 bottom left; 1, 1 top right).</summary>
     public Vector2 PointIn(string name, float x, float y)

@@ -78,7 +78,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         {"type": "SoundSource", "Clip": f"music-world-{world}", "Loop": True, "PlayOnEnable": True, "Volume": 0.4,
          "Enabled": False}]})
     hud = {
-        "back": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "toMenu"}]}},
+        "back": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "menuButton"}]}},
         "replay": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "replay"}]}},
         "reward": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "showVideoRewarded"}]}},
         "watch video": {"Button": {"OnClick": [{"object": "ball", "component": "ballC", "method": "showVideoRewarded"}]}},

@@ -28,9 +28,13 @@ internal sealed class SceneRenderer : IDisposable
         stage = new WorldRenderer(pictures);
         ui = new UiRenderer(pictures, new TextRenderer(fonts));
         Overlay = new DebugOverlay(fonts);
+        Notice = new Notice(fonts);
     }
 
     public DebugOverlay Overlay { get; }
+
+    /// <summary>Drawn by the loop after F12 takes its picture, so that the picture never shows it.</summary>
+    public Notice Notice { get; }
 
     public void Draw(GameWorld world, FrameTimes times)
     {

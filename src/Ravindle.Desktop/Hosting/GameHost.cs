@@ -9,6 +9,7 @@ using Ravindle.Engine.Headless;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
+using Ravindle.Game.settings;
 
 namespace Ravindle.Desktop.Hosting;
 
@@ -24,7 +25,6 @@ public sealed class GameHost : IDisposable
     public const string PrefsFileName = "prefs.json";
 
     private const string VolumeSetting = "volume";
-    private const string FullscreenSetting = "fullscreen";
     private const float DefaultVolume = 0.8f;
 
     /// <summary>Scripted runs (headless, replays, a set number of frames) use one seed, so that they repeat.</summary>
@@ -101,7 +101,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Master volume from the settings, 0 to 1.</summary>
     public float Volume => (float)Math.Clamp(settings.GetDouble(VolumeSetting, DefaultVolume), 0, 1);
 
-    public bool Fullscreen => Options.Fullscreen || settings.GetBool(FullscreenSetting, false);
+    public bool Fullscreen => Options.Fullscreen || PlayerSettings.Fullscreen.Read(settings);
 
     /// <summary>The content's picture file for a sprite name ("back/level1-1" is pictures/back/level1-1.png), or null.</summary>
     public string? FindPicture(string spriteName) => StageCards.PicturesIn(resources)(spriteName);

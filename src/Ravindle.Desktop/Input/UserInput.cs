@@ -21,12 +21,14 @@ internal sealed class UserInput
         (Key.Escape, KeyboardKey.Escape), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A),
         (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D), (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter),
-        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11),
+        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.P, KeyboardKey.P), (Key.Pause, KeyboardKey.Pause),
+        (Key.F1, KeyboardKey.F1), (Key.F12, KeyboardKey.F12),
         (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
     ];
 
     private readonly PointerTracker pointer = new();
     private bool steering;
+    private bool hadFocus;
 
     public void Feed(GameWorld world, Letterbox box)
     {
@@ -38,6 +40,11 @@ internal sealed class UserInput
         if (wheel != 0 && WheelTarget.Under(world.Ui, point) is { } list) list.Scroll(wheel);
 
         foreach (var (key, raylib) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylib));
+        input.SetKey(Key.PadStart, Raylib.IsGamepadAvailable(Gamepad) && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight));
+        // A window that never had focus (no window manager yet, or none at all) has not lost it.
+        var focused = Raylib.IsWindowFocused();
+        hadFocus |= focused;
+        input.SetFocused((focused || !hadFocus) && !Raylib.IsWindowMinimized());
 
         var pad = Raylib.IsGamepadAvailable(Gamepad)
             ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))

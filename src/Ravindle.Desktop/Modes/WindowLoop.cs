@@ -14,7 +14,7 @@ namespace Ravindle.Desktop.Modes;
 /// One engine frame per shown frame, at the window's 60 a second: input (the player's, or a replay's), the frame,
 /// the picture. A slow frame is just late: game time never runs faster to catch up.
 /// </summary>
-internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, TrackPlayback? replay)
+internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay)
 {
     private readonly UserInput user = new();
     private readonly FrameTimes times = new();
@@ -28,12 +28,20 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             FeedInput();
             world.RunFrame();
             DesktopKeys();
+            audio.HoldMusic(world.Paused);
             audio.Update();
             var updated = Stopwatch.GetTimestamp();
 
             window.BeginPicture();
             renderer.Draw(world, times);
             RaylibWindow.EndPicture();
+            if (world.Input.WasPressed(Key.F12)) SavePlayersScreenshot();
+            if (renderer.Notice.Visible)
+            {
+                window.BeginPicture();
+                renderer.Notice.Draw();
+                RaylibWindow.EndPicture();
+            }
             times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, Stopwatch.GetTimestamp()));
             window.Present();
 
@@ -63,12 +71,29 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         return true;
     }
 
-    /// <summary>F3 and F11 are the desktop's, read from the frame's input so that a replay can press them too; the game
+    /// <summary>F3, F11 and F12 are the desktop's, read from the frame's input so that a replay can press them too; the game
     /// hears them as well.</summary>
     private void DesktopKeys()
     {
         if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (world.Input.WasPressed(Key.F11)) RaylibWindow.ToggleFullscreen();
+        if (world.Input.WasPressed(Key.F11)) settings.ToggleFullscreen();
+    }
+
+    /// <summary>F12: the game's picture as it is, without the window's bars, into the data folder's screenshots.</summary>
+    private void SavePlayersScreenshot()
+    {
+        try
+        {
+            var path = ScreenshotFolder.NextPath(host.DataDirectory, DateTime.Now);
+            window.SaveScreenshot(path, null);
+            host.Log.Line($"screenshot: {path}");
+            renderer.Notice.Show("Saved screenshot: " + path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Line($"screenshot: could not save it ({error.Message})");
+            renderer.Notice.Show("Could not save the screenshot: " + error.Message);
+        }
     }
 
     private void FeedInput()

@@ -45,10 +45,12 @@ public static class WindowMode
         var clips = audio.IsAudible ? Task.Run(RenderClips) : null;
         // A screenshot without a frame count is taken after the replay, or after the first frame.
         var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
-        using var window = RaylibWindow.Open(host.Fullscreen);
+        using var window = RaylibWindow.Open();
+        using var applied = new DesktopSettings(world.Settings, audio, host.Log, host.Fullscreen);
+        world.Ui.ScreenSize = DesktopSettings.ScreenSize;
         using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture);
         if (clips != null) audio.Load(clips.Result);
-        return new WindowLoop(host, world, window, renderer, audio, replay).Run(frames);
+        return new WindowLoop(host, world, window, renderer, audio, applied, replay).Run(frames);
     }
 
     /// <summary>Synthesis runs on all cores.</summary>

@@ -20,6 +20,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, Loop> loops = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundSource, string> playing = new();
     private readonly bool audible;
+    private float musicLevel = 1f;
+    private float effectsLevel = 1f;
 
     /// <summary>Use <see cref="Open"/>; tests make one here to reach it without a device.</summary>
     internal RaylibAudio(bool audible) => this.audible = audible;
@@ -54,8 +56,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void PlayOnce(SoundSource source, SoundClip clip)
     {
-        if (effects.TryGetValue(clip.Name, out var effect)) effect.Play(source.Volume);
-        else if (loops.TryGetValue(clip.Name, out var loop)) loop.Play(source.Volume, looping: false);
+        if (effects.TryGetValue(clip.Name, out var effect)) effect.Play(source.Volume * effectsLevel);
+        else if (loops.TryGetValue(clip.Name, out var loop)) loop.Play(source.Volume, musicLevel, looping: false);
     }
 
     public void Play(SoundSource source)
@@ -63,8 +65,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         Stop(source);
         var name = source.Clip!.Name;
         playing[source] = name;
-        if (effects.TryGetValue(name, out var effect)) effect.Play(source.Volume);
-        else if (loops.TryGetValue(name, out var loop)) loop.Play(source.Volume, source.Loop);
+        if (effects.TryGetValue(name, out var effect)) effect.Play(source.Volume * effectsLevel);
+        else if (loops.TryGetValue(name, out var loop)) loop.Play(source.Volume, musicLevel, source.Loop);
     }
 
     public void Stop(SoundSource source)
@@ -82,6 +84,21 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         // A clip asked for but never loaded plays nothing, so nothing is playing.
         if (loops.TryGetValue(name, out var loop)) return loop.IsPlaying;
         return effects.TryGetValue(name, out var effect) && effect.IsPlaying;
+    }
+
+    /// <summary>While the game stands still (paused, or under a video) the music holds its place, and goes on from there.</summary>
+    public void HoldMusic(bool hold)
+    {
+        // Every frame: a loop started while the game stands still holds at once too.
+        foreach (var loop in loops.Values) loop.Hold(hold);
+    }
+
+    /// <summary>The player's music and effects volumes, 0 to 1 each, under the master volume; heard at once.</summary>
+    public void SetLevels(float music, float effects)
+    {
+        musicLevel = music;
+        effectsLevel = effects;
+        foreach (var loop in loops.Values) loop.Level(music);
     }
 
     /// <summary>Feeds the music streams; once a frame.</summary>
@@ -141,6 +158,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         private readonly nint bytes;
         private Music music;
+        private bool held;
+        private float sourceVolume = 1f;
 
         private Loop(Music music, nint bytes)
         {
@@ -159,15 +178,37 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
         public bool IsPlaying => Raylib.IsMusicStreamPlaying(music);
 
-        public void Play(float volume, bool looping)
+        public void Play(float volume, float level, bool looping)
         {
+            sourceVolume = volume;
             music.Looping = looping;
-            Raylib.SetMusicVolume(music, volume);
+            Raylib.SetMusicVolume(music, volume * level);
             Raylib.StopMusicStream(music);
             Raylib.PlayMusicStream(music);
+            held = false;
         }
 
-        public void Stop() => Raylib.StopMusicStream(music);
+        public void Stop()
+        {
+            Raylib.StopMusicStream(music);
+            held = false;
+        }
+
+        public void Level(float level) => Raylib.SetMusicVolume(music, sourceVolume * level);
+
+        public void Hold(bool hold)
+        {
+            if (hold && IsPlaying)
+            {
+                Raylib.PauseMusicStream(music);
+                held = true;
+            }
+            else if (!hold && held)
+            {
+                Raylib.ResumeMusicStream(music);
+                held = false;
+            }
+        }
 
         public void Update()
         {

@@ -5,7 +5,7 @@ namespace Ravindle.Desktop.Window;
 
 /// <summary>
 /// The desktop window: the 1280×800 picture is drawn into a render target, then letterboxed into a window of any
-/// size; F11 toggles full screen; 60 frames a second.
+/// size (full screen and the size are the player's settings, see DesktopSettings); 60 frames a second.
 /// </summary>
 internal sealed class RaylibWindow : IDisposable
 {
@@ -15,7 +15,7 @@ internal sealed class RaylibWindow : IDisposable
 
     private RaylibWindow(RenderTexture2D target) => this.target = target;
 
-    public static RaylibWindow Open(bool fullscreen)
+    public static RaylibWindow Open()
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Letterbox.ContentWidth, Letterbox.ContentHeight, Title);
@@ -23,7 +23,6 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
         var target = Raylib.LoadRenderTexture(Letterbox.ContentWidth, Letterbox.ContentHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         return new RaylibWindow(target);
@@ -33,8 +32,6 @@ internal sealed class RaylibWindow : IDisposable
 
     /// <summary>Where the picture sits in the window as it is now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Starts drawing the picture; <see cref="EndPicture"/> ends it.</summary>
     public void BeginPicture()

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly HashSet<Key> queuedDown = new();
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressedThisFrame = new();
+    private bool queuedFocus = true;
 
     /// <summary>Pointer events of this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -27,6 +28,13 @@ public sealed class InputState
     public Vector2 Stick { get; private set; }
 
     public bool StickHeld { get; private set; }
+
+    /// <summary>Whether the window has the player's attention this frame: focused and not minimised. Always true headless
+    /// unless a test says otherwise.</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>True on the frame the window lost focus or was minimised.</summary>
+    public bool FocusLost { get; private set; }
 
     public bool IsHeld(Key key) => held.Contains(key);
 
@@ -44,8 +52,14 @@ public sealed class InputState
         else queuedDown.Remove(key);
     }
 
+    /// <summary>Sets whether the window has focus from the next frame on.</summary>
+    public void SetFocused(bool focused) => queuedFocus = focused;
+
     internal void BeginFrame()
     {
+        FocusLost = Focused && !queuedFocus;
+        Focused = queuedFocus;
+
         framePointer.Clear();
         framePointer.AddRange(queuedPointer);
         queuedPointer.Clear();

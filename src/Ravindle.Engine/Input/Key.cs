@@ -1,6 +1,6 @@
 namespace Ravindle.Engine.Input;
 
-/// <summary>The keys the game and the desktop read. Escape is the phone's back key.</summary>
+/// <summary>The keys the game and the desktop read. Escape is the phone's back key; PadStart is the gamepad's Start button.</summary>
 public enum Key
 {
     Escape,
@@ -20,4 +20,9 @@ public enum Key
     PageDown,
     Home,
     End,
+    P,
+    Pause,
+    PadStart,
+    F1,
+    F12,
 }

@@ -7,13 +7,17 @@ namespace Ravindle.Engine.Storage;
 
 /// <summary>
 /// The user's settings: a flat JSON object in <see cref="FileName"/>, read
-/// once and never written by the game. Every read names its own built-in
-/// default, used whenever the file lacks the key or gets it wrong.
+/// once at start. Every read names its own built-in default, used whenever
+/// the file lacks the key or gets it wrong. The settings screen changes
+/// values with <see cref="Set(string, int)"/> and its kin: each change is
+/// written at once, replacing the file atomically as the records are.
 /// </summary>
 /// <remarks>
-/// The user edits this file by hand, so a broken file is reported and left
-/// where it is (unlike the preference store's), and comments and trailing
-/// commas are allowed.
+/// The user may edit this file by hand, so comments and trailing commas are
+/// allowed (a change from the game writes it anew, without them). A file
+/// that is not a JSON object is set aside under a dated name, as a damaged
+/// record file is, and the built-in defaults are used; a file that could not
+/// be read or set aside is never written over: changes then last the run.
 /// </remarks>
 public sealed class Settings
 {
@@ -25,9 +29,13 @@ public sealed class Settings
         AllowTrailingCommas = true,
     };
 
+    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
+
     private readonly Dictionary<string, JsonElement> values;
     private readonly DebugLog log;
     private readonly string source;
+    // Where changes are written; null for injected settings and for a file we must not write over.
+    private readonly string? savePath;
     // A setting may be read every frame; say what is wrong with it once.
     private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
 
@@ -37,7 +45,13 @@ public sealed class Settings
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
         source = filePath is null ? "settings" : Path.GetFullPath(filePath);
-        values = filePath is null ? new(StringComparer.Ordinal) : Load(source, log);
+        FilePath = filePath is null ? null : source;
+        if (filePath is null) values = new(StringComparer.Ordinal);
+        else
+        {
+            values = Load(source, log, out var writable);
+            if (writable) savePath = source;
+        }
     }
 
     private Settings(Dictionary<string, JsonElement> values, DebugLog log, string source)
@@ -76,6 +90,53 @@ public sealed class Settings
         var elements = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         foreach (var property in document.RootElement.EnumerateObject()) elements[property.Name] = property.Value.Clone();
         return new Settings(elements, log, "injected settings");
+    }
+
+    /// <summary>The settings file's full path, which is in the data folder; null for settings that have no file.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>Raised on the main thread after a change, with its key: the desktop applies what it owns (volumes, the window).</summary>
+    public event Action<string>? Changed;
+
+    public void Set(string key, int value) => Store(key, JsonSerializer.SerializeToElement(value));
+
+    public void Set(string key, bool value) => Store(key, JsonSerializer.SerializeToElement(value));
+
+    public void Set(string key, string value) => Store(key, JsonSerializer.SerializeToElement(value));
+
+    private void Store(string key, JsonElement value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.GetRawText() == value.GetRawText()) return;
+        values[key] = value;
+        lock (reportedKeys) reportedKeys.Remove(key);
+        Save();
+        Changed?.Invoke(key);
+    }
+
+    private void Save()
+    {
+        if (savePath is null) return;
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriteOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                writer.WritePropertyName(key);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        try
+        {
+            AtomicFile.WriteAllText(savePath, System.Text.Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The change still holds for this run: the player hears the volume they chose.
+            log.Warning($"Settings: could not save {savePath} ({e.Message}); the change lasts until the game closes.");
+        }
     }
 
     public string GetString(string key, string fallback) =>
@@ -126,32 +187,34 @@ public sealed class Settings
         return fallback;
     }
 
-    private static Dictionary<string, JsonElement> Load(string path, DebugLog log)
+    private static Dictionary<string, JsonElement> Load(string path, DebugLog log, out bool writable)
     {
         var loaded = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        writable = true;
+        string? damage;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var document = JsonDocument.Parse(stream, ReadOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            using (var document = JsonDocument.Parse(stream, ReadOptions))
             {
-                log.Warning($"Settings: {path} should hold a JSON object but holds {document.RootElement.ValueKind}; using built-in defaults.");
-                return loaded;
+                if (document.RootElement.ValueKind == JsonValueKind.Object)
+                {
+                    // A repeated key keeps its last value, as most JSON readers do.
+                    foreach (var property in document.RootElement.EnumerateObject())
+                    {
+                        // Decoded now: the parser leaves bad UTF-8 and lone escaped
+                        // surrogates in strings for GetString to trip over later.
+                        if (property.Value.ValueKind == JsonValueKind.String) property.Value.GetString();
+                        loaded[property.Name] = property.Value.Clone();
+                    }
+                    return loaded;
+                }
+                damage = $"should hold a JSON object but holds {document.RootElement.ValueKind}";
             }
-            // A repeated key keeps its last value, as most JSON readers do.
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                // Decoded now: the parser leaves bad UTF-8 and lone escaped
-                // surrogates in strings for GetString to trip over later.
-                if (property.Value.ValueKind == JsonValueKind.String) property.Value.GetString();
-                loaded[property.Name] = property.Value.Clone();
-            }
-            return loaded;
         }
         catch (InvalidOperationException)
         {
-            log.Warning($"Settings: {path} holds text that is not valid Unicode; using built-in defaults.");
-            return new(StringComparer.Ordinal);
+            damage = "holds text that is not valid Unicode";
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -161,13 +224,25 @@ public sealed class Settings
         {
             var problem = JsonProblem.Of(e);
             var where = problem.Place is { } place ? $"at {place}" : "at an unknown place";
-            log.Warning($"Settings: {path} is not valid JSON {where} ({problem.Reason}); using built-in defaults.");
-            return new(StringComparer.Ordinal);
+            damage = $"is not valid JSON {where} ({problem.Reason})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Settings: could not read {path} ({e.Message}); using built-in defaults.");
+            writable = false;
+            log.Warning($"Settings: could not read {path} ({e.Message}); using built-in defaults, and changes last until the game closes.");
             return new(StringComparer.Ordinal);
         }
+
+        try
+        {
+            var aside = DamagedFile.SetAside(path, DateTime.Now);
+            log.Warning($"Settings: {path} {damage}; set aside as {Path.GetFileName(aside)}, using built-in defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writable = false;
+            log.Warning($"Settings: {path} {damage}, and could not be set aside ({e.Message}); using built-in defaults, and changes last until the game closes.");
+        }
+        return new(StringComparer.Ordinal);
     }
 }

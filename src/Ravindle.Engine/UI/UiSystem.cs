@@ -22,6 +22,10 @@ public sealed class UiSystem
         this.world = world;
     }
 
+    /// <summary>The player's screen in pixels, told by the desktop so that choices of window size can fit it; null
+    /// where there is no screen.</summary>
+    public Vector2? ScreenSize { get; set; }
+
     /// <summary>Brings the layout of every UI tree up to date: rows first, innermost out, then every object to its rectangle.</summary>
     public void UpdateLayout()
     {

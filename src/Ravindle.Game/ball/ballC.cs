@@ -10,6 +10,7 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.ads;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Game.pause;
 
 namespace Ravindle.Game.ball;
 
@@ -128,13 +129,28 @@ public sealed partial class ballC : Component
 
     private void EscapeRule()
     {
-        if (!BackKey.Pressed(World)) return;
+        // While the stage runs the back key pauses it (PauseTrigger); after the finish and at time over it leaves.
+        if (playing || !BackKey.Pressed(World)) return;
+        leaveFor(Scene0Script.MainMenu);
+    }
+
+    /// <summary>Leaves the stage as the back key does: the finished last stage leaves the records as a new game would,
+    /// so continue starts afresh; any other leaving touches no record.</summary>
+    internal void leaveFor(string scene)
+    {
         if (World.ActiveSceneName == HandleStages.LastStage.nameScene && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
             // Leaving the finished last stage leaves the records as a new game would, so continue starts afresh.
             FreshStart.Store(World.Prefs);
         }
-        toMenu();
+        ButtonStep.Go(World, Get<SoundSource>(), click, scene);
+    }
+
+    /// <summary>The HUD's Menu button: the pause panel while the stage runs, else straight back to the main menu.</summary>
+    public void menuButton()
+    {
+        if (playing && World.FindComponent<PauseTrigger>() is { StageRunning: true } pause) pause.Open();
+        else toMenu();
     }
 
     public void speedUp()

@@ -11,6 +11,7 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.ads;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
+using Ravindle.Game.menus;
 
 namespace Ravindle.Game.flow;
 
@@ -33,6 +34,7 @@ public sealed class countDown : Component
     public SoundClip? gameOver;
     public SpriteAsset? sadBall;
     public SceneObject? replayButton;
+    public SceneObject? stagesButton;
     [Transient]
     public SceneObject? redBall;
     public SceneObject? rewardButton;
@@ -94,6 +96,7 @@ public sealed class countDown : Component
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
         GameSound.Play(Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
+        stagesButton?.SetActive(true);
         WithdrawVideoOffer();
     }
 
@@ -111,6 +114,9 @@ public sealed class countDown : Component
         // The music source is off in the scene and plays once switched on.
         if (Constantes.getSoundOn() && World.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = true;
     }
+
+    /// <summary>Time over's Stages button, beside its replay: off to the stage select as the back key leaves.</summary>
+    public void toStages() => redBall?.Get<ballC>()?.leaveFor(levelsScript.SceneName);
 
     public void rateApp()
     {

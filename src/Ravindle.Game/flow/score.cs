@@ -7,6 +7,7 @@ using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
+using Ravindle.Game.menus;
 
 namespace Ravindle.Game.flow;
 
@@ -32,6 +33,10 @@ public sealed class score : Component
     /// <summary>Seconds left on the shadow countdown at the finish, handed over by the ball.</summary>
     public static int originalTime;
     private LevelObject? levelActuelObject;
+    private int playedStage;
+    private bool bestKept;
+    private bool unlocked;
+    private bool leaving;
 
     internal static void ResetStatics() => originalTime = 0;
 
@@ -44,6 +49,7 @@ public sealed class score : Component
     protected override void OnStart()
     {
         var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
+        playedStage = stage;
         nextLevel = Constantes.getNextLevel(stage);
         levelActuelObject = Constantes.getLevelActuelByNumber(stage);
         totalScore = 0;
@@ -76,18 +82,10 @@ public sealed class score : Component
             yield return Wait.Seconds(StepPause);
         }
 
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
-        var bestKey = Constantes.key_score_level_ + Text(stage);
-        var oldBest = World.Prefs.GetInt(bestKey, 0);
-        World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
-        World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
-        if (totalScore > oldBest) newRecord(bestKey);
+        keepBest();
 
         yield return Wait.Seconds(1);
-        stage++;
-        World.Prefs.SetInt(Constantes.PLAY_LEVEL, stage);
-        // The highest unlocked stage never goes down when an early stage is played again.
-        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage) World.Prefs.SetInt(Constantes.CURRENT_LEVEL, stage);
+        unlockNext();
         World.Log.Line("Constantes.getLastLevelScene()" + Constantes.getLastLevelName());
 
         if (levelActuelObject?.nameLevel == Constantes.getLastLevelName())
@@ -100,6 +98,57 @@ public sealed class score : Component
             World.Log.Line("load nextlevel = " + nextLevel);
             World.LoadScene(nextLevel);
         }
+    }
+
+    /// <summary>The result panel's Retry: the tally is settled at once, so the best and the unlock are kept, and the
+    /// stage starts again.</summary>
+    public void retry() => settleThen(replay: true);
+
+    /// <summary>The result panel's Stages: settled the same way, then off to the stage select as the back key leaves.</summary>
+    public void stages() => settleThen(replay: false);
+
+    private void settleThen(bool replay)
+    {
+        if (leaving || World.Find(ObjectNames.RedBall)?.Get<ballC>() is not { } ball) return;
+        leaving = true;
+        StopSequences();
+        totalScore += time + coins * PointsPerCoin;
+        time = 0;
+        coins = 0;
+        Show(Owner, totalScore);
+        Show(timer, time);
+        Show(coinsText, coins);
+        keepBest();
+        unlockNext();
+        // A replayed stage must still be the stage being played.
+        if (replay)
+        {
+            World.Prefs.SetInt(Constantes.PLAY_LEVEL, playedStage);
+            ball.replay();
+        }
+        else ball.leaveFor(levelsScript.SceneName);
+    }
+
+    private void keepBest()
+    {
+        if (bestKept) return;
+        bestKept = true;
+        var bestKey = Constantes.key_score_level_ + Text(playedStage);
+        var oldBest = World.Prefs.GetInt(bestKey, 0);
+        World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
+        World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
+        if (totalScore > oldBest) newRecord(bestKey);
+    }
+
+    /// <summary>The next stage becomes the one to play and is unlocked; the highest unlocked stage never goes down when
+    /// an early stage is played again.</summary>
+    private void unlockNext()
+    {
+        if (unlocked) return;
+        unlocked = true;
+        var next = playedStage + 1;
+        World.Prefs.SetInt(Constantes.PLAY_LEVEL, next);
+        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < next) World.Prefs.SetInt(Constantes.CURRENT_LEVEL, next);
     }
 
     private void newRecord(string bestKey)

@@ -13,6 +13,9 @@ namespace Ravindle.Game.menus;
 /// </summary>
 public sealed class levelsScript : Component
 {
+    /// <summary>The stage select's scene.</summary>
+    public const string SceneName = "levels";
+
     /// <summary>Stage pictures are sprites named by this and the stage's scene.</summary>
     public const string BackgroundPrefix = "back/";
 

@@ -6,6 +6,7 @@ using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.flow;
+using Ravindle.Game.settings;
 using Ravindle.Services.GameServices;
 
 namespace Ravindle.Game.menus;
@@ -58,8 +59,9 @@ public sealed class menu : Component
 
     protected override void OnFrame()
     {
-        // The back key leaves the game from here at once: no click, no pause.
-        if (BackKey.Pressed(World)) World.Quit();
+        // The back key leaves the game from here at once: no click, no pause. A page over the menu (settings)
+        // takes it first, and closes.
+        if (BackKey.Pressed(World) && !OverlayPage.AnyOpen(World)) World.Quit();
     }
 
     public void newGame()

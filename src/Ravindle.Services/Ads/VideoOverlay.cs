@@ -9,7 +9,8 @@ namespace Ravindle.Services.Ads;
 /// <summary>
 /// The local network's rewarded video: a full-window overlay that plays for a set number of frames with a progress
 /// bar, then offers its close button. Closing after the end earns the reward; the skip button closes it early
-/// without. It counts its frames while the game is paused, and stays on top through scene changes.
+/// without. It counts its frames while the game is paused (not while the window is out of focus), and stays on top
+/// through scene changes.
 /// </summary>
 internal sealed class VideoOverlay : Component, IRunsWhilePaused
 {
@@ -55,7 +56,8 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
 
     protected override void OnFrame()
     {
-        if (Finished) return;
+        // Nobody watches a video in a window that lost focus or was minimised: it waits for the player.
+        if (Finished || !World.Input.Focused) return;
         played++;
         OverlayUi.SetFraction(progress, played / (float)length);
         ShowRemaining();

@@ -1,6 +1,6 @@
 namespace Ravindle.Services.Web;
 
-/// <summary>Headless stand-in for the browser: remembers every address it was asked to open, in order, and
+/// <summary>Headless stand-in for the browser: remembers every address and folder it was asked to open, in order, and
 /// refuses the same addresses the real browser opener refuses.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
@@ -13,4 +13,6 @@ public sealed class RecordingUrlOpener : IUrlOpener
         opened.Add(address);
         return SystemBrowser.IsWebAddress(address, out _);
     }
+
+    public void OpenFolder(string path) => opened.Add(path);
 }

@@ -6,10 +6,10 @@ using Ravindle.Engine.Timing;
 namespace Ravindle.Services.Web;
 
 /// <summary>
-/// Opens web addresses in the system's browser. The address goes to the platform's opener as one argument,
-/// never through a shell, and only absolute http or https addresses are passed on at all. When an address is not
-/// opened (refused, no opener, or the opener gives up), the game is told on its main thread, so it can show the
-/// address for the player to copy.
+/// Opens web addresses in the system's browser, and existing folders in its file manager. The address or path goes to
+/// the platform's opener as one argument, never through a shell; only absolute http or https addresses and absolute
+/// paths of existing folders are passed on at all. When an address is not opened (refused, no opener, or the opener
+/// gives up), the game is told on its main thread, so it can show the address for the player to copy.
 /// </summary>
 public sealed class SystemBrowser : IUrlOpener
 {
@@ -44,30 +44,45 @@ public sealed class SystemBrowser : IUrlOpener
             notOpened(address);
             return false;
         }
-        var command = CommandFor(uri.AbsoluteUri, platform);
+        return Start(uri.AbsoluteUri, notOpened);
+    }
+
+    public void OpenFolder(string path)
+    {
+        if (!Path.IsPathFullyQualified(path) || !Directory.Exists(path))
+        {
+            log.Warning($"Web: refused to open '{LogText.Value(path)}': only absolute paths of existing folders are opened.");
+            return;
+        }
+        Start(path, failed: null);
+    }
+
+    private bool Start(string target, Action<string>? failed)
+    {
+        var command = CommandFor(target, platform);
         try
         {
-            if (start(command) is { } exit) _ = WatchAsync(exit, uri.AbsoluteUri, command.FileName);
+            if (start(command) is { } exit) _ = WatchAsync(exit, target, command.FileName, failed);
             return true;
         }
         catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
             // No opener installed (a bare Linux box without xdg-open, say): the game goes on.
-            log.Warning($"Web: could not open '{LogText.Value(uri.AbsoluteUri)}' with {command.FileName}: {error.Message}");
-            notOpened(uri.AbsoluteUri);
+            log.Warning($"Web: could not open '{LogText.Value(target)}' with {command.FileName}: {error.Message}");
+            failed?.Invoke(target);
             return false;
         }
     }
 
     /// <summary>An opener that finds no browser says so by its exit code, some time later, on a thread of its own.</summary>
-    private async Task WatchAsync(Task<int> exit, string address, string opener)
+    private async Task WatchAsync(Task<int> exit, string target, string opener, Action<string>? failed)
     {
         var code = await exit.ConfigureAwait(false);
         if (code == 0) return;
         mainThread.Post(() =>
         {
-            log.Warning($"Web: {opener} could not open '{LogText.Value(address)}' (exit code {code})");
-            notOpened(address);
+            log.Warning($"Web: {opener} could not open '{LogText.Value(target)}' (exit code {code})");
+            failed?.Invoke(target);
         });
     }
 

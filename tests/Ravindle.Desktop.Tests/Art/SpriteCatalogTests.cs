@@ -16,7 +16,7 @@ public class SpriteCatalogTests
         "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
         "switch", "switch-pressed", "barrier", "alert-icon",
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
-        "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
+        "lock", "icon-star", "icon-sound", "icon-gear", "mark-off", "icon-trophy", "icon-medal",
         "overlay-panel", "overlay-button-go", "overlay-button-video", "overlay-button-back",
     ];
 

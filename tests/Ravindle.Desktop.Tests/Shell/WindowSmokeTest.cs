@@ -28,6 +28,13 @@ public class WindowSmokeTest
         return image;
     }
 
+    /// <summary>Keeps the last screenshot beside the tests (window-shots/), for a person to look at after a run.</summary>
+    private static void Keep(TempFolder folder, string name)
+    {
+        var kept = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots")).FullName;
+        File.Copy(folder["shot.png"], Path.Combine(kept, name), overwrite: true);
+    }
+
     private static bool IsRed((byte R, byte G, byte B, byte A) pixel) => pixel.R > 200 && pixel.G < 100 && pixel.B < 100;
 
     private static int Lightness((byte R, byte G, byte B, byte A) pixel) => pixel.R + pixel.G + pixel.B;
@@ -132,5 +139,51 @@ public class WindowSmokeTest
 
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
         Assert.DoesNotContain("ALSA lib", outcome.Output + outcome.Errors);
+    }
+
+    [SkippableFact]
+    public void F12_saves_the_game_picture_under_screenshots_in_the_data_folder_whatever_the_windows_size()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        // A smaller window than the picture: the screenshot is still the picture, at its own size and without bars.
+        File.WriteAllText(folder["settings.json"], """{ "window_size": "960x600" }""");
+        var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--replay", "showcase-f12", "--frames", "11"]);
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+
+        var shot = Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "screenshots"), "ravindle-*.png"));
+        var image = PngReader.Read(shot);
+        Assert.Equal((1280, 800), (image.Width, image.Height));
+        var log = File.ReadAllText(Path.Combine(folder.Path, "ravindle.log"));
+        Assert.Contains("screenshot: " + shot, log);
+        Assert.DoesNotContain("Settings:", log);
+    }
+
+    [SkippableFact]
+    public void Escape_in_a_stage_shows_the_pause_panel_over_the_dimmed_stage()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "stage-pause");
+        Keep(folder, "pause-panel.png");
+
+        // The cream panel in the middle, the stage darkened round it.
+        Assert.True(image.At(400, 150) is { R: > 240, G: > 230, B: > 210 }, $"panel at (400, 150) is {image.At(400, 150)}");
+        Assert.True(Lightness(image.At(1200, 400)) < 500, $"the stage at (1200, 400) is not dimmed: {image.At(1200, 400)}");
+    }
+
+    [SkippableFact]
+    public void The_main_menus_gear_opens_the_settings_screen()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var plain = Screenshot(folder, "--scene", "Main menu", "--frames", "17");
+        var image = Screenshot(folder, "--replay", "menu-settings");
+        Keep(folder, "settings-screen.png");
+
+        // The cream screen where the menu's green grass showed, and its red Back button at the bottom.
+        Assert.True(plain.At(300, 300) is { G: > 150, R: < 200 }, $"grass at (300, 300) is {plain.At(300, 300)}");
+        Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (300, 300) is {image.At(300, 300)}");
+        Assert.True(IsRed(image.At(700, 745)), $"Back at (700, 745) is {image.At(700, 745)}");
     }
 }

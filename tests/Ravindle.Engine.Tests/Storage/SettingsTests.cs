@@ -73,7 +73,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("[1, 2]", "should hold a JSON object")]
     [InlineData("\"volume\"", "should hold a JSON object")]
     [InlineData("{\"name\": \"\\uD800\"}", "not valid Unicode")]
-    public void A_malformed_file_is_reported_once_with_its_place_and_left_for_the_user_to_fix(string text, string expected)
+    public void A_malformed_file_is_reported_once_with_its_place_and_set_aside_before_a_change_could_write_over_it(string text, string expected)
     {
         File.WriteAllText(path, text);
 
@@ -83,8 +83,34 @@ public sealed class SettingsTests : IDisposable
         var line = Assert.Single(logged.Lines);
         Assert.Contains(path, line);
         Assert.Contains(expected, line);
-        Assert.Equal(text, File.ReadAllText(path));
+        var aside = Assert.Single(temp.FileNames());
+        Assert.Matches(@"^settings\.damaged-\d{8}-\d{6}\.json$", aside);
+        Assert.Equal(text, File.ReadAllText(temp.File(aside)));
+
+        settings.Set("volume", 7);
+        Assert.Equal(7, new Settings(path, log).GetInt("volume", 42));
+    }
+
+    /// <summary>A change is on disk at once, atomically, beside what the player wrote by hand, and heard by listeners.</summary>
+    [Fact]
+    public void Changes_are_written_at_once_keeping_the_other_keys_and_are_announced()
+    {
+        File.WriteAllText(path, "{ \"store_url\": \"https://example.org\", // by hand\n  \"volume\": 3 }");
+        var settings = new Settings(path, log);
+        var heard = new List<string>();
+        settings.Changed += heard.Add;
+
+        settings.Set("volume", 9);
+        settings.Set("fullscreen", true);
+        settings.Set("name", "Ada");
+        settings.Set("name", "Ada");
+
+        var again = new Settings(path, log);
+        Assert.Equal(("https://example.org", 9, true, "Ada"),
+            (again.GetString("store_url", ""), again.GetInt("volume", 0), again.GetBool("fullscreen", false), again.GetString("name", "")));
+        Assert.Equal(["volume", "fullscreen", "name"], heard);
         Assert.Equal([Settings.FileName], temp.FileNames());
+        Assert.Empty(logged.Lines);
     }
 
     [Theory]

@@ -77,25 +77,38 @@ public class StageStartTests
 
     public static TheoryData<string, bool, bool> EscapeCases => new()
     {
-        // scene, result panel shown, records reset
+        // scene, finished (result panel shown), records reset
         { "level1-1", false, false },
         { "level1-1", true, false },
         { "level3-4", false, false },
         { "level3-4", true, true },
     };
 
+    /// <summary>After the finish Escape leaves at once; a running stage pauses first and leaves by the panel's
+    /// "Main menu", with the same records either way.</summary>
     [Theory]
     [MemberData(nameof(EscapeCases))]
-    public void Escape_goes_to_the_menu_and_only_the_finished_last_stage_resets_the_records(string scene, bool panelShown, bool reset)
+    public void Leaving_goes_to_the_menu_and_only_the_finished_last_stage_resets_the_records(string scene, bool finished, bool reset)
     {
         var game = new GameTestContext(extraFixtures: "last-stage");
         game.Load(scene);
         game.Run(1);
-        game.Object("result panel").SetActive(panelShown);
+        if (finished)
+        {
+            game.Object("result panel").SetActive(true);
+            game.Get<ballC>("red ball").playing = false;
+        }
         var wallTime = game.World.Blocking.WallTime;
 
         game.World.Input.SetKey(Key.Escape, true);
         game.Run(1);
+        if (!finished)
+        {
+            Assert.Equal(scene, game.World.ActiveSceneName);
+            game.World.Input.SetKey(Key.Escape, false);
+            game.Run(1);
+            game.Click("main menu");
+        }
 
         Assert.Equal("Main menu", game.World.ActiveSceneName);
         Assert.Equal(reset ? "level0-1" : scene, game.World.Prefs.GetString("level", ""));

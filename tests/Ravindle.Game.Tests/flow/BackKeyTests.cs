@@ -5,11 +5,11 @@ namespace Ravindle.Game.Tests.flow;
 [Collection("game context")]
 public class BackKeyTests
 {
-    /// <summary>Escape held down for half a second takes one step back, as the phone's back key would, and no further.</summary>
+    /// <summary>Escape held down for half a second takes one step back, as the phone's back key would, and no further.
+    /// In a running stage it pauses instead (PauseTests).</summary>
     [Theory]
     [InlineData("privacy data", "Main menu", false)]
     [InlineData("end", "Main menu", false)]
-    [InlineData("level0-1", "Main menu", false)]
     [InlineData("Main menu", "Main menu", true)]
     public void A_held_back_key_takes_one_step_back(string scene, string landsIn, bool quits)
     {

@@ -115,6 +115,20 @@ public class CountDownTests
         Assert.Equal(0, field.Game.Audio.Played.Count(p => p.Source != "timer" && p.Clip == "game-over"));
     }
 
+    [Fact]
+    public void At_time_over_stages_beside_replay_leaves_for_the_stage_select_touching_no_record()
+    {
+        var field = Field(time: 1);
+        field.Game.Run(2 * Second);
+        Assert.True(field.Game.Object("time over stages").ActiveInHierarchy);
+        var records = field.Game.Runner.Records.ToDictionary();
+
+        field.Game.Click("time over stages");
+
+        Assert.Equal("levels", field.Game.World.ActiveSceneName);
+        Assert.Equal(records, field.Game.Runner.Records);
+    }
+
     [Theory]
     [InlineData("time over")]
     [InlineData("finish")]

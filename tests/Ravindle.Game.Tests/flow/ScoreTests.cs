@@ -119,4 +119,27 @@ public class ScoreTests
         game.Run(1);
         Assert.Equal("level0-2", game.World.ActiveSceneName);
     }
+
+    /// <summary>
+    /// Retry or Stages pressed mid-count, or in the second before the move on, settle the tally at once: the whole
+    /// total is kept as the best and the next stage unlocked, as the automatic move would; Retry replays the same stage
+    /// number, Stages leaves for the stage select.
+    /// </summary>
+    [Theory]
+    [InlineData("retry", 10, "ball-field", 4)]
+    [InlineData("result stages", 10, "levels", 5)]
+    [InlineData("retry", 80, "ball-field", 4)]
+    [InlineData("result stages", 80, "levels", 5)]
+    public void A_press_on_the_result_panel_keeps_the_whole_tally_and_goes_where_it_says(string button, int framesIn, string lands, int playLevel)
+    {
+        var game = Finished(stage: 4, seconds: 12, coins: 3, oldBest: 20, unlocked: 4);
+        game.Run(framesIn);
+        game.Click(button);
+
+        Assert.Equal(lands, game.World.ActiveSceneName);
+        Assert.Equal(27, game.World.Prefs.GetInt("score_level_4", 0));
+        Assert.Equal(5, game.World.Prefs.GetInt("currentlevel", 0));
+        Assert.Equal(playLevel, game.World.Prefs.GetInt("PlayLevel", -1));
+        Assert.Single(game.Log.Lines, line => line == "nouveau score de score_level_4 = 27");
+    }
 }

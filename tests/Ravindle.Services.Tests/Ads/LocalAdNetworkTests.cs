@@ -125,6 +125,26 @@ public class LocalAdNetworkTests
     }
 
     [Fact]
+    public void The_video_waits_while_the_window_is_out_of_focus_and_goes_on_from_there()
+    {
+        var world = ServiceWorlds.Create(out _);
+        var network = new LocalAdNetwork(world);
+        var video = network.CreateRewardedVideo("unit");
+        video.Load(NonPersonalised);
+        world.Run(90);
+        video.Show();
+        var overlay = world.Find("ad video")!;
+        world.Run(60);
+
+        world.Input.SetFocused(false);
+        world.Run(600);
+        Assert.Contains("Reward in 4 s", overlay.Texts());
+        world.Input.SetFocused(true);
+        world.Run(60);
+        Assert.Contains("Reward in 3 s", overlay.Texts());
+    }
+
+    [Fact]
     public void A_video_that_is_not_loaded_or_already_shown_fails_to_show_with_the_set_message()
     {
         var world = ServiceWorlds.Create(out _, new Dictionary<string, object> { ["ads_show_error_message"] = "Not ready." });

@@ -67,6 +67,28 @@ public class SystemBrowserTests
     }
 
     [Fact]
+    public void An_existing_folder_goes_to_the_opener_as_one_argument_and_anything_else_is_refused()
+    {
+        var fixture = new Fixture();
+        var folder = Directory.CreateTempSubdirectory("ravindle folder;rm ").FullName;
+        try
+        {
+            fixture.Browser.OpenFolder(folder);
+            fixture.Browser.OpenFolder(Path.Combine(folder, "missing"));
+            fixture.Browser.OpenFolder("relative");
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+
+        var info = Assert.Single(fixture.Started);
+        Assert.Equal(("xdg-open", false), (info.FileName, info.UseShellExecute));
+        Assert.Equal([folder], info.ArgumentList);
+        Assert.Equal(2, fixture.Log.Lines.Count(line => line.StartsWith("Web: refused to open '")));
+    }
+
+    [Fact]
     public void A_missing_opener_is_logged_and_reported_and_the_game_goes_on()
     {
         var fixture = new Fixture(opener: _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));

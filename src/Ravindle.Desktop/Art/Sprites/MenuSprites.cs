@@ -3,7 +3,7 @@ using Ravindle.Desktop.Art.Shapes;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
-/// <summary>The menus' marks and icons: the stage lock, the stars, sound on and its "off" cross, the trophy and the medal.</summary>
+/// <summary>The menus' marks and icons: the stage lock, the stars, sound on and its "off" cross, the settings gear, the trophy and the medal.</summary>
 public static class MenuSprites
 {
     private const float Line = 8;
@@ -13,6 +13,7 @@ public static class MenuSprites
         new("lock", 160, 160, Lock),
         new("icon-star", 160, 160, Star),
         new("icon-sound", 160, 160, Sound),
+        new("icon-gear", 160, 160, Gear),
         new("mark-off", 160, 160, MarkOff),
         new("icon-trophy", 160, 160, Trophy),
         new("icon-medal", 160, 160, Medal),
@@ -51,6 +52,21 @@ public static class MenuSprites
             canvas.Fill(arc.Grow(Line / 2), Palette.Outline);
             canvas.Fill(arc, Palette.Cream);
         }
+    }
+
+    /// <summary>The settings button's gear: eight rounded teeth round a ring, in the sound icon's cream.</summary>
+    private static void Gear(Canvas canvas)
+    {
+        IShape gear = new Disc(canvas.Center, 44);
+        for (var tooth = 0; tooth < 8; tooth++)
+        {
+            var angle = tooth * MathF.PI / 4;
+            var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            gear = gear.Or(new Capsule(canvas.Center + along * 40, canvas.Center + along * 58, 11));
+        }
+        gear = gear.Minus(new Disc(canvas.Center, 18));
+        canvas.Fill(gear.Grow(Line / 2), Palette.Outline);
+        canvas.Fill(gear, Palette.Cream);
     }
 
     /// <summary>A red cross laid over an icon that is switched off.</summary>

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Storage;
+using Ravindle.Game.settings;
+using Raylib_cs;
+
+namespace Ravindle.Desktop.Window;
+
+/// <summary>
+/// The player's settings that the desktop owns, applied when the window opens and again on every change the settings
+/// screen makes: the music and effects volumes, full screen, and the windowed size. F11 goes through here too, so the
+/// screen and the key always agree.
+/// </summary>
+internal sealed class DesktopSettings : IDisposable
+{
+    private readonly Settings settings;
+    private readonly RaylibAudio audio;
+    private readonly DebugLog log;
+
+    public DesktopSettings(Settings settings, RaylibAudio audio, DebugLog log, bool startFullscreen)
+    {
+        this.settings = settings;
+        this.audio = audio;
+        this.log = log;
+        ApplyVolumes();
+        ApplyWindowSize();
+        SetFullscreen(startFullscreen);
+        settings.Changed += Changed;
+    }
+
+    /// <summary>The screen the window is on, in pixels.</summary>
+    public static Vector2 ScreenSize
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            return new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>F11: the other way from how the window is now, kept as the setting.</summary>
+    public void ToggleFullscreen()
+    {
+        var wanted = !IsFullscreen;
+        PlayerSettings.Fullscreen.Write(settings, wanted);
+        SetFullscreen(wanted);
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private void Changed(string key)
+    {
+        if (key == PlayerSettings.MusicVolume.Key || key == PlayerSettings.EffectsVolume.Key) ApplyVolumes();
+        else if (key == PlayerSettings.Fullscreen.Key) SetFullscreen(PlayerSettings.Fullscreen.Read(settings));
+        else if (key == WindowSize.Key) ApplyWindowSize();
+    }
+
+    private void ApplyVolumes() =>
+        audio.SetLevels(PlayerSettings.MusicVolume.Fraction(settings), PlayerSettings.EffectsVolume.Fraction(settings));
+
+    private void SetFullscreen(bool wanted)
+    {
+        if (wanted == IsFullscreen) return;
+        Raylib.ToggleBorderlessWindowed();
+        // Back in a window: at the size the player chose, which may have changed meanwhile.
+        if (!wanted) ApplyWindowSize();
+    }
+
+    private void ApplyWindowSize()
+    {
+        if (IsFullscreen) return;
+        var (width, height) = WindowSize.Read(settings, log.Line);
+        if (Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height) return;
+        Raylib.SetWindowSize(width, height);
+    }
+
+    public void Dispose() => settings.Changed -= Changed;
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
+using Ravindle.Engine.UI;
+using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.flow;
+using Ravindle.Game.menus;
+using Ravindle.Game.settings;
+
+namespace Ravindle.Game.pause;
+
+/// <summary>
+/// The pause panel's root. It runs while the game stands still: it slides the panel in and fades the stage down,
+/// resumes on the pause keys, shows the controls page on F1, and carries out its buttons. The panel owns the pause:
+/// when it goes, by resuming or with the scene it leaves, the game moves on again.
+/// </summary>
+public sealed class PauseMenu : Component, IRunsWhilePaused
+{
+    /// <summary>Frames the panel takes to come in.</summary>
+    private const int OpeningFrames = 12;
+    private const float SlideFrom = -80f;
+
+    public SceneObject? backdrop;
+    public SceneObject? panel;
+    public SoundClip? click;
+    public Template? controls;
+    private int shownFrames;
+    private float backdropAlpha;
+    private bool closing;
+
+    protected override void OnCreated()
+    {
+        if (backdrop?.Get<Image>() is { } shade) backdropAlpha = shade.Color.A;
+        ShowOpening();
+    }
+
+    protected override void OnFrame()
+    {
+        if (closing) return;
+        if (shownFrames < OpeningFrames)
+        {
+            shownFrames++;
+            ShowOpening();
+        }
+        // A page over the panel (settings, controls) takes the keys first.
+        if (OverlayPage.AnyOpen(World)) return;
+        if (PauseKeys.Pressed(World.Input)) resume();
+        else if (World.Input.WasPressed(Key.F1) && controls != null) OverlayButton.Open(World, controls);
+    }
+
+    protected override void OnDestroyed() => World.Paused = false;
+
+    public void resume()
+    {
+        if (closing) return;
+        closing = true;
+        GameSound.Play(Get<SoundSource>(), click);
+        World.Destroy(Owner);
+    }
+
+    /// <summary>The stage again from its start, as the replay button loads it.</summary>
+    public void restart() => Leave(ball => ball.replay());
+
+    public void stages() => Leave(ball => ball.leaveFor(levelsScript.SceneName));
+
+    public void mainMenu() => Leave(ball => ball.leaveFor(Scene0Script.MainMenu));
+
+    private void Leave(Action<ballC> go)
+    {
+        if (closing || World.Find(ObjectNames.RedBall)?.Get<ballC>() is not { } ball) return;
+        closing = true;
+        go(ball);
+    }
+
+    /// <summary>An ease-out slide and fade, by the panel's own frames: the game clock stands still.</summary>
+    private void ShowOpening()
+    {
+        var t = shownFrames / (float)OpeningFrames;
+        var eased = 1f - (1f - t) * (1f - t);
+        if (panel?.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, SlideFrom * (1f - eased));
+        if (backdrop?.Get<Image>() is { } shade) shade.Color = shade.Color.WithAlpha(backdropAlpha * eased);
+    }
+}

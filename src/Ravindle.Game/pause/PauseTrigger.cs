@@ -1,0 +1,33 @@
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.settings;
+
+namespace Ravindle.Game.pause;
+
+/// <summary>
+/// Opens the pause panel over a running stage: on a pause key, from the HUD's Menu button, or when the window loses
+/// focus (unless the player turned that off). Running means the ball still plays and nothing else holds the game
+/// still, so at the finish, at time over and under a video the back key keeps its meaning.
+/// </summary>
+public sealed class PauseTrigger : Component
+{
+    public Template? panel;
+
+    internal bool StageRunning => !World.Paused && World.Find(ObjectNames.RedBall)?.Get<ballC>() is { playing: true };
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        if (PauseKeys.Pressed(input) || (input.FocusLost && PlayerSettings.PauseOnFocusLoss.Read(World.Settings))) Open();
+    }
+
+    /// <summary>Puts the panel up and holds the game still from the next frame on; nothing while the stage is not running.</summary>
+    public void Open()
+    {
+        if (panel == null || !StageRunning) return;
+        World.Instantiate(panel);
+        World.Paused = true;
+    }
+}

@@ -1,0 +1,28 @@
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.settings;
+
+/// <summary>A button that opens a page over its own screen: the main menu's gear and the pause panel's Settings open
+/// the settings screen, the settings screen's Controls the controls page.</summary>
+public sealed class OverlayButton : Component
+{
+    public Template? page;
+    public SoundClip? click;
+
+    public void open()
+    {
+        if (page == null) return;
+        GameSound.Play(Get<SoundSource>(), click);
+        Open(World, page);
+    }
+
+    /// <summary>Puts the page up under its own name, unless it is up already.</summary>
+    public static void Open(GameWorld world, Template page)
+    {
+        var name = page.Prototype.Name;
+        if (world.Find(name) == null) world.Instantiate(page).Name = name;
+    }
+}

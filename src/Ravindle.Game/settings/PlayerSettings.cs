@@ -1,0 +1,14 @@
+namespace Ravindle.Game.settings;
+
+/// <summary>What the player chooses on the settings screen, each under its own key in settings.json. The desktop
+/// applies the volumes and the window; the stages apply the joystick and the focus rule.</summary>
+public static class PlayerSettings
+{
+    public static readonly PercentSetting MusicVolume = new("music_volume", 100, 0, 100, 10);
+    public static readonly PercentSetting EffectsVolume = new("effects_volume", 100, 0, 100, 10);
+    public static readonly PercentSetting JoystickSize = new("joystick_size", 100, 75, 150, 25);
+    public static readonly PercentSetting JoystickOpacity = new("joystick_opacity", 100, 30, 100, 10);
+    public static readonly ToggleSetting Fullscreen = new("fullscreen", false);
+    public static readonly ToggleSetting ShowHints = new("show_hints", true);
+    public static readonly ToggleSetting PauseOnFocusLoss = new("pause_on_focus_loss", true);
+}

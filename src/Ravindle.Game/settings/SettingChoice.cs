@@ -1,0 +1,5 @@
+namespace Ravindle.Game.settings;
+
+/// <summary>One line of the settings screen: its caption, how its value reads now, and a step down (−1) or up (+1).
+/// An on/off choice flips either way.</summary>
+internal sealed record SettingChoice(string Caption, Func<string> Show, Action<int> Move);

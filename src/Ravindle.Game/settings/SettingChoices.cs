@@ -1,0 +1,49 @@
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Core;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.menus;
+
+namespace Ravindle.Game.settings;
+
+/// <summary>The settings screen's lines, in the order it shows them.</summary>
+internal static class SettingChoices
+{
+    public static IReadOnlyList<SettingChoice> For(GameWorld world)
+    {
+        var settings = world.Settings;
+        return
+        [
+            Percent("Music volume", PlayerSettings.MusicVolume),
+            Percent("Effects volume", PlayerSettings.EffectsVolume),
+            new("Sound", () => OnOff(Constantes.getSoundOn()), _ => FlipSound(world)),
+            Toggle("Fullscreen", PlayerSettings.Fullscreen),
+            new("Window size", () => WindowSize.Show(WindowSize.Read(settings, world.Log.Line)),
+                steps => WindowSize.Move(settings, world.Ui.ScreenSize, steps, world.Log.Line)),
+            Percent("Joystick size", PlayerSettings.JoystickSize),
+            Percent("Joystick opacity", PlayerSettings.JoystickOpacity),
+            Toggle("Show hints", PlayerSettings.ShowHints),
+            Toggle("Pause when in the background", PlayerSettings.PauseOnFocusLoss),
+        ];
+
+        SettingChoice Percent(string caption, PercentSetting setting) =>
+            new(caption, () => setting.Show(settings), steps => setting.Move(settings, steps));
+
+        SettingChoice Toggle(string caption, ToggleSetting setting) =>
+            new(caption, () => OnOff(setting.Read(settings)), _ => setting.Flip(settings));
+    }
+
+    private static string OnOff(bool on) => on ? "On" : "Off";
+
+    /// <summary>The game's own sound record, as the menu's sound button flips it; the music of the screen below follows.</summary>
+    private static void FlipSound(GameWorld world)
+    {
+        if (world.FindComponent<menu>() is { } mainMenu)
+        {
+            // The menu's own button also shows the cross over its icon.
+            mainMenu.disableEnableSound();
+            return;
+        }
+        Constantes.setSound();
+        if (world.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = Constantes.getSoundOn();
+    }
+}

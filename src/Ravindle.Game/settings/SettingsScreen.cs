@@ -1,0 +1,63 @@
+using System.Numerics;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+
+namespace Ravindle.Game.settings;
+
+/// <summary>
+/// The settings screen's root: one row per choice, made from the row template, each change saved at once (and, for
+/// the volumes, heard at once: the click plays at the new level); the data folder and a way to open it.
+/// </summary>
+public sealed class SettingsScreen : OverlayPage
+{
+    private const float RowHeight = 52f;
+
+    public Template? row;
+    public SceneObject? rows;
+    public SceneObject? folderPath;
+    private readonly List<(SettingChoice Choice, TextLabel Value)> shown = new();
+
+    protected override void OnCreated()
+    {
+        if (row != null && rows != null)
+        {
+            var choices = SettingChoices.For(World);
+            for (var i = 0; i < choices.Count; i++) AddRow(choices[i], i);
+        }
+        if (folderPath?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
+        Refresh();
+    }
+
+    public void openDataFolder()
+    {
+        if (DataFolder is { } folder) GameContext.Current.Services.Web.OpenFolder(folder);
+    }
+
+    private string? DataFolder => World.Settings.FilePath is { } file ? Path.GetDirectoryName(file) : null;
+
+    private void AddRow(SettingChoice choice, int index)
+    {
+        var line = World.Instantiate(row!, rows);
+        line.Name = "setting " + choice.Caption;
+        if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(index + 0.5f) * RowHeight);
+        if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = choice.Caption;
+        line.FindChild("less")?.Get<Button>()?.AddListener(() => Step(choice, -1));
+        line.FindChild("more")?.Get<Button>()?.AddListener(() => Step(choice, +1));
+        if (line.FindChild("value")?.Get<TextLabel>() is { } value) shown.Add((choice, value));
+    }
+
+    private void Step(SettingChoice choice, int steps)
+    {
+        choice.Move(steps);
+        Refresh();
+        GameSound.Play(Get<SoundSource>(), click);
+    }
+
+    private void Refresh()
+    {
+        foreach (var (choice, value) in shown) value.Text = choice.Show();
+    }
+}

@@ -1,0 +1,154 @@
+using Ravindle.Engine.Input;
+using Ravindle.Engine.UI;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.pause;
+using Ravindle.Game.settings;
+
+namespace Ravindle.Game.Tests.settings;
+
+/// <summary>The settings screen and the controls page over the main menu and over a paused stage: the steps change and
+/// save the choices, and the back key closes the topmost page before anything under it hears the key.</summary>
+[Collection("game context")]
+public class OverlayPageTests
+{
+    private static GameTestContext MainMenuWithSettings()
+    {
+        var game = new GameTestContext(settings: new Dictionary<string, object>());
+        game.Load("Main menu");
+        game.Run(2);
+        game.Click("settings");
+        game.Run(1);
+        Assert.True(OverlayPage.AnyOpen(game.World));
+        return game;
+    }
+
+    private static void Press(GameTestContext game, Key key)
+    {
+        game.World.Input.SetKey(key, true);
+        game.Run(1);
+        game.World.Input.SetKey(key, false);
+        game.Run(1);
+    }
+
+    private static string? Value(GameTestContext game, string caption) =>
+        game.Object("setting " + caption).FindChild("value")?.Get<TextLabel>()?.PlainText;
+
+    private static void Step(GameTestContext game, string caption, string button)
+    {
+        var row = game.Object("setting " + caption).FindChild(button)!;
+        game.World.Ui.UpdateLayout();
+        var rect = row.Get<UiRect>()!.LayoutRect;
+        var middle = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        game.World.Input.QueuePointer(PointerPhase.Press, middle);
+        game.World.Input.QueuePointer(PointerPhase.Release, middle);
+        game.Run(1);
+    }
+
+    [Theory]
+    [InlineData("Music volume", "less", "90 %", "music_volume", 90)]
+    [InlineData("Effects volume", "more", "100 %", "effects_volume", 100)]
+    [InlineData("Joystick size", "more", "125 %", "joystick_size", 125)]
+    [InlineData("Joystick opacity", "less", "90 %", "joystick_opacity", 90)]
+    [InlineData("Window size", "more", "1440 × 900", "window_size", "1440x900")]
+    public void A_step_changes_the_value_shown_and_saves_it(string caption, string button, string shown, string key, object stored)
+    {
+        var game = MainMenuWithSettings();
+        Step(game, caption, button);
+
+        Assert.Equal(shown, Value(game, caption));
+        if (stored is int number) Assert.Equal(number, game.World.Settings.GetInt(key, -1));
+        else Assert.Equal(stored, game.World.Settings.GetString(key, ""));
+    }
+
+    [Theory]
+    [InlineData("Fullscreen", "fullscreen", false)]
+    [InlineData("Show hints", "show_hints", true)]
+    [InlineData("Pause when in the background", "pause_on_focus_loss", true)]
+    public void An_on_off_choice_flips_either_way(string caption, string key, bool before)
+    {
+        var game = MainMenuWithSettings();
+        Step(game, caption, "more");
+        Assert.Equal(!before, game.World.Settings.GetBool(key, before));
+        Step(game, caption, "less");
+        Assert.Equal(before, game.World.Settings.GetBool(key, !before));
+        Assert.Equal(before ? "On" : "Off", Value(game, caption));
+    }
+
+    [Fact]
+    public void Sound_is_the_games_own_record_and_the_menus_cross_follows_it()
+    {
+        var game = MainMenuWithSettings();
+        Step(game, "Sound", "less");
+
+        Assert.Equal("false", game.World.Prefs.GetString(Constantes.SOUND_ON, ""));
+        Assert.Equal("Off", Value(game, "Sound"));
+        Assert.True(game.Object("noSound").ActiveSelf);
+    }
+
+    [Fact]
+    public void On_the_main_menu_the_back_key_closes_the_screen_first_and_quits_only_after()
+    {
+        var game = MainMenuWithSettings();
+        Press(game, Key.Escape);
+        Assert.False(OverlayPage.AnyOpen(game.World));
+        Assert.False(game.World.QuitRequested);
+
+        Press(game, Key.Escape);
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Fact]
+    public void Over_a_paused_stage_the_screen_closes_back_to_the_panel_and_its_joystick_changes_show_at_once()
+    {
+        var game = new GameTestContext(settings: new Dictionary<string, object>());
+        game.Load("level1-1");
+        game.Run(60);
+        Press(game, Key.P);
+        game.Click("pause settings");
+        game.Run(1);
+        var joystick = game.Get<UiRect>("joyContainer");
+        var size = joystick.Size;
+
+        Step(game, "Joystick size", "more");
+        Assert.Equal(size * 1.25f, joystick.Size);
+
+        Press(game, Key.Escape);
+        Assert.False(OverlayPage.AnyOpen(game.World));
+        Assert.NotNull(game.World.FindComponent<PauseMenu>());
+        Assert.True(game.World.Paused);
+
+        Press(game, Key.Escape);
+        Assert.Null(game.World.FindComponent<PauseMenu>());
+        Assert.False(game.World.Paused);
+    }
+
+    [Fact]
+    public void Controls_over_settings_close_first_and_leave_the_settings_screen_up()
+    {
+        var game = MainMenuWithSettings();
+        game.Click("settings controls");
+        game.Run(1);
+        Assert.NotNull(game.World.Find("controls page"));
+
+        Press(game, Key.Escape);
+        Assert.Null(game.World.Find("controls page"));
+        Assert.NotNull(game.World.Find("settings screen"));
+        Assert.False(game.World.QuitRequested);
+    }
+
+    [Fact]
+    public void F1_on_the_pause_panel_shows_the_controls_and_the_back_key_returns_to_the_panel()
+    {
+        var game = new GameTestContext();
+        game.Load("level1-1");
+        game.Run(60);
+        Press(game, Key.P);
+        Press(game, Key.F1);
+        Assert.NotNull(game.World.Find("controls page"));
+
+        Press(game, Key.Escape);
+        Assert.Null(game.World.Find("controls page"));
+        Assert.NotNull(game.World.FindComponent<PauseMenu>());
+        Assert.True(game.World.Paused);
+    }
+}
