@@ -19,6 +19,7 @@ public static class SpriteCatalog
         .. LauncherSprites.All,
         .. MechanismSprites.All,
         .. MenuSprites.All,
+        .. FeedbackSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

@@ -18,6 +18,7 @@ public class SpriteCatalogTests
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
         "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
         "overlay-panel", "overlay-button-go", "overlay-button-video", "overlay-button-back",
+        "respawn-ring",
     ];
 
     private static readonly string[] Round =
