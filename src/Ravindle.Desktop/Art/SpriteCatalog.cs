@@ -20,6 +20,8 @@ public static class SpriteCatalog
         .. MechanismSprites.All,
         .. MenuSprites.All,
         .. FeedbackSprites.All,
+        .. LedgeSprites.All,
+        .. GapSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
