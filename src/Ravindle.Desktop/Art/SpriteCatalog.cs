@@ -22,6 +22,8 @@ public static class SpriteCatalog
         .. FeedbackSprites.All,
         .. LedgeSprites.All,
         .. GapSprites.All,
+        .. CastleSprites.All,
+        .. SlopeSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
