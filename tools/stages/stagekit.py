@@ -149,6 +149,8 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         # A stage with nobody to rescue hides the count rather than show 0/0; overrides reach fields, not "active".
         "balls saved": {"RichLabel": {"Text": f"0/{rescues}"} if rescues else {"Enabled": False}},
     }
+    if not rescues:
+        hud["rescue icon"] = {"Image": {"Enabled": False}}
     objects.append({"id": "hud", "template": "stage-hud", "set": hud})
     text = "{\n  // " + about + "\n  \"objects\": [\n" + ",\n".join(
         "    " + json.dumps(o, separators=(", ", ": ")) for o in objects) + "\n  ]\n}\n"

@@ -24,6 +24,7 @@ public static class SpriteCatalog
         .. GapSprites.All,
         .. CastleSprites.All,
         .. SlopeSprites.All,
+        .. HudSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

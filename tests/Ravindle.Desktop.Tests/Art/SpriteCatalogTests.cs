@@ -19,7 +19,7 @@ public class SpriteCatalogTests
         "lock", "icon-star", "icon-sound", "mark-off", "icon-trophy", "icon-medal",
         "overlay-panel", "overlay-button-go", "overlay-button-video", "overlay-button-back",
         "respawn-ring", "ledge-world-2", "ledge-world-3", "ledge-world-4", "road-gap-world-3", "road-gap-world-4",
-        "brazier", "pennant", "slope-world-4",
+        "brazier", "pennant", "slope-world-4", "hud-band",
     ];
 
     private static readonly string[] Round =

@@ -67,6 +67,8 @@ public class StageTests(ITestOutputHelper output)
         var saved = game.Object("balls saved").Get<RichLabel>()!;
         Assert.Equal(rules.ballToSave > 0, saved.IsActiveAndEnabled);
         if (rules.ballToSave > 0) Assert.Equal($"0/{rules.ballToSave}", saved.Text);
+        // Its picture of a blue ball says what it counts, and goes with it.
+        Assert.Equal(rules.ballToSave > 0, game.Object("rescue icon").Get<Image>()!.IsActiveAndEnabled);
     }
 
     [Theory]
