@@ -25,6 +25,7 @@ public static class SpriteCatalog
         .. CastleSprites.All,
         .. SlopeSprites.All,
         .. HudSprites.All,
+        .. AchievementSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
