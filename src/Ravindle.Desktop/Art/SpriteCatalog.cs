@@ -26,6 +26,7 @@ public static class SpriteCatalog
         .. SlopeSprites.All,
         .. HudSprites.All,
         .. AchievementSprites.All,
+        .. VideoCardSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

@@ -22,6 +22,7 @@ public class SpriteCatalogTests
         "brazier", "pennant", "slope-world-4", "hud-band",
         "achievement-coins-1", "achievement-coins-2", "achievement-coins-3", "achievement-rescues-1", "achievement-rescues-2",
         "achievement-rescues-3", "achievement-perfect-1", "achievement-perfect-2", "achievement-perfect-3", "achievement-points-1",
+        "overlay-video-stage", "overlay-video-ball", "overlay-video-coin", "overlay-video-reward",
     ];
 
     private static readonly string[] Round =
