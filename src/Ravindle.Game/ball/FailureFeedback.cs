@@ -41,7 +41,8 @@ public sealed class FailureFeedback : Component
             Loss.FellIn => fellIn,
             Loss.Trapped => trapped,
             Loss.Captured => captured,
-            _ => caught,
+            Loss.Caught => caught,
+            _ => throw new ArgumentOutOfRangeException(nameof(how), how, "no word for this loss"),
         };
         if (shown.GetInChildren<TextLabel>() is { } label) label.Text = text;
     }

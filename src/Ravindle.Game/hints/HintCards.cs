@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
+using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
 
 namespace Ravindle.Game.hints;
@@ -9,7 +10,7 @@ namespace Ravindle.Game.hints;
 /// In the stage HUD: the first time the ball meets a mechanic, a card in the top band explains it in one line with
 /// its picture, for a few seconds or until clicked. One card at a time; a hint met while another shows waits its
 /// turn. It reads where things are and nothing else, so play and replays are the same with hints or without.
-/// The "show_hints" setting (settings.json) turns them off.
+/// The "show_hints" setting (settings.json) turns them off; a run's end takes the card away.
 /// </summary>
 public sealed class HintCards : Component
 {
@@ -42,6 +43,12 @@ public sealed class HintCards : Component
 
     protected override void OnFrame()
     {
+        // Once the run is over (the finish, time over) the top band belongs to its outcome.
+        if (ball?.Get<ballC>() is { playing: false })
+        {
+            dismiss();
+            return;
+        }
         if (showing)
         {
             shownFor += World.FrameTime;

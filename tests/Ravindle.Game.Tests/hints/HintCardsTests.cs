@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
+using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
 using Ravindle.Game.hints;
 
@@ -65,6 +66,18 @@ public class HintCardsTests
         var again = Field(seen: game.World.Prefs.GetString(SeenHints.Key, ""));
         MoveBall(again, 5f, 0f);
         Assert.Null(Card(again));
+    }
+
+    [Fact]
+    public void The_end_of_the_run_takes_the_card_away_and_brings_no_more()
+    {
+        var game = Field();
+        Assert.NotNull(Card(game));
+        game.Get<ballC>("red ball").playing = false;
+        game.Run(1);
+        Assert.Null(Card(game));
+        MoveBall(game, 5f, 0f);
+        Assert.Null(Card(game));
     }
 
     [Fact]
