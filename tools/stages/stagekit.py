@@ -12,9 +12,9 @@ ROOT = os.path.join(os.path.dirname(__file__), "..", "..")
 
 # What the camera clears to, per world: the wall colour, so that past the surround the walls seem to go on.
 WORLDS = {1: {"background": "#B07A4A"}, 2: {"background": "#9A8F86"}, 3: {"background": "#6F7C8C"}, 4: {"background": "#4A3B5C"}}
-# Road templates and their tiles; their gaps, and slopes, are painted for the factory, where they come from.
+# Road templates and their tiles. Road gaps and slopes are painted for the factory, where they come from.
 ROADS = {"road 6": 6, "road 10": 10}
-ROAD_WORLD = 3
+FACTORY = 3
 # How far a pad's middle stays from every wall: half its picture, so no wall is drawn over a finish or a checkpoint.
 PADS = {"finish": 0.8, "checkpoint": 0.5}
 # A checkpoint beside the wall a route follows: clear of it, and still under the ball rolling along it.
@@ -103,9 +103,9 @@ def world_look(objects, world):
         if o.get("template") == "ledge" and world != 1:
             o.setdefault("set", {}).update(
                 {f"face{i}": {"Sprite": {"Picture": f"ledge-world-{world}"}} for i in range(1, 5)})
-        elif o.get("template") == "slope" and world != ROAD_WORLD:
+        elif o.get("template") == "slope" and world != FACTORY:
             o.setdefault("set", {}).setdefault("", {})["Sprite"] = {"Picture": f"slope-world-{world}"}
-        elif o.get("template") in ROADS and world != ROAD_WORLD:
+        elif o.get("template") in ROADS and world != FACTORY:
             o.setdefault("set", {}).update(
                 {f"gap{i}": {"Sprite": {"Picture": f"road-gap-world-{world}"}} for i in range(ROADS[o["template"]])})
 
