@@ -23,6 +23,8 @@ public static class ArtManifest
         "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
         "switch", "switch-pressed", "barrier", "alert-icon",
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
+        "respawn-ring", "ledge-world-2", "ledge-world-3", "ledge-world-4", "road-gap-world-3", "road-gap-world-4",
+        "brazier", "pennant", "slope-world-4", "hud-band",
     }.Concat(OverlaySprites.All).Concat(HandleStages.worlds.SelectMany(world => world.listLevel).Select(stage => levelsScript.BackgroundPrefix + stage.nameScene)).ToArray();
 
     public static readonly IReadOnlyList<string> Clips = new[]

@@ -19,6 +19,7 @@ public static class GameSetup
     public static void Prepare(ResourceLibrary resources)
     {
         resources.RegisterComponents(typeof(GameSetup).Assembly);
+        resources.RegisterNamedResource(name => hints.HintBook.Named(resources, name));
         foreach (var sprite in ArtManifest.Sprites) resources.DeclareSprite(sprite);
         foreach (var clip in ArtManifest.Clips) resources.DeclareClip(clip);
     }

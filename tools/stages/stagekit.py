@@ -12,6 +12,13 @@ ROOT = os.path.join(os.path.dirname(__file__), "..", "..")
 
 # What the camera clears to, per world: the wall colour, so that past the surround the walls seem to go on.
 WORLDS = {1: {"background": "#B07A4A"}, 2: {"background": "#9A8F86"}, 3: {"background": "#6F7C8C"}, 4: {"background": "#4A3B5C"}}
+# Road templates and their tiles. Road gaps and slopes are painted for the factory, where they come from.
+ROADS = {"road 6": 6, "road 10": 10}
+FACTORY = 3
+# How far a pad's middle stays from every wall: half its picture, so no wall is drawn over a finish or a checkpoint.
+PADS = {"finish": 0.8, "checkpoint": 0.5}
+# A checkpoint beside the wall a route follows: clear of it, and still under the ball rolling along it.
+CHECKPOINT = PADS["checkpoint"]
 # How far the surround reaches past the outer walls: more than the camera ever shows, as it follows the ball
 # right up to a wall (half the view is 8 × 5 units).
 SURROUND = (9, 6)
@@ -51,6 +58,58 @@ def hole(oid, x, y, sign=False):
     return out
 
 
+def castle_scenery(x0, y0, x1, y1):
+    """The night castle's walls are hung with pennants and lit by braziers, in turn every four units along the north
+    wall and a brazier every eight along the south one: pictures on the walls, nothing the ball meets."""
+    out = []
+    for i, x in enumerate(range(math.ceil(x0) + 2, math.floor(x1) - 1, 4)):
+        if i % 2 == 0:
+            out.append(brazier(f"brazier north {i // 2 + 1}", x, y1 + 0.5))
+            out.append(brazier(f"brazier south {i // 2 + 1}", x, y0 - 0.5))
+        else:
+            out.append({"id": f"pennant {i // 2 + 1}", "position": [x, y1 + 0.5], "components": [
+                {"type": "Sprite", "Picture": "pennant", "Size": [0.6, 1], "SortingOrder": 11}]})
+    return out
+
+
+def brazier(bid, x, y):
+    return {"id": bid, "position": [x, y], "components": [
+        {"type": "Sprite", "Picture": "brazier", "Size": [0.9, 0.9], "SortingOrder": 11},
+        {"type": "Animator", "Controller": "brazier-flicker"}]}
+
+
+# What stands on each world's walls besides the walls themselves.
+SCENERY = {4: castle_scenery}
+
+
+def clear_of_walls(scene, objects):
+    """Fails when a finish or checkpoint pad would lie under a wall (walls are drawn over pads)."""
+    walls = [(o["id"], o["position"], c["Size"]) for o in objects for c in o.get("components", [])
+             if c["type"] == "BoxCollider" and o["id"].startswith("wall")]
+    for o in objects:
+        reach = PADS.get(o.get("template"))
+        if reach is None:
+            continue
+        x, y = o["position"][:2]
+        for wid, (wx, wy), (ww, wh) in walls:
+            gap = math.hypot(max(abs(x - wx) - ww / 2, 0), max(abs(y - wy) - wh / 2, 0))
+            if gap < reach - 1e-6:
+                raise ValueError(f"{scene}: the {o['template']} '{o['id']}' at ({x}, {y}) lies under {wid}")
+
+
+def world_look(objects, world):
+    """Pieces shared by every world wear the world's own: the face of a ledge, the gaps of a road, a slope."""
+    for o in objects:
+        if o.get("template") == "ledge" and world != 1:
+            o.setdefault("set", {}).update(
+                {f"face{i}": {"Sprite": {"Picture": f"ledge-world-{world}"}} for i in range(1, 5)})
+        elif o.get("template") == "slope" and world != FACTORY:
+            o.setdefault("set", {}).setdefault("", {})["Sprite"] = {"Picture": f"slope-world-{world}"}
+        elif o.get("template") in ROADS and world != FACTORY:
+            o.setdefault("set", {}).update(
+                {f"gap{i}": {"Sprite": {"Picture": f"road-gap-world-{world}"}} for i in range(ROADS[o["template"]])})
+
+
 def stage(scene, number, about, w, h, inner, things, start, route, time, rescues=0, door=None, ledge=None, world=1):
     """Writes a stage scene and its replay: walls round a w × h floor, inner walls, the pieces, the ball at start,
     the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg)."""
@@ -61,9 +120,13 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
                wall("wall north", x0 - 1, y1, x1 + 1, y1 + 1, world),
                wall("wall west", x0 - 1, y0, x0, y1, world),
                wall("wall east", x1, y0, x1 + 1, y1, world)] + surround(x0 - 1, y0 - 1, x1 + 1, y1 + 1, world)
+    if world in SCENERY:
+        objects += SCENERY[world](x0, y0, x1, y1)
     objects += [wall(f"wall {i + 1}", *box, world=world) for i, box in enumerate(inner)]
     for t in things:
         objects += t if isinstance(t, list) else [t]
+    world_look(objects, world)
+    clear_of_walls(scene, objects)
     ball = {"joy": "hud/joyContainer", "scoreImage": "hud/panel", "coinText": "hud/coins",
             "watch_video": "hud/watch video", "replayButton": "hud/replay", "ballToSave": rescues}
     if door:
@@ -86,6 +149,8 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         # A stage with nobody to rescue hides the count rather than show 0/0; overrides reach fields, not "active".
         "balls saved": {"RichLabel": {"Text": f"0/{rescues}"} if rescues else {"Enabled": False}},
     }
+    if not rescues:
+        hud["rescue icon"] = {"Image": {"Enabled": False}}
     objects.append({"id": "hud", "template": "stage-hud", "set": hud})
     text = "{\n  // " + about + "\n  \"objects\": [\n" + ",\n".join(
         "    " + json.dumps(o, separators=(", ", ": ")) for o in objects) + "\n  ]\n}\n"

@@ -5,7 +5,7 @@ The ruins bring creatures and switches. Creatures pace the middle of a lane whil
 a steady hand passes them; later stages put more of them closer. Switches sit on the way before what they open.
 Run from the repository's root: python3 tools/stages/world2.py
 """
-from stagekit import R, barrier, coins, door_switches, eye_monster, place, roller, spaced, spider, stage
+from stagekit import CHECKPOINT, R, barrier, coins, door_switches, eye_monster, place, roller, spaced, spider, stage
 
 W = 2
 
@@ -17,7 +17,7 @@ stage("level1-6", 13, "Stage 14: rolling balls. Up the left, along the top, down
        place("alert zone", "hint", -8, -1.5),
        roller("roller 1", (-5.6, -3), (-5.6, 1.5)), roller("roller 2", (-2.5, -1), (1.5, -1)),
        roller("roller 3", (6.5, -2.5), (6.5, 3.5)),
-       place("finish", "finish", 9.4, 4.4)],
+       place("finish", "finish", 9.2, 4.2)],
       (-8, -4), [(-8, 5 - R), (3.5 - R, 5 - R), (3.5 - R, -5 + R), (10 - R, -5 + R), (10 - R, 5 - R)],
       time=80, world=W)
 
@@ -29,7 +29,7 @@ stage("level4-1", 14, "Stage 15: spiders and a switch. Past two spiders; the swi
        spider("spider 1", (-4.5, -3), (-4.5, 2)), spider("spider 2", (-0.5, -4), (-0.5, 2)),
        door_switches("door", (2.5 - R, -1)),
        place("door", "door", 3, -4),
-       place("finish", "finish", 7.4, 4.4)],
+       place("finish", "finish", 7.2, 4.2)],
       (-6.5, -4), [(-6.5, 5 - R), (2.5 - R, 5 - R), (2.5 - R, -5 + R), (8 - R, -5 + R), (8 - R, 5 - R)],
       time=45, world=W)
 
@@ -42,7 +42,7 @@ stage("level4-2", 15, "Stage 16: the eye monster and the barrier. A rolling ball
        roller("roller", (-3.5, -4), (-3.5, 2)),
        barrier("barrier", (3.5, -6 + R), spaced((6, -6), (6, -4)), ((6, -6), (6, -4))),
        eye_monster("eye", (8, -1.5), (8, 4), (9.5, 1)),
-       place("finish", "finish", 11.4, 5.4)],
+       place("finish", "finish", 11.2, 5.2)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=80, world=W)
 
@@ -59,7 +59,7 @@ stage("level4-3", 16, "Stage 17: two switches, one door. Five lanes, a creature 
        roller("roller", (10, -3.5), (10, 4)),
        door_switches("door", (-2.5 - R, 0), (7.5 - R, 0)),
        place("door", "door", 8, -5),
-       place("finish", "finish", 11.4, 5.4)],
+       place("finish", "finish", 11.2, 5.2)],
       (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
                       (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=70, world=W)
@@ -78,7 +78,7 @@ stage("level4-4", 17, "Stage 18: three to rescue past creatures. The eye monster
        roller("roller 1", (2, -5.7), (2, 2)), roller("roller 2", (9, -3), (9, 4)),
        place("locked door alert", "locked", 4.5, -5, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 6, -5),
-       place("finish", "finish", 11.4, 5.4)],
+       place("finish", "finish", 11.2, 5.2)],
       (-12 + R, -5), [(-12 + R, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=75, rescues=3, door="door", world=W)
 
@@ -91,14 +91,14 @@ stage("level2-1", 18, "Stage 19: the ruins' last. Three rescues through four lan
        place("time pickup", "clock 1", 1.5 - R, 0.5), place("time pickup", "clock 2", 14 - R, -6),
        place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, -5),
        place("ball to rescue", "rescue 3", 7.5 - R, 2),
-       place("checkpoint", "checkpoint", 1.5 - R, -6.5),
+       place("checkpoint", "checkpoint", 1.5 - CHECKPOINT, -6.5),
        eye_monster("eye 1", (-10, -3), (-10, 5), (-8.5, 1)), eye_monster("eye 2", (-3.5, -4), (-3.5, 4), (-1.5, 0)),
        spider("spider 1", (-8.5, -7.6), (-8.5, -5)), spider("spider 2", (11, -5), (11, 5)),
        roller("roller 1", (4.5, -5), (4.5, 5)), roller("roller 2", (10.5, 6.5), (12, 6.5)),
        barrier("barrier", (1.5 - R, 3), spaced((2, 6), (2, 8)), ((2, 6), (2, 8))),
        place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 8, -7),
-       place("finish", "finish", 13.4, 7.4)],
+       place("finish", "finish", 13.2, 7.2)],
       (-14 + R, 8 - R), [(-14 + R, -8 + R), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
                          (7.5 - R, -8 + R), (14 - R, -8 + R), (14 - R, 8 - R)],
       time=60, rescues=3, door="door", world=W)

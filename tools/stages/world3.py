@@ -19,7 +19,7 @@ stage("level2-2", 19, "Stage 20: cannons. A cannon fires up the middle room; cro
              (3.5 - R, -3.2), (7, -5 + R), (10 - R, -1), (10 - R, 1.5), (10 - R, 3.5)),
        cannon("cannon 1", 0, -4.4, 9, 90), cannon("cannon 2", 7, 4.4, 7, -90),
        place("slope", "slope", 2, 0),
-       place("finish", "finish", 9.4, 4.4)],
+       place("finish", "finish", 9.2, 4.2)],
       (-8, -4), [(-8, 5 - R), (3.5 - R, 5 - R), (3.5 - R, -5 + R), (10 - R, -5 + R), (10 - R, 5 - R)],
       time=80, world=W)
 
@@ -32,7 +32,7 @@ stage("level2-3", 20, "Stage 21: thorn shooters. Two shooters in the middle room
        shooter("thorns 1", -3, -1, 3), shooter("thorns 2", 3, 1, 3.5),
        place("road 10", "road", -11, -5, rotation=90),
        pillar("pillar 1", 7.5, 1.5, 10, 1.5, (0.015, 0.01), "{oid} end"), pillar("pillar 2", 7.5, -3, 11.5, -3, (0.003, 0.002), "{oid} end"),
-       place("finish", "finish", 11.4, -5.4)],
+       place("finish", "finish", 11.2, -5.2)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (5.5 - R, -6 + R), (5.5 - R, 6 - R),
                  (12 - R, 6 - R, 14), (12 - R, -6 + R)],
       time=74, world=W)
@@ -48,7 +48,7 @@ stage("level2-4", 21, "Stage 22: bombs. Two bomb columns sweep the middle and th
        bombs("bombs 1", -2.5, 0, (1.5, 0), 1.0, ("back", "respawn")), bombs("bombs 2", 6, 2, (10, 2), 1.5, ("back", "respawn")),
        place("road 6", "road 2", 5.5, -3.8),
        place("slope", "slope", 1.8, -1),
-       place("finish", "finish", 11.4, 5.4)],
+       place("finish", "finish", 11.2, 5.2)],
       (-8, -5), [(-8, 6 - R), (3.5 - R, 6 - R), (3.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=68, world=W)
 
@@ -66,7 +66,7 @@ stage("level2-5", 22, "Stage 23: the whole factory. A cannon, a pillar, a thorn 
        bombs("bombs", 4.2, 0, (6.2, 0), 1.2, ("back", "respawn")),
        place("road 6", "road", 8.74, -4.5),
        place("slope", "slope 2", 12.5, 2),
-       place("finish", "finish", 13.4, 5.4)],
+       place("finish", "finish", 13.2, 5.2)],
       (-11, -5), [(-11, 6 - R), (-3 - R, 6 - R), (-3 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
                   (8 - R, 6 - R), (8 - R, -6 + R), (14 - R, -6 + R, 98), (14 - R, 6 - R, 20)],
       time=60, world=W)

@@ -6,7 +6,7 @@ barriers, launchers fire across corridors, moving ground and slopes lie in the r
 rescues come back from the garden. As in the garden, every turn of a route is made against a wall.
 Run from the repository's root: python3 tools/stages/world4.py
 """
-from stagekit import (R, barrier, bombs, cannon, coins, door_switches, eye_monster, hole, pillar, place, roller,
+from stagekit import (CHECKPOINT, R, barrier, bombs, cannon, coins, door_switches, eye_monster, hole, pillar, place, roller,
                       shooter, spider, stage)
 
 
@@ -22,7 +22,7 @@ stage("level2-6", 23, "Stage 24: the castle gate. A spider and a rolling ball pa
        hole("hole 1", -7.5, -3), hole("hole 2", 3, 2, sign=True),
        door_switches("door", (-0.5 - R, -1.5), prefix="switch"),
        place("door", "door", 6, -5),
-       place("finish", "finish", 11.4, 5.4)],
+       place("finish", "finish", 11.2, 5.2)],
       (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=76, world=W)
 
@@ -38,7 +38,7 @@ stage("level3-1", 24, "Stage 25: the guard rooms. A switch lifts the barrier ove
        bombs("bombs", 4.2, 0, (6, 0), 1.5),
        hole("hole 1", 0.5, 0.5, sign=True), hole("hole 2", 10.2, 1),
        place("trap", "trap", 10, -4.8),
-       place("finish", "finish", 11.4, 5.4)],
+       place("finish", "finish", 11.2, 5.2)],
       (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
                       (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
       time=75, world=W)
@@ -57,7 +57,7 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue past an eye monst
        roller("roller", (9.5, 4), (9.5, -4), (9.5, 0)),
        hole("hole 1", -9, -4.5 + 3), hole("hole 2", 10, 5, sign=True),
        place("door", "door", 6, -6),
-       place("finish", "finish", 12.4, 6.4)],
+       place("finish", "finish", 12.2, 6.2)],
       (-13 + R, -6), [(-13 + R, 7 - R), (-0.5 - R, 7 - R), (-0.5 - R, -7 + R), (13 - R, -7 + R), (13 - R, 7 - R)],
       time=72, rescues=2, door="door", world=W)
 
@@ -77,7 +77,7 @@ stage("level3-3", 26, "Stage 27: the armoury. Two switches, one in the second la
        spider("spider 2", (12.5, 3.5), (12.5, -3.5), (12.5, 0)),
        hole("hole 1", -13, 3, sign=True), hole("hole 2", 6, -3.8),
        place("door", "door", 9, -5),
-       place("finish", "finish", 15.9, 5.4)],
+       place("finish", "finish", 15.7, 5.2)],
       (-16.5 + R, -5), [(-16.5 + R, 6 - R), (-3.5 - R, 6 - R), (-3.5 - R, -6 + R), (2.5 - R, -6 + R),
                         (2.5 - R, 6 - R), (8.5 - R, 6 - R), (8.5 - R, -6 + R), (16.5 - R, -6 + R), (16.5 - R, 6 - R)],
       time=70, world=W)
@@ -92,7 +92,7 @@ stage("level3-4", 27, "Stage 28: the throne room, the game's last. Over a ledge,
        place("ledge", "ledge", -10.25, 2),
        place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, 0),
        place("ball to rescue", "rescue 3", 7.5 - R, 2),
-       place("checkpoint", "checkpoint", 1.5 - R, -5.5),
+       place("checkpoint", "checkpoint", 1.5 - CHECKPOINT, -5.5),
        roller("roller", (-12.4, -3.5), (-8, -3.5), (-10, -3.5)),
        hole("hole 1", -10, 5.5, sign=True),
        pillar("pillar", -3, -3, -3, -6.2),
@@ -105,7 +105,7 @@ stage("level3-4", 27, "Stage 28: the throne room, the game's last. Over a ledge,
        place("alert zone", "alert", -3, 6.9),
        place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 8, -7),
-       place("finish", "finish", 13.4, 7.4)],
+       place("finish", "finish", 13.2, 7.2)],
       (-14 + R, 8 - R), [(-14 + R, -8 + R, 30), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
                          (7.5 - R, -8 + R), (14 - R, -8 + R), (14 - R, 8 - R)],
       time=60, rescues=3, door="door", ledge="ledge", world=W)

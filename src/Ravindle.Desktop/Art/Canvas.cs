@@ -53,10 +53,11 @@ public sealed class Canvas
             Blend(i, new Color(bytes[i] / 255f, bytes[i + 1] / 255f, bytes[i + 2] / 255f), bytes[i + 3] / 255f);
     }
 
-    /// <summary>Lays a picture stretched over the shape's bounds, seen only inside the shape, sampled bilinearly.</summary>
-    public void Draw(RgbaImage picture, IShape within)
+    /// <summary>Lays a picture stretched over the shape's bounds (or over <paramref name="over"/>), seen only inside
+    /// the shape, sampled bilinearly.</summary>
+    public void Draw(RgbaImage picture, IShape within, Bounds? over = null)
     {
-        var bounds = within.Bounds;
+        var bounds = over ?? within.Bounds;
         var scale = new Vector2(picture.Width / (bounds.MaxX - bounds.MinX), picture.Height / (bounds.MaxY - bounds.MinY));
         var (x0, y0, x1, y1) = PixelRange(within);
         for (var y = y0; y <= y1; y++)

@@ -19,6 +19,14 @@ public static class SpriteCatalog
         .. LauncherSprites.All,
         .. MechanismSprites.All,
         .. MenuSprites.All,
+        .. FeedbackSprites.All,
+        .. LedgeSprites.All,
+        .. GapSprites.All,
+        .. CastleSprites.All,
+        .. SlopeSprites.All,
+        .. HudSprites.All,
+        .. AchievementSprites.All,
+        .. VideoCardSprites.All,
     ];
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Ravindle.Engine.Content;
 
 /// <summary>Reads a content file as JSON: comments and trailing commas allowed, mistakes reported with their place.</summary>
-internal static class ContentJson
+public static class ContentJson
 {
     private static readonly JsonDocumentOptions options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 

@@ -38,14 +38,20 @@ public sealed partial class ballC
                 speedUp();
                 break;
             case "chute":
+                fall();
+                Feedback?.Lost(Loss.FellIn);
+                break;
             case "trap":
                 fall();
+                Feedback?.Lost(Loss.Trapped);
                 break;
             case "ufo":
                 captured();
+                Feedback?.Lost(Loss.Captured);
                 break;
             case "hole":
                 intoHole();
+                Feedback?.Lost(Loss.FellIn);
                 break;
             case "jump" when grounded:
                 drop();
@@ -92,6 +98,7 @@ public sealed partial class ballC
             case "black":
             case "ennemi":
                 caught(body);
+                Feedback?.Lost(Loss.Caught);
                 break;
             case "blue":
                 rescue(body);

@@ -217,7 +217,10 @@ public sealed partial class ballC : Component
         foreach (var creature in World.FindAllWithTag("black"))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = true;
         if (Controls is { } controls) controls.Enabled = true;
+        Feedback?.Returned(startPosition);
     }
+
+    private FailureFeedback? Feedback => Get<FailureFeedback>();
 
     /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
     private joystick? Controls => World.Find("joyContainer")?.Get<joystick>();

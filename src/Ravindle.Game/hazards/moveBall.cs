@@ -28,6 +28,9 @@ public sealed class moveBall : Component
     public SoundClip? falling;
     public SoundClip? coin;
 
+    /// <summary>Caught by a creature: the ball has stopped for good.</summary>
+    internal bool Caught { get; private set; }
+
     protected override void OnStart()
     {
         targetPosition = Owner.Position;
@@ -49,6 +52,7 @@ public sealed class moveBall : Component
                 foreach (var spot in World.FindAllWithTag("target")) spot.SetActive(false);
                 if (Get<Sprite>() is { } face) face.Picture = sadBall;
                 moving = false;
+                Caught = true;
                 if (Get<Rigidbody>() is { } body) body.GravityScale = 1f;
                 if (thing.Get<Animator>() is { } gloat) gloat.Enabled = true;
                 GameSound.Play(voice, laugh);

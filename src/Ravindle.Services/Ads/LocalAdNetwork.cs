@@ -70,8 +70,7 @@ public sealed class LocalAdNetwork : IAdNetwork
             showing = true;
         }
         Log("showing a rewarded video for " + video.UnitId);
-        var caption = video.UnitId == Simulation.TestUnit ? "Test ad" : "Ad unit " + video.UnitId;
-        VideoOverlay.Open(world, Simulation.VideoFrames, caption, watched => Closed(video, watched));
+        VideoOverlay.Open(world, Simulation.VideoFrames, Simulation.Reward, watched => Closed(video, watched));
         if (pauseWhileShown && !world.Paused)
         {
             world.Paused = true;

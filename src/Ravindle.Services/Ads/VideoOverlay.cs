@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
@@ -7,15 +8,23 @@ using Ravindle.Services.Overlays;
 namespace Ravindle.Services.Ads;
 
 /// <summary>
-/// The local network's rewarded video: a full-window overlay that plays for a set number of frames with a progress
-/// bar, then offers its close button. Closing after the end earns the reward; the skip button closes it early
-/// without. It counts its frames while the game is paused (not while the window is out of focus), and stays on top
-/// through scene changes.
+/// The local network's rewarded video: a full-window card of the game that plays for a set number of frames. A short
+/// trailer loops on it (the ball rolls round a little stage, taking its coins, to the finish) beside the reward the
+/// video gives and the seconds left; then it offers its close button. Closing after the end earns the reward; the skip
+/// button closes it early without. It counts its frames while the game is paused (not while the window is out of
+/// focus), and stays on top through scene changes.
 /// </summary>
 internal sealed class VideoOverlay : Component, IRunsWhilePaused
 {
     public const string ObjectName = "ad video";
     public const int SortOrder = 1000;
+
+    /// <summary>One loop of the trailer.</summary>
+    private const int TrailerFrames = 240;
+
+    /// <summary>The ball's way round the trailer's stage, from the screen's middle, and the coins along it.</summary>
+    private static readonly Vector2[] Way = [new(-390, -180), new(330, -180), new(330, 160)];
+    private static readonly Vector2[] CoinsOnTheWay = [new(-150, -180), new(90, -180), new(330, -20)];
 
     private readonly int length;
     private readonly Action<bool> onClosed;
@@ -23,7 +32,10 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
     private Label remaining = null!;
     private SceneObject skip = null!;
     private SceneObject close = null!;
+    private UiRect ball = null!;
+    private readonly List<SceneObject> coins = [];
     private int played;
+    private int shown;
     private bool closed;
 
     private VideoOverlay(int length, Action<bool> onClosed)
@@ -33,23 +45,38 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
     }
 
     /// <summary>Puts the video on screen; <paramref name="onClosed"/> hears whether it was watched to the end.</summary>
-    public static void Open(GameWorld world, int frames, string caption, Action<bool> onClosed)
+    public static void Open(GameWorld world, int frames, Reward reward, Action<bool> onClosed)
     {
         var root = OverlayUi.Open(world, ObjectName, SortOrder, OverlayUi.Ink.WithAlpha(0.96f));
         world.KeepAcrossScenes(root);
-        var screen = OverlayUi.Box(world, root, "screen", new Spot(0, 20, 960, 540), OverlayUi.Orange).Owner;
-        OverlayUi.Text(world, screen, "title", "Rewarded video", new Spot(0, 60, 900, 80), 56, bold: true);
-        OverlayUi.Text(world, screen, "unit", caption, new Spot(0, -40, 900, 50), 26);
-        var overlay = new VideoOverlay(frames, onClosed)
-        {
-            progress = OverlayUi.Bar(world, root, "progress", new Spot(0, -285, 960, 18), 0f, OverlayUi.Gold),
-            remaining = OverlayUi.Text(world, root, "remaining", "", new Spot(-300, 355, 360, 56), 28, TextAlign.Left, OverlayUi.Cream),
-        };
-        overlay.skip = OverlayUi.Button(world, root, "skip", "Skip", new Spot(540, 355, 160, 56), OverlayUi.Red, () => overlay.Close(false));
-        overlay.close = OverlayUi.Button(world, root, "close", "Close", new Spot(0, -350, 260, 72), OverlayUi.Green, () => overlay.Close(true));
+        var screen = OverlayUi.Icon(world, root, "screen", OverlaySprites.VideoStage, new Spot(-150, 60, 880, 500), lit: true, OverlayUi.Green).Owner;
+        var overlay = new VideoOverlay(frames, onClosed);
+        foreach (var (at, i) in CoinsOnTheWay.Select((at, i) => (at, i)))
+            overlay.coins.Add(OverlayUi.Icon(world, screen, "coin " + (i + 1), OverlaySprites.VideoCoin, new Spot(at.X, at.Y, 48, 48), lit: true, OverlayUi.Gold).Owner);
+        overlay.ball = OverlayUi.Icon(world, screen, "ball", OverlaySprites.VideoBall, new Spot(Way[0].X, Way[0].Y, 64, 64), lit: true, OverlayUi.Red);
+        OverlayUi.Text(world, screen, "title", "Ravindle", new Spot(0, 190, 800, 80), 64, color: OverlayUi.Cream, bold: true);
+        OverlayUi.Text(world, screen, "tagline", "Roll, rescue, beat the clock!", new Spot(0, 128, 800, 44), 32, color: OverlayUi.Cream);
+
+        var offer = OverlayUi.Panel(world, root, "reward", new Spot(460, 60, 300, 500)).Owner;
+        OverlayUi.Text(world, offer, "reward caption", "Your reward", new Spot(0, 180, 260, 44), 32, bold: true);
+        OverlayUi.Icon(world, offer, "reward icon", OverlaySprites.VideoReward, new Spot(0, 60, 140, 140), lit: true, OverlayUi.Gold);
+        OverlayUi.Text(world, offer, "reward amount", Describe(reward), new Spot(0, -60, 260, 80), 64, color: OverlayUi.Orange, bold: true);
+        OverlayUi.Text(world, offer, "reward note", "when the video ends", new Spot(0, -130, 260, 36), 24);
+
+        overlay.progress = OverlayUi.Bar(world, root, "progress", new Spot(0, -240, 1180, 18), 0f, OverlayUi.Gold);
+        overlay.remaining = OverlayUi.Text(world, root, "remaining", "", new Spot(-400, -300, 380, 56), 32, TextAlign.Left, OverlayUi.Cream, bold: true);
+        overlay.skip = OverlayUi.Button(world, root, "skip", "Skip", new Spot(510, -300, 160, 56), OverlayUi.Red, () => overlay.Close(false));
+        overlay.close = OverlayUi.Button(world, root, "close", "Close", new Spot(0, -330, 260, 72), OverlayUi.Green, () => overlay.Close(true));
         overlay.close.SetActive(false);
         overlay.ShowRemaining();
         root.Add(overlay);
+    }
+
+    /// <summary>"+20 s" for seconds, as the game's buttons say it; any other reward by its amount and kind.</summary>
+    private static string Describe(Reward reward)
+    {
+        var amount = reward.Amount.ToString(CultureInfo.InvariantCulture);
+        return reward.Type == "seconds" ? "+" + amount + " s" : "+" + amount + " " + reward.Type;
     }
 
     private bool Finished => played >= length;
@@ -57,13 +84,55 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
     protected override void OnFrame()
     {
         // Nobody watches a video in a window that lost focus or was minimised: it waits for the player.
-        if (Finished || !World.Input.Focused) return;
+        if (!World.Input.Focused) return;
+        Trailer();
+        if (Finished) return;
         played++;
         OverlayUi.SetFraction(progress, played / (float)length);
         ShowRemaining();
         if (!Finished) return;
         skip.SetActive(false);
         close.SetActive(true);
+    }
+
+    /// <summary>The ball rolls the way in the first two thirds of a loop, each coin going as it passes, then rests on
+    /// the finish; the coins come back for the next loop.</summary>
+    private void Trailer()
+    {
+        var along = Math.Min(shown % TrailerFrames / (TrailerFrames * 2f / 3f), 1f);
+        var at = PointAlong(along);
+        ball.AnchoredPosition = at;
+        foreach (var (coin, spot) in coins.Zip(CoinsOnTheWay))
+            coin.SetActive(along < PlaceOf(spot));
+        shown++;
+    }
+
+    private static float WayLength => Enumerable.Range(1, Way.Length - 1).Sum(i => Vector2.Distance(Way[i - 1], Way[i]));
+
+    private static Vector2 PointAlong(float share)
+    {
+        var left = share * WayLength;
+        for (var i = 1; i < Way.Length; i++)
+        {
+            var leg = Vector2.Distance(Way[i - 1], Way[i]);
+            if (left <= leg) return Vector2.Lerp(Way[i - 1], Way[i], left / leg);
+            left -= leg;
+        }
+        return Way[^1];
+    }
+
+    /// <summary>How far along the way a point on it lies, as a share of the whole.</summary>
+    private static float PlaceOf(Vector2 point)
+    {
+        var before = 0f;
+        for (var i = 1; i < Way.Length; i++)
+        {
+            var leg = Vector2.Distance(Way[i - 1], Way[i]);
+            var into = Vector2.Distance(Way[i - 1], point);
+            if (MathF.Abs(into + Vector2.Distance(point, Way[i]) - leg) < 0.5f) return (before + into) / WayLength;
+            before += leg;
+        }
+        return 1f;
     }
 
     private void ShowRemaining()

@@ -118,7 +118,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
             return;
         }
         var rows = achievements.Select(a => new AchievementRow(a.Entry.Name, a.Entry.Description,
-            profile.Achievements.TryGetValue(a.Id, out var progress) ? progress : 0.0)).ToList();
+            profile.Achievements.TryGetValue(a.Id, out var progress) ? progress : 0.0, a.Entry.Icon)).ToList();
         ServiceScreens.Achievements(world, rows);
     }
 

@@ -6,7 +6,7 @@ using Ravindle.Services.Overlays;
 namespace Ravindle.Services.GameServices;
 
 /// <summary>One row of the achievements screen.</summary>
-internal sealed record AchievementRow(string Name, string Description, double Progress)
+internal sealed record AchievementRow(string Name, string Description, double Progress, string Icon)
 {
     public bool Unlocked => Progress >= 100.0;
 }
@@ -36,7 +36,7 @@ internal static class ServiceScreens
             var y = FirstRow - i * RowHeight;
             var line = world.Create("achievement " + (i + 1), panel);
             line.Add(new UiRect());
-            OverlayUi.Box(world, line, "mark", new Spot(-470, y, 36, 36), row.Unlocked ? OverlayUi.Gold : OverlayUi.Ink.WithAlpha(0.15f));
+            OverlayUi.Icon(world, line, "icon", row.Icon, new Spot(-475, y, 52, 52), row.Unlocked, row.Unlocked ? OverlayUi.Gold : OverlayUi.Ink.WithAlpha(0.15f));
             OverlayUi.Text(world, line, "name", row.Name, new Spot(-230, y + 12, 420, 32), 26, TextAlign.Left, bold: true);
             OverlayUi.Text(world, line, "description", row.Description, new Spot(-230, y - 14, 420, 24), 18, TextAlign.Left);
             OverlayUi.Bar(world, line, "progress", new Spot(180, y, 320, 18), (float)(row.Progress / 100.0), row.Unlocked ? OverlayUi.Gold : OverlayUi.Green);

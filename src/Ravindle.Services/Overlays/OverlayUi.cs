@@ -70,6 +70,20 @@ internal static class OverlayUi
         return box;
     }
 
+    /// <summary>Faded to a grey shadow of itself: a picture of something not yet earned.</summary>
+    public static readonly Color Greyed = new(0.62f, 0.6f, 0.66f, 0.45f);
+
+    /// <summary>The host's picture when it declares one, in full colour when <paramref name="lit"/> and greyed
+    /// otherwise; a box of the fallback colour when it declares none.</summary>
+    public static UiRect Icon(GameWorld world, SceneObject parent, string name, string picture, Spot spot, bool lit, Color fallback)
+    {
+        var rect = Box(world, parent, name, spot, fallback);
+        var image = rect.Owner.Get<Image>()!;
+        image.RaycastTarget = false;
+        if (Wear(world, image, picture) && !lit) image.Color = Greyed;
+        return rect;
+    }
+
     /// <summary>A progress bar; the returned fill is stretched over the given fraction of the track.</summary>
     public static UiRect Bar(GameWorld world, SceneObject parent, string name, Spot spot, float fraction, Color fill)
     {
@@ -91,11 +105,12 @@ internal static class OverlayUi
         : color == Red ? OverlaySprites.BackButton
         : null;
 
-    private static void Wear(GameWorld world, Image image, string picture)
+    private static bool Wear(GameWorld world, Image image, string picture)
     {
-        if (world.Resources.Sprite(picture) is not { } sprite) return;
+        if (world.Resources.Sprite(picture) is not { } sprite) return false;
         image.Sprite = sprite;
         image.Color = Color.White;
+        return true;
     }
 
     private static UiRect Place(GameWorld world, SceneObject parent, string name, Spot spot)

@@ -18,6 +18,11 @@ public class SpriteCatalogTests
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
         "lock", "icon-star", "icon-sound", "icon-gear", "mark-off", "icon-trophy", "icon-medal",
         "overlay-panel", "overlay-button-go", "overlay-button-video", "overlay-button-back",
+        "respawn-ring", "ledge-world-2", "ledge-world-3", "ledge-world-4", "road-gap-world-3", "road-gap-world-4",
+        "brazier", "pennant", "slope-world-4", "hud-band",
+        "achievement-coins-1", "achievement-coins-2", "achievement-coins-3", "achievement-rescues-1", "achievement-rescues-2",
+        "achievement-rescues-3", "achievement-perfect-1", "achievement-perfect-2", "achievement-perfect-3", "achievement-points-1",
+        "overlay-video-stage", "overlay-video-ball", "overlay-video-coin", "overlay-video-reward",
     ];
 
     private static readonly string[] Round =

@@ -159,4 +159,29 @@ public class TapBoardTests
         // The touch that pressed the button found no spot under it.
         Assert.DoesNotContain(board.Game.Audio.Played, sound => sound.Source == "board");
     }
+
+    [Fact]
+    public void On_the_bonus_board_a_caught_ball_gets_a_word_and_try_again_plays_the_board_afresh()
+    {
+        var board = new Board("bonus board");
+        Assert.Equal("Click a spot to roll there", Result(board));
+        TapSpot(board, "spot 01");
+        // The way to the corner passes the creature between the two spots.
+        TapSpot(board, "spot 00");
+        Assert.False(board.Game.Object("board over").ActiveSelf);
+
+        board.Game.Run(60);
+        Assert.True(board.Game.Object("board over").ActiveSelf);
+        Assert.Equal("Caught by a creature!", board.Game.Runner.LabelText("board over message"));
+
+        var button = board.Game.PointIn("try again", 0.5f, 0.5f);
+        board.Game.World.Input.QueuePointer(PointerPhase.Press, button);
+        board.Game.Run(1);
+        board.Game.World.Input.QueuePointer(PointerPhase.Release, button);
+        board.Game.Run(2);
+        Assert.Equal("bonus board", board.Game.World.ActiveSceneName);
+        Assert.False(board.Game.Object("board over").ActiveSelf);
+        Assert.Equal(Vector3.Zero, board.Game.Object("red ball").Position);
+        Assert.Equal(4, board.Game.World.FindAllWithTag("target").Count);
+    }
 }

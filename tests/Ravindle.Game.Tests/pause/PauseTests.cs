@@ -152,11 +152,13 @@ public class PauseTests
         static string WithoutClock(GameTestContext game) =>
             string.Join('\n', StateHash.Describe(game.World).Split('\n').Where(line => !line.StartsWith("frame ") && !line.StartsWith("random ")));
 
-        var fresh = new GameTestContext();
+        // A hint seen in the first run is not shown again after the restart; hints are not what is compared here.
+        var noHints = new Dictionary<string, object> { [PlayerSettings.ShowHints.Key] = false };
+        var fresh = new GameTestContext(settings: noHints);
         fresh.Load(Stage);
         fresh.Run(1);
 
-        var game = RunningStage();
+        var game = RunningStage(noHints);
         game.World.Input.VirtualStick.Hold(new System.Numerics.Vector2(1f, 0f));
         game.Run(90);
         game.World.Input.VirtualStick.Release();

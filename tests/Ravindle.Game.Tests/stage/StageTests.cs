@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Physics;
+using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
 using Ravindle.Game.ball;
 using Ravindle.Game.catalogue;
@@ -66,6 +67,44 @@ public class StageTests(ITestOutputHelper output)
         var saved = game.Object("balls saved").Get<RichLabel>()!;
         Assert.Equal(rules.ballToSave > 0, saved.IsActiveAndEnabled);
         if (rules.ballToSave > 0) Assert.Equal($"0/{rules.ballToSave}", saved.Text);
+        // Its picture of a blue ball says what it counts, and goes with it.
+        Assert.Equal(rules.ballToSave > 0, game.Object("rescue icon").Get<Image>()!.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Finish_and_checkpoint_pads_lie_clear_of_every_wall(string scene)
+    {
+        // Walls are drawn over pads, so a pad that reaches under one looks cut off.
+        var game = new GameTestContext();
+        game.Load(scene);
+        game.Run(1);
+        var walls = game.World.AllObjects.Where(o => o.Name.StartsWith("wall", StringComparison.Ordinal) && o.Get<Collider>() is { IsTrigger: false }).ToList();
+        var pads = game.World.FindAllWithTag("finish").Concat(game.World.FindAllWithTag("save")).ToList();
+        Assert.NotEmpty(pads);
+        foreach (var pad in pads)
+        {
+            var at = new Vector2(pad.Position.X, pad.Position.Y);
+            // The pad is the disc its picture shows, on the object or the child that pulses.
+            var reach = pad.SelfAndDescendants().SelectMany(node => node.GetAll<Sprite>()).Max(sprite => Math.Max(sprite.Size.X * sprite.Owner.LossyScale.X, sprite.Size.Y * sprite.Owner.LossyScale.Y)) / 2f;
+            foreach (var wall in walls)
+                Assert.True(Gap(at, wall) >= reach - 1e-4f, $"{scene}: the pad '{pad.Name}' at {at} reaches under {wall.Name} ({Gap(at, wall):0.##} from it, needs {reach:0.##})");
+        }
+    }
+
+    /// <summary>How far a point is from a wall's collider, turned with its object: a box or a round wall.</summary>
+    private static float Gap(Vector2 point, SceneObject wall)
+    {
+        var centre = new Vector2(wall.Position.X, wall.Position.Y);
+        var turn = -wall.Rotation * MathF.PI / 180f;
+        var local = Vector2.Transform(point - centre, Matrix3x2.CreateRotation(turn));
+        var scale = new Vector2(wall.LossyScale.X, wall.LossyScale.Y);
+        return wall.Get<Collider>() switch
+        {
+            BoxCollider box => Vector2.Max(Vector2.Abs(local - box.Offset * scale) - box.Size * scale / 2f, Vector2.Zero).Length(),
+            CircleCollider circle => Math.Max((local - circle.Offset * scale).Length() - circle.Radius * scale.X, 0f),
+            var other => throw new InvalidOperationException($"{wall.Name}: no gap rule for a {other?.GetType().Name}"),
+        };
     }
 
     [Theory]

@@ -124,6 +124,34 @@ public class LocalAdNetworkTests
         Assert.False(video.IsLoaded());
     }
 
+    [Theory]
+    [InlineData(null, null, "+20 s")]
+    [InlineData(5.0, "lives", "+5 lives")]
+    public void The_video_is_a_card_of_the_game_with_its_reward_and_a_trailer_whose_ball_takes_the_coins_it_passes(double? amount, string? type, string shown)
+    {
+        var settings = amount is { } value ? new Dictionary<string, object> { ["ads_reward_amount"] = value, ["ads_reward_type"] = type! } : null;
+        var world = ServiceWorlds.Create(out _, settings);
+        var network = new LocalAdNetwork(world);
+        var video = network.CreateRewardedVideo("ca-app-pub-1234/5678");
+        video.Load(NonPersonalised);
+        world.Run(90);
+        video.Show();
+        var overlay = world.Find("ad video")!;
+        Assert.Contains(shown, overlay.Texts());
+        Assert.Contains("Ravindle", overlay.Texts());
+        Assert.DoesNotContain(overlay.Texts(), text => text.Contains("ca-app-pub", StringComparison.Ordinal));
+
+        var ball = overlay.FindChild("screen/ball")!.Get<UiRect>()!;
+        var coin = overlay.FindChild("screen/coin 1")!;
+        var from = ball.AnchoredPosition;
+        world.Run(60);
+        Assert.NotEqual(from, ball.AnchoredPosition);
+        Assert.False(coin.ActiveSelf);
+        // The loop of four seconds starts again with its coins back.
+        world.Run(200);
+        Assert.True(coin.ActiveSelf);
+    }
+
     [Fact]
     public void The_video_waits_while_the_window_is_out_of_focus_and_goes_on_from_there()
     {

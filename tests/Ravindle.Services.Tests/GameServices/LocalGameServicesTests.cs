@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
 using Ravindle.Services.GameServices;
 using Ravindle.Services.Overlays;
@@ -128,10 +129,28 @@ public sealed class LocalGameServicesTests : IDisposable
             rows.Select(row => row.Texts()[0]));
         Assert.Equal(new[] { "Unlocked", "0 %", "0 %", "0 %", "0 %", "0 %", "0 %", "33 %", "0 %", "0 %" }, rows.Select(row => row.Texts()[2]));
         Assert.Equal(1f / 3, rows[7].FindChild("progress/fill")!.Get<UiRect>()!.AnchorMax.X, 5);
-        Assert.Equal(OverlayUi.Gold, rows[0].FindChild("mark")!.Get<Image>()!.Color);
+        // With no pictures declared, an unlocked icon is a gold box.
+        Assert.Equal(OverlayUi.Gold, rows[0].FindChild("icon")!.Get<Image>()!.Color);
 
         world.Click(panel.FindChild("close")!);
         Assert.True(screen.IsDestroyed);
+    }
+
+    [Fact]
+    public void Each_achievement_shows_its_own_icon_greyed_until_it_is_unlocked()
+    {
+        var world = ServiceWorlds.Create(out _);
+        foreach (var picture in OverlaySprites.All) world.Resources.DeclareSprite(picture);
+        var client = Client(world);
+        SignIn(world, client);
+        Answer(world, done => client.ReportProgress(Rich1, 100, done));
+
+        client.ShowAchievements();
+        var panel = world.Find("achievements screen")!.FindChild("panel")!;
+        var icons = Enumerable.Range(1, 10).Select(n => panel.FindChild($"achievement {n}/icon")!.Get<Image>()!).ToList();
+        Assert.Equal(10, icons.Select(icon => icon.Sprite!.Name).Distinct().Count());
+        Assert.Equal(Color.White, icons[0].Color);
+        Assert.All(icons.Skip(1), icon => Assert.Equal(OverlayUi.Greyed, icon.Color));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Ravindle.Engine.Core;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
-/// <summary>Tiling floors, one per world: grass with tufts, sand with pebbles, cracked ice, violet tiles.</summary>
+/// <summary>Tiling floors, one per world: grass with tufts, sand with pebbles, cracked ice, inlaid violet flagstones.</summary>
 public static class FloorSprites
 {
     public const int Size = 256;
@@ -86,6 +86,10 @@ public static class FloorSprites
         for (var i = 0; i < 12; i++) canvas.Fill(new Disc(Anywhere(random), random.Range(1.2f, 2.2f)), Palette.White);
     }
 
+    /// <summary>
+    /// The castle's polished flagstones: violet tiles with a darker diamond inlaid and rimmed in dull gold, and the
+    /// odd glint of moonlight, so the night floor is nothing like the ruins' sand.
+    /// </summary>
     private static void VioletTiles(Canvas canvas)
     {
         var violet = Palette.Worlds[3].Floor;
@@ -99,6 +103,16 @@ public static class FloorSprites
                 // The diagonal keeps the true colour, the other two are a shade off, so the floor is not too regular.
                 var tint = row == column ? violet : column == 0 ? violet.Lighter(0.05f) : violet.Darker(0.05f);
                 Light.Bevel(canvas, face, tint, 5, 0.18f);
+                var middle = min + new Vector2(tile / 2f - 4);
+                var inlay = new Polygon([middle + new Vector2(0, -30), middle + new Vector2(30, 0), middle + new Vector2(0, 30), middle + new Vector2(-30, 0)]);
+                canvas.Fill(inlay.Grow(2.5f), Palette.Gold.Mix(violet, 0.55f));
+                canvas.Fill(inlay, tint.Darker(0.18f));
+                canvas.Fill(new Disc(middle, 5), Palette.Gold.Mix(violet, 0.4f));
             }
+        foreach (var glint in new[] { new Vector2(30, 40), new Vector2(170, 100), new Vector2(96, 210) })
+        {
+            canvas.Fill(new Capsule(glint - new Vector2(7, 0), glint + new Vector2(7, 0), 1.3f), Palette.White.WithAlpha(0.55f));
+            canvas.Fill(new Capsule(glint - new Vector2(0, 7), glint + new Vector2(0, 7), 1.3f), Palette.White.WithAlpha(0.55f));
+        }
     }
 }

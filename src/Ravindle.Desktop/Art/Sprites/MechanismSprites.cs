@@ -3,7 +3,7 @@ using Ravindle.Desktop.Art.Shapes;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
-/// <summary>Switches, barriers, alert signs, pillars, road tiles, slopes and the tap board's spots.</summary>
+/// <summary>Switches, barriers, alert signs, pillars, road tiles and the tap board's spots.</summary>
 public static class MechanismSprites
 {
     public static IReadOnlyList<SpriteDefinition> All { get; } =
@@ -14,7 +14,6 @@ public static class MechanismSprites
         new("alert-icon", 128, 128, Alert),
         new("pillar", 128, 128, Pillar),
         new("road-tile", 128, 128, RoadTile),
-        new("slope", 128, 128, Slope),
         new("target-spot", 128, 128, Spot),
         new("target-mark", 128, 128, Mark),
     ];
@@ -63,18 +62,6 @@ public static class MechanismSprites
         var inside = Outline.Paint(canvas, tile, 5);
         Light.Bevel(canvas, inside, Palette.Cream.Darker(0.1f), 10);
         canvas.Fill(new Capsule(new Vector2(30, 64), new Vector2(98, 64), 5), Palette.Gold);
-    }
-
-    /// <summary>Chevrons pointing down the slope (down on screen).</summary>
-    private static void Slope(Canvas canvas)
-    {
-        canvas.FillAll(Palette.Worlds[0].Floor.Darker(0.12f));
-        for (var row = 0; row < 3; row++)
-        {
-            var y = 24 + row * 38;
-            canvas.Fill(new Capsule(new Vector2(28, y), new Vector2(64, y + 22), 5), Palette.Worlds[0].Floor.Lighter(0.35f));
-            canvas.Fill(new Capsule(new Vector2(100, y), new Vector2(64, y + 22), 5), Palette.Worlds[0].Floor.Lighter(0.35f));
-        }
     }
 
     private static void Spot(Canvas canvas)

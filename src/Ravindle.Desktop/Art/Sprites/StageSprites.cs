@@ -1,26 +1,19 @@
 using System.Numerics;
 using Ravindle.Desktop.Art.Shapes;
-using Ravindle.Engine.Core;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
 /// <summary>
-/// Things set into the stage: holes, the finish, checkpoints, the face of a ledge, and the shadow drawn under
-/// rolling balls.
+/// Things set into the stage: holes, the finish, checkpoints, and the shadow drawn under rolling balls.
 /// </summary>
 public static class StageSprites
 {
-    /// <summary>A ledge piece is two units along and 0.7 down; pieces laid end to end join up.</summary>
-    public const int LedgeWidth = 320;
-    public const int LedgeHeight = 112;
-
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
         new("hole", 128, 128, Hole),
         new("finish", 160, 160, Finish),
         new("shadow", 160, 160, Shadow),
         new("checkpoint", 128, 128, Checkpoint),
-        new("ledge", LedgeWidth, LedgeHeight, Ledge),
     ];
 
     private static void Hole(Canvas canvas)
@@ -82,39 +75,5 @@ public static class StageSprites
         canvas.Fill(new Capsule(foot, top, 6), Palette.Outline);
         canvas.Fill(new Capsule(foot + new Vector2(0, -4), top + new Vector2(0, 3), 2.5f), Palette.Cream);
         canvas.Fill(new Ellipse(foot, 12, 6), Palette.Outline);
-    }
-
-    /// <summary>
-    /// The drop of a ledge seen from above: a grassy lip, an earth face with its layers, and the shadow the ledge
-    /// throws on the floor below. The two ends are plain bands, so pieces side by side join without a seam.
-    /// </summary>
-    private static void Ledge(Canvas canvas)
-    {
-        var grass = Palette.Worlds[0].Floor;
-        var earth = Palette.Worlds[0].Wall.Mix(Palette.Worlds[1].Floor, 0.2f).Darker(0.2f);
-        const float lip = 16;
-        const float face = 80;
-        var random = new SeededRandom(301);
-        RoundedRect Band(float top, float bottom) => new(new Vector2(-8, top), new Vector2(LedgeWidth + 8, bottom), 0);
-        canvas.Fill(Band(face - 2, LedgeHeight), Palette.Shadow);
-        canvas.Fill(Band(face + 12, LedgeHeight), Palette.Shadow.WithAlpha(0.12f));
-        canvas.Fill(Band(0, face), Palette.Outline);
-        canvas.Fill(Band(lip, face - 6), earth);
-        foreach (var (y, shade) in new[] { (34f, 0.12f), (50f, 0.2f), (62f, 0.3f) })
-            canvas.Fill(Band(y, y + 4), earth.Darker(shade));
-        canvas.Fill(Band(face - 16, face - 6), earth.Darker(0.35f));
-        var pebble = Palette.Worlds[1].Wall;
-        for (var i = 0; i < 8; i++)
-        {
-            var stone = new Ellipse(new Vector2(random.Range(30f, LedgeWidth - 30f), random.Range(28f, 60f)), random.Range(7f, 12f), random.Range(4.5f, 7f));
-            canvas.Fill(stone.Grow(1.5f), Palette.Outline);
-            Light.Shaded(canvas, stone, pebble.Lighter(0.2f), pebble.Darker(0.2f), 4);
-        }
-        // The turf hangs over the edge in little scallops, every 20 pixels so that pieces join.
-        IShape turf = Band(0, lip - 3);
-        for (var x = 10f; x < LedgeWidth; x += 20) turf = turf.Or(new Disc(new Vector2(x, lip - 2), 7));
-        canvas.Fill(turf.Grow(2), Palette.Outline);
-        canvas.Fill(turf, grass);
-        canvas.Fill(Band(0, 5), grass.Lighter(0.25f));
     }
 }

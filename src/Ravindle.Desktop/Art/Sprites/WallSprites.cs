@@ -95,6 +95,7 @@ public static class WallSprites
             }
     }
 
+    /// <summary>The castle's dark bricks: small and many, where the ruins have big blocks.</summary>
     private static void Brick(Canvas canvas)
     {
         var brick = Palette.Worlds[3].Wall;

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.UI;
+
+namespace Ravindle.Game.ball;
+
+/// <summary>
+/// A word on a label that grows in with a small overshoot, climbs slowly, holds, then fades and takes its root
+/// with it: the "Fell in!" over a lost ball.
+/// </summary>
+public sealed class RisingWord : Component
+{
+    public float growSeconds = 0.15f;
+    public float holdSeconds = 1.1f;
+    public float fadeSeconds = 0.35f;
+
+    /// <summary>Layout units a second.</summary>
+    public float climb = 24f;
+
+    private float fontSize;
+    private float haloAlpha;
+    private float age;
+
+    protected override void OnStart()
+    {
+        if (Get<TextLabel>() is { } label)
+        {
+            fontSize = label.FontSize;
+            haloAlpha = label.Halo.A;
+        }
+        Show();
+    }
+
+    protected override void OnFrame()
+    {
+        age += World.FrameTime;
+        if (age >= growSeconds + holdSeconds + fadeSeconds)
+        {
+            World.Destroy(Owner.Parent ?? Owner);
+            return;
+        }
+        if (Get<UiRect>() is { } rect) rect.AnchoredPosition += new Vector2(0f, climb * World.FrameTime);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (Get<TextLabel>() is not { } label) return;
+        // Up to 1.15 of its size at two thirds of the growth, then settled at its own size.
+        var grown = Math.Clamp(age / growSeconds, 0f, 1f);
+        var scale = grown < 2f / 3f ? 0.6f + 0.55f * grown * 1.5f : 1.15f - 0.15f * (grown - 2f / 3f) * 3f;
+        label.FontSize = fontSize * scale;
+        var fading = Math.Clamp((age - growSeconds - holdSeconds) / fadeSeconds, 0f, 1f);
+        label.Color = label.Color.WithAlpha(1f - fading);
+        label.Halo = label.Halo.WithAlpha(haloAlpha * (1f - fading));
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.UI;
+using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.settings;
+
+namespace Ravindle.Game.hints;
+
+/// <summary>
+/// In the stage HUD: the first time the ball meets a mechanic, a card in the top band explains it in one line with
+/// its picture, for a few seconds or until clicked. One card at a time; a hint met while another shows waits its
+/// turn. It reads where things are and nothing else, so play and replays are the same with hints or without.
+/// The "Show hints" setting turns them off; a run's end takes the card away.
+/// </summary>
+public sealed class HintCards : Component
+{
+    public HintBook? book;
+    public SceneObject? card;
+    public SceneObject? picture;
+    public SceneObject? text;
+    public float showSeconds = 5f;
+
+    private readonly List<(Hint Hint, List<SceneObject> Things)> waiting = [];
+    private SceneObject? ball;
+    private float shownFor;
+    private bool showing;
+
+    protected override void OnStart()
+    {
+        if (book == null || !PlayerSettings.ShowHints.Read(World.Settings)) return;
+        ball = World.Find(ObjectNames.RedBall);
+        // What each hint is met by is found once: later the frames only measure how far the ball is.
+        var everything = World.AllObjects.ToList();
+        foreach (var hint in book.Hints)
+        {
+            if (SeenHints.Contains(World.Prefs, hint.Id)) continue;
+            var things = everything.Where(hint.Meet.Matches).ToList();
+            if (hint.Meet.AtStart || things.Count > 0) waiting.Add((hint, things));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        // Once the run is over (the finish, time over) the top band belongs to its outcome.
+        if (ball?.Get<ballC>() is { playing: false })
+        {
+            dismiss();
+            return;
+        }
+        if (showing)
+        {
+            shownFor += World.FrameTime;
+            if (shownFor >= showSeconds) dismiss();
+            return;
+        }
+        var met = waiting.FindIndex(Met);
+        if (met < 0) return;
+        Show(waiting[met].Hint);
+        waiting.RemoveAt(met);
+    }
+
+    /// <summary>The card's button: the hint goes at once.</summary>
+    public void dismiss()
+    {
+        showing = false;
+        card?.SetActive(false);
+    }
+
+    private bool Met((Hint Hint, List<SceneObject> Things) entry)
+    {
+        if (entry.Hint.Meet.AtStart) return true;
+        if (ball == null || book == null) return false;
+        var at = new Vector2(ball.Position.X, ball.Position.Y);
+        return entry.Things.Any(thing => !thing.IsDestroyed && thing.ActiveInHierarchy
+            && Vector2.Distance(at, new Vector2(thing.Position.X, thing.Position.Y)) <= book.Reach);
+    }
+
+    private void Show(Hint hint)
+    {
+        SeenHints.Add(World.Prefs, hint.Id);
+        if (text?.Get<TextLabel>() is { } label) label.Text = hint.Text;
+        if (picture?.Get<Image>() is { } image) image.Sprite = hint.Picture;
+        card?.SetActive(true);
+        showing = true;
+        shownFor = 0f;
+    }
+}

@@ -1,0 +1,20 @@
+using Ravindle.Engine.Storage;
+
+namespace Ravindle.Game.hints;
+
+/// <summary>The hints a player has seen, kept among the records in the data folder so none shows twice.</summary>
+public static class SeenHints
+{
+    public const string Key = "hints_seen";
+
+    public static bool Contains(PreferenceStore records, string id) => Ids(records).Contains(id);
+
+    public static void Add(PreferenceStore records, string id)
+    {
+        if (Contains(records, id)) return;
+        records.SetString(Key, string.Join(' ', Ids(records).Append(id)));
+    }
+
+    private static IEnumerable<string> Ids(PreferenceStore records) =>
+        records.GetString(Key, "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

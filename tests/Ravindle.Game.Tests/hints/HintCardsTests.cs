@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ravindle.Engine.Input;
+using Ravindle.Game.ball;
+using Ravindle.Game.catalogue;
+using Ravindle.Game.hints;
+using Ravindle.Game.settings;
+
+namespace Ravindle.Game.Tests.hints;
+
+[Collection("game context")]
+public class HintCardsTests
+{
+    private const int Shown = 300;
+
+    private static GameTestContext Field(string seen = "", IReadOnlyDictionary<string, object>? settings = null)
+    {
+        var game = new GameTestContext(settings: settings);
+        if (seen.Length > 0) game.World.Prefs.SetString(SeenHints.Key, seen);
+        game.Load("hints");
+        game.Run(1);
+        return game;
+    }
+
+    private static string? Card(GameTestContext game) =>
+        game.Object("hint card").ActiveSelf ? game.Runner.LabelText("hint text") : null;
+
+    private static void MoveBall(GameTestContext game, float x, float y)
+    {
+        game.Object("red ball").Position = new Vector3(x, y, 0f);
+        game.Run(2);
+    }
+
+    [Fact]
+    public void The_first_hint_shows_at_the_start_for_five_seconds_then_each_thing_met_brings_its_own_once()
+    {
+        var game = Field();
+        Assert.Equal("Drag the joystick, or use the arrow keys or WASD.", Card(game));
+        Assert.Equal("steer", game.World.Prefs.GetString(SeenHints.Key, ""));
+        // Met while the card shows, the coin's hint waits its turn.
+        MoveBall(game, 5f, 0f);
+        game.Run(Shown - 10);
+        Assert.Equal("steer", game.World.Prefs.GetString(SeenHints.Key, ""));
+        game.Run(20);
+        Assert.Equal("Coins are worth 5 points each at the finish.", Card(game));
+
+        game.Run(Shown);
+        Assert.Null(Card(game));
+        MoveBall(game, 5f, 0f);
+        Assert.Null(Card(game));
+        MoveBall(game, 0f, 9f);
+        Assert.Equal("Holes swallow the ball. Roll round them!", Card(game));
+        Assert.Equal("steer coin hole", game.World.Prefs.GetString(SeenHints.Key, ""));
+    }
+
+    [Fact]
+    public void A_click_on_the_card_dismisses_it_and_seen_hints_never_come_back()
+    {
+        var game = Field(seen: "steer");
+        Assert.Null(Card(game));
+        MoveBall(game, 5f, 0f);
+        var middle = game.PointIn("hint card", 0.5f, 0.5f);
+        game.World.Input.QueuePointer(PointerPhase.Press, middle);
+        game.World.Input.QueuePointer(PointerPhase.Release, middle);
+        game.Run(1);
+        Assert.Null(Card(game));
+
+        var again = Field(seen: game.World.Prefs.GetString(SeenHints.Key, ""));
+        MoveBall(again, 5f, 0f);
+        Assert.Null(Card(again));
+    }
+
+    [Fact]
+    public void The_end_of_the_run_takes_the_card_away_and_brings_no_more()
+    {
+        var game = Field();
+        Assert.NotNull(Card(game));
+        game.Get<ballC>("red ball").playing = false;
+        game.Run(1);
+        Assert.Null(Card(game));
+        MoveBall(game, 5f, 0f);
+        Assert.Null(Card(game));
+    }
+
+    [Fact]
+    public void The_setting_turns_hints_off()
+    {
+        var game = Field(settings: new Dictionary<string, object> { [PlayerSettings.ShowHints.Key] = false });
+        MoveBall(game, 5f, 0f);
+        Assert.Null(Card(game));
+        Assert.False(game.World.Prefs.HasKey(SeenHints.Key));
+    }
+
+    [Fact]
+    public void Every_shipped_hint_is_met_in_some_stage()
+    {
+        var book = HintBook.Named(new GameTestContext().World.Resources, "hints");
+        var met = new HashSet<string>(book.Hints.Where(hint => hint.Meet.AtStart).Select(hint => hint.Id));
+        foreach (var stage in HandleStages.worlds.SelectMany(world => world.listLevel))
+        {
+            var game = new GameTestContext();
+            game.Load(stage.nameScene);
+            foreach (var hint in book.Hints)
+                if (game.World.AllObjects.Any(hint.Meet.Matches)) met.Add(hint.Id);
+        }
+        Assert.Equal(book.Hints.Select(hint => hint.Id).Order(), met.Order());
+    }
+
+    [Theory]
+    [InlineData("""{ "hints": [] }""", "reach")]
+    [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "tag": "coin" }, "picture": "no-such", "text": "A." }] }""", "hints[0].picture")]
+    [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "component": "Nothing" }, "picture": "coin", "text": "A." }] }""", "hints[0].meet.component")]
+    [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": {}, "picture": "coin", "text": "A." }] }""", "hints[0].meet")]
+    public void A_mistake_in_the_hints_file_names_the_file_and_the_place(string json, string place)
+    {
+        var folder = Directory.CreateTempSubdirectory("ravindle-hints-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, HintBook.Folder));
+            File.WriteAllText(Path.Combine(folder, HintBook.Folder, "broken.json"), json);
+            var library = new Ravindle.Engine.Content.ResourceLibrary([folder]);
+            GameSetup.Prepare(library);
+            var error = Assert.Throws<Ravindle.Engine.Content.ContentException>(() => HintBook.Named(library, "broken"));
+            Assert.Equal(place, error.Field);
+            Assert.EndsWith("broken.json", error.File);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
