@@ -45,7 +45,8 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
             remaining = OverlayUi.Text(world, root, "remaining", "", new Spot(-300, 355, 360, 56), 28, TextAlign.Left, OverlayUi.Cream),
         };
         overlay.skip = OverlayUi.Button(world, root, "skip", "Skip", new Spot(540, 355, 160, 56), OverlayUi.Red, () => overlay.Close(false));
-        overlay.close = OverlayUi.Button(world, root, "close", "Close", new Spot(0, -350, 260, 72), OverlayUi.Green, () => overlay.Close(true));
+        // The back key closes the video only once it has played: it never throws away a reward half watched.
+        overlay.close = OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", "Close", new Spot(0, -350, 260, 72), OverlayUi.Green, () => overlay.Close(true)));
         overlay.close.SetActive(false);
         overlay.ShowRemaining();
         root.Add(overlay);

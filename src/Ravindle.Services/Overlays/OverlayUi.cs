@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
+using Ravindle.Engine.UI.Focus;
 
 namespace Ravindle.Services.Overlays;
 
@@ -68,6 +69,13 @@ internal static class OverlayUi
         text.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
         text.Add(new Label { Text = caption, FontSize = spot.Height * 0.5f, Align = TextAlign.Center, Color = Color.White, Bold = true });
         return box;
+    }
+
+    /// <summary>Makes a button the one the back key presses while its overlay is on top.</summary>
+    public static SceneObject PressedOnBack(SceneObject button)
+    {
+        button.Add<PressOnBack>();
+        return button;
     }
 
     /// <summary>A progress bar; the returned fill is stretched over the given fraction of the track.</summary>

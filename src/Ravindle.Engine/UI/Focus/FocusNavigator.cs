@@ -1,0 +1,165 @@
+using System.Numerics;
+using Ravindle.Engine.Input;
+
+namespace Ravindle.Engine.UI.Focus;
+
+/// <summary>
+/// The keyboard and gamepad side of the UI: one focused button at a time among those the player could click, moved by
+/// the direction actions (to the nearest button that way) and by next and previous (reading order), pressed by
+/// confirm; the back action presses the topmost <see cref="PressOnBack"/> button. The ring shows from the first key
+/// and hides when the mouse moves or touches; the first key after that only shows where the focus is. While a stick
+/// target (the stage's joystick) can be reached, the directions steer it instead. Runs in the input phase, after the
+/// pointer. docs/controls.md has the rules.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private const int RepeatDelayFrames = 24;
+    private const int RepeatEveryFrames = 8;
+    private const float StickLean = 0.5f;
+    private static readonly Vector2 LayoutCentre = UiRect.ReferenceSize / 2f;
+
+    private static readonly (InputAction Action, Vector2 Direction)[] Directions =
+    [
+        (InputAction.Up, Vector2.UnitY), (InputAction.Down, -Vector2.UnitY),
+        (InputAction.Left, -Vector2.UnitX), (InputAction.Right, Vector2.UnitX),
+    ];
+
+    private readonly UiSystem ui;
+    private Vector2? heldDirection;
+    private int heldFrames;
+
+    internal FocusNavigator(UiSystem ui) => this.ui = ui;
+
+    /// <summary>The focused button, kept while the ring is hidden so that keys carry on from there; null when none.</summary>
+    public Button? Focused { get; private set; }
+
+    public bool RingVisible { get; private set; }
+
+    /// <summary>The button under the resting mouse, or null.</summary>
+    public Button? Hovered { get; private set; }
+
+    /// <summary>Whether the button shows lit: under the mouse, or focused with the ring showing.</summary>
+    public bool IsLit(Button button) => button == Hovered || (RingVisible && button == Focused);
+
+    /// <summary>Makes a button the one the keys start from (the stage to play next), without showing the ring; with the
+    /// ring showing, the focus moves there.</summary>
+    public void Suggest(Button button) => Focused = button;
+
+    internal void Route(InputState input, bool paused)
+    {
+        if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
+        var elements = ui.ElementsInDrawOrder();
+        Hovered = input.HoverPosition is { } at && UiSystem.HandlerAt(at, elements, honourClips: true) is Button { Interactable: true } under ? under : null;
+
+        if (input.WasPressed(InputAction.Back) && TopmostBackButton(elements) is { } back)
+        {
+            input.Consume(InputAction.Back);
+            back.PressByKey();
+        }
+
+        var direction = DirectionPressed(input, steering: !paused && ui.StickTargetReachable(elements));
+        var next = input.WasPressed(InputAction.Next);
+        var previous = input.WasPressed(InputAction.Previous);
+        var confirm = input.WasPressed(InputAction.Confirm);
+        if (!RingVisible && direction == null && !next && !previous && !confirm) return;
+
+        var buttons = Focusable(elements);
+        if (Focused != null && !buttons.Contains(Focused)) Focused = null;
+        if (direction == null && !next && !previous && !confirm)
+        {
+            // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's.
+            if (RingVisible && Focused == null) Focused = Default(buttons);
+            return;
+        }
+        if (!RingVisible || Focused == null)
+        {
+            RingVisible = true;
+            Focused ??= Hovered != null && buttons.Contains(Hovered) ? Hovered : Default(buttons);
+            return;
+        }
+        if (confirm)
+        {
+            Focused.PressByKey();
+            return;
+        }
+        var rects = buttons.Select(RectOf).ToList();
+        var from = rects[buttons.IndexOf(Focused)];
+        var to = direction is { } towards ? SpatialSearch.Nearest(from, towards, rects) : Step(buttons, next ? 1 : -1, rects);
+        if (to < 0) return;
+        Focused = buttons[to];
+        ui.Reveal(Focused);
+    }
+
+    /// <summary>A direction to move in this frame: pressed now, the stick leaning past half way, or held long enough
+    /// to repeat. Null while steering, when the directions belong to the stick target.</summary>
+    private Vector2? DirectionPressed(InputState input, bool steering)
+    {
+        Vector2? pressed = null;
+        Vector2? held = null;
+        foreach (var (action, direction) in Directions)
+        {
+            if (input.WasPressed(action)) pressed ??= direction;
+            if (input.IsHeld(action)) held ??= direction;
+        }
+        held ??= StickDirection(input);
+        if (held != null && held == heldDirection)
+        {
+            heldFrames++;
+            if (heldFrames >= RepeatDelayFrames && (heldFrames - RepeatDelayFrames) % RepeatEveryFrames == 0) pressed ??= held;
+        }
+        else
+        {
+            heldFrames = 0;
+            // A stick that comes to lean a new way is a press that way.
+            pressed ??= held;
+        }
+        heldDirection = held;
+        return steering ? null : pressed;
+    }
+
+    private static Vector2? StickDirection(InputState input)
+    {
+        var stick = input.Stick;
+        if (MathF.Abs(stick.X) >= MathF.Abs(stick.Y)) return MathF.Abs(stick.X) > StickLean ? new Vector2(MathF.Sign(stick.X), 0f) : null;
+        return MathF.Abs(stick.Y) > StickLean ? new Vector2(0f, MathF.Sign(stick.Y)) : null;
+    }
+
+    private int Step(List<Button> buttons, int by, List<LayoutRectangle> rects)
+    {
+        var order = SpatialSearch.ReadingOrder(rects);
+        var at = Array.IndexOf(order, buttons.IndexOf(Focused!));
+        return order[((at + by) % order.Length + order.Length) % order.Length];
+    }
+
+    private static Button? Default(List<Button> buttons)
+    {
+        var nearest = SpatialSearch.NearestTo(LayoutCentre, buttons.Select(RectOf).ToList());
+        return nearest < 0 ? null : buttons[nearest];
+    }
+
+    /// <summary>The buttons the player could click now, each once, in drawing order: active, interactable, and not
+    /// under anything that would take a click at its centre. One scrolled out of its list still counts, as the list
+    /// scrolls to it.</summary>
+    private List<Button> Focusable(IReadOnlyList<UiElement> elements)
+    {
+        var found = new List<Button>();
+        foreach (var element in elements)
+        {
+            if (element.Node.Get<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button || found.Contains(button)) continue;
+            var rect = element.Rect.LayoutRect;
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
+            if (UiSystem.HandlerAt(rect.Center, elements, honourClips: false) == button) found.Add(button);
+        }
+        return found;
+    }
+
+    private Button? TopmostBackButton(IReadOnlyList<UiElement> elements)
+    {
+        var buttons = Focusable(elements);
+        for (var i = buttons.Count - 1; i >= 0; i--)
+            if (buttons[i].Get<PressOnBack>() is { IsActiveAndEnabled: true }) return buttons[i];
+        return null;
+    }
+
+    private static LayoutRectangle RectOf(Button button) => button.Get<UiRect>()!.LayoutRect;
+}
