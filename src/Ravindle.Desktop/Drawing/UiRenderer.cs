@@ -1,13 +1,14 @@
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.UI;
 using Raylib_cs;
+using Color = Ravindle.Engine.Rendering.Color;
 using Image = Ravindle.Engine.UI.Image;
 
 namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// Draws the UI over the stage, element by element in the UI's own order: pictures and plain boxes, buttons in
-/// their state, labels; what lies inside a scroll view only within it.
+/// their state, labels; what lies inside a scroll view only within it; the focus ring over everything.
 /// </summary>
 internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 {
@@ -32,10 +33,25 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
                 var color = look.Tint(image.Color);
                 if (image.Sprite is { } sprite) pictures.DrawInRect(sprite, rect, color);
                 else Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colours.ToRaylib(color));
+                if (look.Lit) Light(image, rect);
             }
             if (element.Node.Get<TextLabel>() is { Enabled: true } label) text.Draw(label, rect, look);
         }
         if (scissor != null) Raylib.EndScissorMode();
+        if (ui.Focus is { RingVisible: true, Focused: { } focused } && focused.Get<UiRect>() is { } focusedRect)
+            FocusRing.Draw(ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
+    }
+
+    /// <summary>A tint can only darken, so light is added: the picture again (or the box, for a button with no picture
+    /// or a clear one, such as a stage card's) in white, blended additively.</summary>
+    private void Light(Image image, PixelRect rect)
+    {
+        var light = new Color(ButtonLook.LightShare, ButtonLook.LightShare, ButtonLook.LightShare, 1f);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        if (image.Sprite is { } sprite && image.Color.A > 0f) pictures.DrawInRect(sprite, rect, light);
+        else Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colours.ToRaylib(light));
+        // Back to the picture's own blending (see RaylibWindow.BeginPicture).
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     private static void SetScissor(PixelRect? clip)

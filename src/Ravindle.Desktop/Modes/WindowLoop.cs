@@ -16,7 +16,7 @@ namespace Ravindle.Desktop.Modes;
 /// </summary>
 internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, TrackPlayback? replay)
 {
-    private readonly UserInput user = new();
+    private readonly UserInput user = new(world);
     private readonly FrameTimes times = new();
 
     /// <param name="frames">Stop after this many frames (taking the screenshot, if asked); null runs until the window closes.</param>
@@ -45,18 +45,20 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             }
             break;
         }
+        user.Dispose();
         var (update, draw) = times.Median();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
             $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
         return 0;
     }
 
-    /// <summary>F3 and F11 are the desktop's, read from the frame's input so that a replay can press them too; the game
-    /// hears them as well.</summary>
+    /// <summary>The debug overlay (F3), full screen (F11) and the screenshot (F12) are the desktop's, read from the
+    /// frame's input so that a replay can press them too; the game hears them as well.</summary>
     private void DesktopKeys()
     {
-        if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (world.Input.WasPressed(Key.F11)) RaylibWindow.ToggleFullscreen();
+        if (world.Input.WasPressed(InputAction.DebugOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (world.Input.WasPressed(InputAction.Fullscreen)) RaylibWindow.ToggleFullscreen();
+        if (world.Input.WasPressed(InputAction.Screenshot)) window.SaveScreenshotInto(host.DataDirectory, host.Log);
     }
 
     private void FeedInput()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ravindle.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
@@ -65,6 +66,21 @@ internal sealed class RaylibWindow : IDisposable
     }
 
     public void SaveScreenshot(string path, int? width) => Screenshot.Save(target, path, width);
+
+    /// <summary>The player's screenshot key: the picture on show, into "screenshots" in the data folder under the time.</summary>
+    public void SaveScreenshotInto(string dataDirectory, DebugLog log)
+    {
+        var path = Path.Combine(dataDirectory, "screenshots", $"ravindle-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        try
+        {
+            Screenshot.Save(target, path);
+            log.Line($"screenshot: {path}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Line($"screenshot: could not write {path}: {error.Message}");
+        }
+    }
 
     public void Dispose()
     {
