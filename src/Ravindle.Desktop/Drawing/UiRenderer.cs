@@ -12,6 +12,8 @@ namespace Ravindle.Desktop.Drawing;
 /// </summary>
 internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 {
+    private const float LightRoundness = 0.1f;
+
     public void Draw(UiSystem ui)
     {
         ui.UpdateLayout();
@@ -42,14 +44,14 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
             FocusRing.Draw(ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
     }
 
-    /// <summary>A tint can only darken, so light is added: the picture again (or the box, for a button with no picture
-    /// or a clear one, such as a stage card's) in white, blended additively.</summary>
+    /// <summary>A tint can only darken, so light is added: the picture again (or a softly rounded box, for a button with
+    /// no picture or a clear one, such as a stage card's) in white, blended additively.</summary>
     private void Light(Image image, PixelRect rect)
     {
         var light = new Color(ButtonLook.LightShare, ButtonLook.LightShare, ButtonLook.LightShare, 1f);
         Raylib.BeginBlendMode(BlendMode.Additive);
         if (image.Sprite is { } sprite && image.Color.A > 0f) pictures.DrawInRect(sprite, rect, light);
-        else Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colours.ToRaylib(light));
+        else Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), LightRoundness, 8, Colours.ToRaylib(light));
         // Back to the picture's own blending (see RaylibWindow.BeginPicture).
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }

@@ -8,8 +8,8 @@ namespace Ravindle.Engine.UI.Focus;
 /// the direction actions (to the nearest button that way) and by next and previous (reading order), pressed by
 /// confirm; the back action presses the topmost <see cref="PressOnBack"/> button. The ring shows from the first key
 /// and hides when the mouse moves or touches; the first key after that only shows where the focus is. While a stick
-/// target (the stage's joystick) can be reached, the directions steer it instead. Runs in the input phase, after the
-/// pointer. docs/controls.md has the rules.
+/// target (the stage's joystick) can be reached, the directions steer it instead, and only next or previous bring
+/// the focus out. Runs in the input phase, after the pointer. docs/controls.md has the rules.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -25,6 +25,7 @@ public sealed class FocusNavigator
     ];
 
     private readonly UiSystem ui;
+    private Button? covered;
     private Vector2? heldDirection;
     private int heldFrames;
 
@@ -57,24 +58,38 @@ public sealed class FocusNavigator
             back.PressByKey();
         }
 
-        var direction = DirectionPressed(input, steering: !paused && ui.StickTargetReachable(elements));
+        var steering = !paused && ui.StickTargetReachable(elements);
+        var direction = DirectionPressed(input, steering);
         var next = input.WasPressed(InputAction.Next);
         var previous = input.WasPressed(InputAction.Previous);
         var confirm = input.WasPressed(InputAction.Confirm);
         if (!RingVisible && direction == null && !next && !previous && !confirm) return;
 
         var buttons = Focusable(elements);
-        if (Focused != null && !buttons.Contains(Focused)) Focused = null;
+        if (Focused != null && !buttons.Contains(Focused))
+        {
+            // Under an overlay the button is only out of reach; the focus goes back to it when the overlay closes.
+            if (Focused.IsActiveAndEnabled) covered = Focused;
+            Focused = null;
+        }
         if (direction == null && !next && !previous && !confirm)
         {
-            // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's.
-            if (RingVisible && Focused == null) Focused = Default(buttons);
+            // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's; in a
+            // running stage it goes, as the keys steer there.
+            if (RingVisible && Focused == null)
+            {
+                if (steering) RingVisible = false;
+                else Focused = Default(buttons);
+            }
             return;
         }
         if (!RingVisible || Focused == null)
         {
+            // In a running stage only next and previous bring the focus out, so that a stray Space presses nothing.
+            if (steering && !next && !previous) return;
             RingVisible = true;
-            Focused ??= Hovered != null && buttons.Contains(Hovered) ? Hovered : Default(buttons);
+            // From the button under the mouse, if the mouse rests on one; else from where the focus was.
+            Focused = Hovered != null && buttons.Contains(Hovered) ? Hovered : Focused ?? Default(buttons);
             return;
         }
         if (confirm)
@@ -131,8 +146,9 @@ public sealed class FocusNavigator
         return order[((at + by) % order.Length + order.Length) % order.Length];
     }
 
-    private static Button? Default(List<Button> buttons)
+    private Button? Default(List<Button> buttons)
     {
+        if (covered != null && buttons.Contains(covered)) return covered;
         var nearest = SpatialSearch.NearestTo(LayoutCentre, buttons.Select(RectOf).ToList());
         return nearest < 0 ? null : buttons[nearest];
     }
