@@ -26,6 +26,7 @@ public sealed class FocusNavigator
 
     private readonly UiSystem ui;
     private Button? covered;
+    private bool broughtOutWhileSteering;
     private Vector2? heldDirection;
     private int heldFrames;
 
@@ -63,6 +64,10 @@ public sealed class FocusNavigator
         var next = input.WasPressed(InputAction.Next);
         var previous = input.WasPressed(InputAction.Previous);
         var confirm = input.WasPressed(InputAction.Confirm);
+        // A ring carried into a running stage goes: only next and previous bring the focus out there, so that a stray
+        // Space presses nothing.
+        broughtOutWhileSteering = steering && (broughtOutWhileSteering || next || previous);
+        if (steering && !broughtOutWhileSteering) RingVisible = false;
         if (!RingVisible && direction == null && !next && !previous && !confirm) return;
 
         var buttons = Focusable(elements);
@@ -74,19 +79,13 @@ public sealed class FocusNavigator
         }
         if (direction == null && !next && !previous && !confirm)
         {
-            // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's; in a
-            // running stage it goes, as the keys steer there.
-            if (RingVisible && Focused == null)
-            {
-                if (steering) RingVisible = false;
-                else Focused = Default(buttons);
-            }
+            // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's.
+            if (RingVisible && Focused == null) Focused = Default(buttons);
             return;
         }
         if (!RingVisible || Focused == null)
         {
-            // In a running stage only next and previous bring the focus out, so that a stray Space presses nothing.
-            if (steering && !next && !previous) return;
+            if (steering && !broughtOutWhileSteering) return;
             RingVisible = true;
             // From the button under the mouse, if the mouse rests on one; else from where the focus was.
             Focused = Hovered != null && buttons.Contains(Hovered) ? Hovered : Focused ?? Default(buttons);
