@@ -173,6 +173,8 @@ public sealed partial class ballC
         timer?.Get<countDown>()?.StopSequences();
         originalTimer?.Get<countDown>()?.StopSequences();
         playing = false;
+        // The run is over: the keys and the pad now move between the result panel's buttons.
+        TakeControls();
         if (rb != null) rb.Velocity = Vector2.Zero;
         foreach (var creature in World.FindAllWithTag("black"))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = false;
@@ -246,7 +248,7 @@ public sealed partial class ballC
     public void showVideoRewarded() => World.Find("AdManager")?.Get<AdManager>()?.showRewardAdd();
 
     /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
-    private void TakeControls()
+    internal void TakeControls()
     {
         if (Controls is not { } controls) return;
         controls.Enabled = false;

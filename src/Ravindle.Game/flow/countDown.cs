@@ -85,6 +85,7 @@ public sealed class countDown : Component
             if (redBall.Get<ballC>() is { } ball)
             {
                 ball.playing = false;
+                ball.TakeControls();
                 // Nothing restarts the countdown now, so a video watched for time would earn nothing.
                 ball.watch_video?.SetActive(false);
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
+using Ravindle.Game.ball;
 using Ravindle.Services.GameServices;
 using Ravindle.Services.Review;
 using Ravindle.Services.SecondaryAds;
@@ -78,6 +79,33 @@ public class KeyboardPlayTests
         Assert.True(game.Object("red ball").Position.X > start.X + 0.5f, $"the ball stayed at {game.Object("red ball").Position}");
         Assert.False(game.World.Ui.Focus.RingVisible);
         Assert.Equal("level0-1", game.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Once_a_stage_is_finished_the_keys_move_over_the_result_panel()
+    {
+        var game = new GameTestContext();
+        // The stage's replay up to the finish, then hands off.
+        var playback = new TrackPlayback(game.World, InputTrack.Load(game.World.Resources.FindFile("replays", "level0-1")!));
+        playback.Start();
+        game.Run(1);
+        var ball = game.Get<ballC>("red ball");
+        while (ball.playing && playback.Feed()) game.World.RunFrame();
+        playback.Release();
+        game.Run(120);
+        PressKey(game, Key.Down);
+
+        Assert.False(ball.playing);
+        Assert.True(ball.scoreImage!.ActiveInHierarchy);
+        Assert.True(game.World.Ui.Focus.RingVisible);
+        Assert.NotNull(game.World.Ui.Focus.Focused);
+    }
+
+    private static void PressKey(GameTestContext game, Key key)
+    {
+        game.World.Input.SetKey(key, true);
+        game.World.Input.SetKey(key, false);
+        game.Run(1);
     }
 
     /// <summary>Down shows the ring in the overlay, Escape closes it, a second Escape is the menu's back key.</summary>
