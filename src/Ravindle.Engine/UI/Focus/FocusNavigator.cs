@@ -50,27 +50,36 @@ public sealed class FocusNavigator
     internal void Route(InputState input, bool paused)
     {
         if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
-        var elements = ui.ElementsInDrawOrder();
-        Hovered = input.HoverPosition is { } at && UiSystem.HandlerAt(at, elements, honourClips: true) is Button { Interactable: true } under ? under : null;
+        // The elements are gathered only when something needs them, which is seldom in a frame.
+        IReadOnlyList<UiElement>? gathered = null;
+        IReadOnlyList<UiElement> Elements() => gathered ??= ui.ElementsInDrawOrder();
 
-        if (input.WasPressed(InputAction.Back) && TopmostBackButton(elements) is { } back)
+        Hovered = input.HoverPosition is { } at && UiSystem.HandlerAt(at, Elements(), honourClips: true) is Button { Interactable: true } under
+            ? under : null;
+        if (input.WasPressed(InputAction.Back) && TopmostBackButton(Elements()) is { } back)
         {
             input.Consume(InputAction.Back);
             back.PressByKey();
         }
 
-        var steering = !paused && ui.StickTargetReachable(elements);
-        var direction = DirectionPressed(input, steering);
+        var direction = DirectionPressed(input);
         var next = input.WasPressed(InputAction.Next);
         var previous = input.WasPressed(InputAction.Previous);
         var confirm = input.WasPressed(InputAction.Confirm);
-        // A ring carried into a running stage goes: only next and previous bring the focus out there, so that a stray
-        // Space presses nothing.
-        broughtOutWhileSteering = steering && (broughtOutWhileSteering || next || previous);
-        if (steering && !broughtOutWhileSteering) RingVisible = false;
         if (!RingVisible && direction == null && !next && !previous && !confirm) return;
 
-        var buttons = Focusable(elements);
+        // While the stick target can be touched the directions steer it, and a ring carried into the running stage
+        // goes: only next and previous bring the focus out there, so that a stray Space presses nothing.
+        var steering = !paused && ui.StickTargetReachable(Elements());
+        if (steering) direction = null;
+        broughtOutWhileSteering = steering && (broughtOutWhileSteering || next || previous);
+        if (steering && !broughtOutWhileSteering)
+        {
+            RingVisible = false;
+            return;
+        }
+
+        var buttons = Focusable(Elements());
         if (Focused != null && !buttons.Contains(Focused))
         {
             // Under an overlay the button is only out of reach; the focus goes back to it when the overlay closes.
@@ -80,12 +89,11 @@ public sealed class FocusNavigator
         if (direction == null && !next && !previous && !confirm)
         {
             // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's.
-            if (RingVisible && Focused == null) Focused = Default(buttons);
+            if (Focused == null) Focused = Default(buttons);
             return;
         }
         if (!RingVisible || Focused == null)
         {
-            if (steering && !broughtOutWhileSteering) return;
             RingVisible = true;
             // From the button under the mouse, if the mouse rests on one; else from where the focus was.
             Focused = Hovered != null && buttons.Contains(Hovered) ? Hovered : Focused ?? Default(buttons);
@@ -105,8 +113,8 @@ public sealed class FocusNavigator
     }
 
     /// <summary>A direction to move in this frame: pressed now, the stick leaning past half way, or held long enough
-    /// to repeat. Null while steering, when the directions belong to the stick target.</summary>
-    private Vector2? DirectionPressed(InputState input, bool steering)
+    /// to repeat.</summary>
+    private Vector2? DirectionPressed(InputState input)
     {
         Vector2? pressed = null;
         Vector2? held = null;
@@ -128,7 +136,7 @@ public sealed class FocusNavigator
             pressed ??= held;
         }
         heldDirection = held;
-        return steering ? null : pressed;
+        return pressed;
     }
 
     private static Vector2? StickDirection(InputState input)
