@@ -59,6 +59,22 @@ public class KeyboardPlayTests
         Assert.False(game.World.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("Main menu", "continue")]
+    [InlineData("levels", "0")]
+    [InlineData("privacy data", "games policy")]
+    [InlineData("end", "to menu")]
+    [InlineData("bonus board", "button spot 01")]
+    public void On_every_screen_the_first_key_shows_the_focus_on_a_button(string scene, string focused)
+    {
+        var game = new GameTestContext();
+        game.Load(scene);
+        game.Run(30);
+        PressKey(game, Key.Down);
+        Assert.True(game.World.Ui.Focus.RingVisible);
+        Assert.Equal(focused, game.World.Ui.Focus.Focused?.Owner.Name);
+    }
+
     [Fact]
     public void In_a_running_stage_the_arrows_steer_the_ball_and_a_stray_space_presses_nothing()
     {
