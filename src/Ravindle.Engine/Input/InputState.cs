@@ -48,10 +48,12 @@ public sealed class InputState
     public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
 
     /// <summary>True on the frame one of the action's keys went down, unless something already answered it.</summary>
-    public bool WasPressed(InputAction action) =>
-        !consumed.Contains(action) && Bindings.For(action).Any(chord => pressedThisFrame.Contains(chord.Key) && ShiftMatches(chord));
+    public bool WasPressed(InputAction action) => !consumed.Contains(action) && AnyOf(action, pressedThisFrame);
 
-    public bool IsHeld(InputAction action) => Bindings.For(action).Any(chord => held.Contains(chord.Key) && ShiftMatches(chord));
+    public bool IsHeld(InputAction action) => AnyOf(action, held);
+
+    /// <summary>Whether any key is held or went down this frame: a frame without is quiet for every action.</summary>
+    public bool AnyKeys => held.Count > 0 || pressedThisFrame.Count > 0;
 
     /// <summary>Marks this frame's press of an action as answered, so that later readers of the frame do not act on it
     /// too (an overlay that closed on the back key keeps the screen beneath from going back as well).</summary>
@@ -93,6 +95,13 @@ public sealed class InputState
 
         Stick = VirtualStick.Direction;
         StickHeld = VirtualStick.Held;
+    }
+
+    private bool AnyOf(InputAction action, HashSet<Key> keys)
+    {
+        foreach (var chord in Bindings.For(action))
+            if (keys.Contains(chord.Key) && ShiftMatches(chord)) return true;
+        return false;
     }
 
     // A Shift tapped with its key inside one frame still makes the chord.

@@ -50,6 +50,14 @@ public sealed class FocusNavigator
     internal void Route(InputState input, bool paused)
     {
         if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
+        if (!RingVisible && !input.AnyKeys && input.HoverPosition == null && StickDirection(input) == null)
+        {
+            // Nothing for the focus to do: most frames of a stage, and every frame of a test that uses no keys.
+            Hovered = null;
+            heldDirection = null;
+            heldFrames = 0;
+            return;
+        }
         // The elements are gathered only when something needs them, which is seldom in a frame.
         IReadOnlyList<UiElement>? gathered = null;
         IReadOnlyList<UiElement> Elements() => gathered ??= ui.ElementsInDrawOrder();
