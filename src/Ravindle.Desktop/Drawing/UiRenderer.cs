@@ -14,6 +14,8 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 {
     private const float LightRoundness = 0.1f;
 
+    private readonly FocusRing ring = new();
+
     public void Draw(UiSystem ui)
     {
         ui.UpdateLayout();
@@ -41,7 +43,7 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
         }
         if (scissor != null) Raylib.EndScissorMode();
         if (ui.Focus is { RingVisible: true, Focused: { } focused } && focused.Get<UiRect>() is { } focusedRect)
-            FocusRing.Draw(ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
+            ring.Draw(focused, ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
     }
 
     /// <summary>A tint can only darken, so light is added: the picture again (or a softly rounded box, for a button with
