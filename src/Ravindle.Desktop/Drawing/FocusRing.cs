@@ -20,6 +20,9 @@ internal sealed class FocusRing
     private const float ComesInFrom = 12f;
     private const int SettleFrames = 9;
 
+    /// <summary>How far the settled ring reaches outside its button, in pixels.</summary>
+    public const float Reach = Gap + Gold + 2 * Outline;
+
     private Button? ringed;
     private int framesOn;
 

@@ -43,7 +43,14 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
         }
         if (scissor != null) Raylib.EndScissorMode();
         if (ui.Focus is { RingVisible: true, Focused: { } focused } && focused.Get<UiRect>() is { } focusedRect)
+        {
+            // In a list the ring keeps to the list, with room for itself: a stage card the wheel scrolled away takes
+            // its ring with it.
+            var clip = ui.ClipRectOf(focused.Owner) is { } list ? ContentSpace.FromLayout(list) : (PixelRect?)null;
+            SetScissor(clip is { } area ? new PixelRect(area.X - FocusRing.Reach, area.Y - FocusRing.Reach, area.Width + 2 * FocusRing.Reach, area.Height + 2 * FocusRing.Reach) : null);
             ring.Draw(focused, ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
+            if (clip != null) Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>A tint can only darken, so light is added: the picture again (or a softly rounded box, for a button with
