@@ -9,7 +9,7 @@ namespace Ravindle.Desktop.Input;
 /// that moves, a button or its left stick past the dead zone, is the player's until it is unplugged; then the next
 /// that moves takes over.
 /// </summary>
-internal sealed class Gamepads(float deadZone)
+internal sealed class Gamepads(IGamepadState state, float deadZone)
 {
     /// <summary>As many pads as the window library follows.</summary>
     private const int Slots = 4;
@@ -21,28 +21,26 @@ internal sealed class Gamepads(float deadZone)
         (GamepadButton.LeftFaceLeft, Key.PadLeft), (GamepadButton.LeftFaceRight, Key.PadRight),
     ];
 
-    private int? active;
-
     public float DeadZone => deadZone;
+
+    /// <summary>The slot of the player's pad, or null until one moves.</summary>
+    public int? Active { get; private set; }
 
     /// <summary>Passes on the player's pad buttons and returns its left stick (x right, y down), zero without a pad.</summary>
     /// <param name="down">Gets the pad's buttons that are held.</param>
     public Vector2 Feed(InputState input, HashSet<Key> down)
     {
-        if (active is { } pad && !Raylib.IsGamepadAvailable(pad)) active = null;
-        active ??= Enumerable.Range(0, Slots).Cast<int?>().FirstOrDefault(slot => Raylib.IsGamepadAvailable(slot!.Value) && Moves(slot.Value));
+        if (Active is { } pad && !state.IsAvailable(pad)) Active = null;
+        for (var slot = 0; slot < Slots && Active == null; slot++)
+            if (state.IsAvailable(slot) && Moves(slot)) Active = slot;
         foreach (var (raylib, key) in Buttons)
         {
-            var held = active is { } player && Raylib.IsGamepadButtonDown(player, raylib);
+            var held = Active is { } player && state.IsDown(player, raylib);
             if (held) down.Add(key);
             input.SetKey(key, held);
         }
-        return active is { } current ? LeftStick(current) : Vector2.Zero;
+        return Active is { } current ? state.LeftStick(current) : Vector2.Zero;
     }
 
-    private bool Moves(int pad) =>
-        LeftStick(pad).Length() > deadZone || Buttons.Any(button => Raylib.IsGamepadButtonDown(pad, button.Raylib));
-
-    private static Vector2 LeftStick(int pad) =>
-        new(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+    private bool Moves(int pad) => state.LeftStick(pad).Length() > deadZone || Buttons.Any(button => state.IsDown(pad, button.Raylib));
 }

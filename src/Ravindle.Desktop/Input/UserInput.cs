@@ -25,7 +25,7 @@ internal sealed class UserInput : IDisposable
     {
         buttons = (IMouseButtons?)X11RawButtons.Open(world.Log) ?? new PolledMouseButtons();
         var deadZone = (float)Math.Clamp(world.Settings.GetDouble(StickInput.DeadZoneSetting, StickInput.DefaultDeadZone), 0, 0.9);
-        pads = new Gamepads(deadZone);
+        pads = new Gamepads(new RaylibGamepadState(), deadZone);
     }
 
     public void Feed(GameWorld world, Letterbox box)
