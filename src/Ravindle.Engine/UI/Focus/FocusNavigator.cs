@@ -70,34 +70,41 @@ public sealed class FocusNavigator
             back.PressByKey();
         }
 
-        var direction = DirectionPressed(input);
-        var next = input.WasPressed(InputAction.Next);
-        var previous = input.WasPressed(InputAction.Previous);
-        var confirm = input.WasPressed(InputAction.Confirm);
-        if (!RingVisible && direction == null && !next && !previous && !confirm) return;
+        var keys = new FocusKeys(DirectionPressed(input), input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous),
+            input.WasPressed(InputAction.Confirm));
+        if (!RingVisible && !keys.Any) return;
 
         // While the stick target can be touched the directions steer it, and a ring carried into the running stage
         // goes: only next and previous bring the focus out there, so that a stray Space presses nothing.
         var steering = !paused && ui.StickTargetReachable(Elements());
-        if (steering) direction = null;
-        broughtOutWhileSteering = steering && (broughtOutWhileSteering || next || previous);
+        if (steering) keys = keys with { Direction = null };
+        broughtOutWhileSteering = steering && (broughtOutWhileSteering || keys.Next || keys.Previous);
         if (steering && !broughtOutWhileSteering)
         {
             RingVisible = false;
             return;
         }
+        Answer(keys, Focusable(Elements()));
+    }
 
-        var buttons = Focusable(Elements());
+    /// <summary>The focus keys of a frame: a direction to move in, next, previous, confirm.</summary>
+    private readonly record struct FocusKeys(Vector2? Direction, bool Next, bool Previous, bool Confirm)
+    {
+        public bool Any => Direction != null || Next || Previous || Confirm;
+    }
+
+    private void Answer(FocusKeys keys, List<Button> buttons)
+    {
         if (Focused != null && !buttons.Contains(Focused))
         {
             // Under an overlay the button is only out of reach; the focus goes back to it when the overlay closes.
             if (Focused.IsActiveAndEnabled) covered = Focused;
             Focused = null;
         }
-        if (direction == null && !next && !previous && !confirm)
+        if (!keys.Any)
         {
             // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's.
-            if (Focused == null) Focused = Default(buttons);
+            Focused ??= Default(buttons);
             return;
         }
         if (!RingVisible || Focused == null)
@@ -107,14 +114,14 @@ public sealed class FocusNavigator
             Focused = Hovered != null && buttons.Contains(Hovered) ? Hovered : Focused ?? Default(buttons);
             return;
         }
-        if (confirm)
+        if (keys.Confirm)
         {
             Focused.PressByKey();
             return;
         }
         var rects = buttons.Select(RectOf).ToList();
         var from = rects[buttons.IndexOf(Focused)];
-        var to = direction is { } towards ? SpatialSearch.Nearest(from, towards, rects) : Step(buttons, next ? 1 : -1, rects);
+        var to = keys.Direction is { } towards ? SpatialSearch.Nearest(from, towards, rects) : Step(buttons, keys.Next ? 1 : -1, rects);
         if (to < 0) return;
         Focused = buttons[to];
         ui.Reveal(Focused);
