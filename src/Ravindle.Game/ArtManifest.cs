@@ -31,6 +31,6 @@ public static class ArtManifest
     {
         "click", "coin", "win", "new-record", "falling", "landing", "capture", "creature-death", "rescue", "switch",
         "cannon-shot", "thorn-volley", "bomb-launch", "game-over", "laugh", "lose",
-        "music-menu", "click1", "music-world-1", "music-world-2", "music-world-3", "music-world-4",
+        "music-menu", "click1", "locked", "music-world-1", "music-world-2", "music-world-3", "music-world-4",
     };
 }

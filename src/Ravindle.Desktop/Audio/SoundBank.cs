@@ -23,6 +23,7 @@ public static class SoundBank
             ("click", UiSounds.Click),
             ("click1", UiSounds.PageClick),
             ("switch", UiSounds.SwitchPress),
+            ("locked", UiSounds.Locked),
             ("coin", PickupSounds.Coin),
             ("rescue", PickupSounds.Rescue),
             ("falling", BallSounds.Falling),

@@ -3,18 +3,23 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Raylib_cs;
+using Color = Ravindle.Engine.Rendering.Color;
 using Image = Ravindle.Engine.UI.Image;
 
 namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// Draws the UI over the stage, element by element in the UI's own order: pictures and plain boxes, buttons in
-/// their state, labels; what lies inside a scroll view only within it, and the view's bar over all it holds.
+/// their state, labels; what lies inside a scroll view only within it, and the view's bar over all it holds; the
+/// focus ring over everything.
 /// </summary>
 internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 {
     private static readonly Raylib_cs.Color TrackColour = Colours.ToRaylib(Palette.Outline.WithAlpha(0.12f));
     private static readonly Raylib_cs.Color ThumbColour = Colours.ToRaylib(Palette.Outline.WithAlpha(0.55f));
+    private const float LightRoundness = 0.1f;
+
+    private readonly FocusRing ring = new();
 
     private readonly List<(ScrollView View, PixelRect? Clip)> openViews = new();
     private PixelRect? scissor;
@@ -37,11 +42,32 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
                 var (sprite, color) = look.Face(image.Sprite, image.Color);
                 if (sprite != null) pictures.DrawInRect(sprite, rect, color);
                 else Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Colours.ToRaylib(color));
+                if (look.Lit) Light(image, rect);
             }
             if (element.Node.Get<TextLabel>() is { Enabled: true } label) text.Draw(label, rect, look);
         }
         CloseViewsOutside(null);
+        if (ui.Focus is { RingVisible: true, Focused: { } focused } && focused.Get<UiRect>() is { } focusedRect)
+        {
+            // In a list the ring keeps to the list, with room for itself: a stage card the wheel scrolled away takes
+            // its ring with it.
+            var list = ui.ClipRectOf(focused.Owner) is { } area ? ContentSpace.FromLayout(area) : (PixelRect?)null;
+            Clip(list is { } l ? new PixelRect(l.X - FocusRing.Reach, l.Y - FocusRing.Reach, l.Width + 2 * FocusRing.Reach, l.Height + 2 * FocusRing.Reach) : null);
+            ring.Draw(focused, ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
+        }
         Clip(null);
+    }
+
+    /// <summary>A tint can only darken, so light is added: the picture again (or a softly rounded box, for a button with
+    /// no picture or a clear one, such as a stage card's) in white, blended additively.</summary>
+    private void Light(Image image, PixelRect rect)
+    {
+        var light = new Color(ButtonLook.LightShare, ButtonLook.LightShare, ButtonLook.LightShare, 1f);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        if (image.Sprite is { } sprite && image.Color.A > 0f) pictures.DrawInRect(sprite, rect, light);
+        else Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), LightRoundness, 8, Colours.ToRaylib(light));
+        // Back to the picture's own blending (see RaylibWindow.BeginPicture).
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Draws the bars of the open scroll views that do not hold this object (all of them for null), innermost first.</summary>

@@ -6,6 +6,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Headless;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
@@ -121,6 +122,7 @@ public sealed class GameHost : IDisposable
         var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var created = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
+        created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
         GameSetup.Start(created, services);

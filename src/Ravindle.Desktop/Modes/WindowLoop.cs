@@ -16,7 +16,7 @@ namespace Ravindle.Desktop.Modes;
 /// </summary>
 internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay)
 {
-    private readonly UserInput user = new();
+    private readonly UserInput user = new(world);
     private readonly FrameTimes times = new();
 
     /// <param name="frames">Stop after this many frames (taking the screenshot, if asked); null runs until the window closes.</param>
@@ -35,7 +35,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             window.BeginPicture();
             renderer.Draw(world, times);
             RaylibWindow.EndPicture();
-            if (world.Input.WasPressed(Key.F12)) SavePlayersScreenshot();
+            if (world.Input.WasPressed(InputAction.Screenshot)) SavePlayersScreenshot();
             if (renderer.Notice.Visible)
             {
                 window.BeginPicture();
@@ -49,6 +49,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return 1;
             break;
         }
+        user.Dispose();
         var (update, draw) = times.Median();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
             $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
@@ -71,12 +72,12 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         return true;
     }
 
-    /// <summary>F3, F11 and F12 are the desktop's, read from the frame's input so that a replay can press them too; the game
-    /// hears them as well.</summary>
+    /// <summary>The debug overlay (F3), full screen (F11) and the screenshot (F12) are the desktop's, read from the
+    /// frame's input so that a replay can press them too; the game hears them as well.</summary>
     private void DesktopKeys()
     {
-        if (world.Input.WasPressed(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (world.Input.WasPressed(Key.F11)) settings.ToggleFullscreen();
+        if (world.Input.WasPressed(InputAction.DebugOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (world.Input.WasPressed(InputAction.Fullscreen)) settings.ToggleFullscreen();
     }
 
     /// <summary>F12: the game's picture as it is, without the window's bars, into the data folder's screenshots.</summary>

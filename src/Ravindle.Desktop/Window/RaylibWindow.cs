@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ravindle.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;

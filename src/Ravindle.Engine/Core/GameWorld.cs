@@ -100,6 +100,7 @@ public sealed partial class GameWorld
         Ui.RoutePointerEvents(Input.PointerEvents);
         // The stick steers the game, which stands still while paused.
         if (!paused) Ui.RouteStick(Input, fingerMovedThisFrame: Input.PointerEvents.Count > 0);
+        Ui.RouteFocus(Input, paused);
 
         // 2. Physics steps from the accumulator.
         if (!paused) RunPhysicsSteps();

@@ -128,13 +128,13 @@ internal static class InputTrackReader
             pointer = at;
         }
 
-        Key? key = null;
+        KeyChord? key = null;
         if (step.TryGetProperty("key", out var keyElement))
         {
             var name = keyElement.ValueKind == JsonValueKind.String ? keyElement.GetString()! : "";
-            var match = Enum.GetNames<Key>().FirstOrDefault(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase));
-            if (match == null) throw Error($"\"key\" must be one of {string.Join(", ", Enum.GetNames<Key>())}, found {Shown(keyElement)}");
-            key = Enum.Parse<Key>(match);
+            if (!KeyChord.TryParse(name, out var chord))
+                throw Error($"\"key\" must be one of {string.Join(", ", Enum.GetNames<Key>())}, optionally after Shift+, found {Shown(keyElement)}");
+            key = chord;
         }
         return new TrackStep(frames, stick, touch, key);
     }

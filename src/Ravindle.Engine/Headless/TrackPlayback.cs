@@ -62,7 +62,7 @@ public sealed class TrackPlayback
         var input = world.Input;
         if (next.Stick is { } direction) input.VirtualStick.Hold(direction);
         else input.VirtualStick.Release();
-        foreach (var key in allKeys) input.SetKey(key, key == next.Key);
+        foreach (var key in allKeys) input.SetKey(key, next.Key is { } chord && (key == chord.Key || (chord.Shift && key == Key.Shift)));
         if (next.Pointer is { } pointer) input.QueuePointer(pointer);
     }
 }

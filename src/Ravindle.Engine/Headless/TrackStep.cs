@@ -5,7 +5,8 @@ namespace Ravindle.Engine.Headless;
 
 /// <summary>
 /// One step of an input track: for <paramref name="Frames"/> frames the stick is held at <paramref name="Stick"/>
-/// (released when null) and <paramref name="Key"/> is held (every other key released). <paramref name="Pointer"/>
+/// (released when null) and <paramref name="Key"/> is held, with Shift when the chord says so (every other key
+/// released). <paramref name="Pointer"/>
 /// is a press, drag or release queued for the step's first frame; the pointer stays as it leaves it.
 /// </summary>
-public sealed record TrackStep(int Frames, Vector2? Stick = null, PointerEvent? Pointer = null, Key? Key = null);
+public sealed record TrackStep(int Frames, Vector2? Stick = null, PointerEvent? Pointer = null, KeyChord? Key = null);

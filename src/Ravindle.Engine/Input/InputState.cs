@@ -3,23 +3,34 @@ using System.Numerics;
 namespace Ravindle.Engine.Input;
 
 /// <summary>
-/// The input of a frame. Hosts (the window, a replay, a test) queue pointer events and key changes and move the stick;
-/// at the start of the frame they become the frame's input, which components read.
+/// The input of a frame. Hosts (the window, a replay, a test) queue pointer events and key changes, in the order
+/// they happened, and move the stick; at the start of the frame they become the frame's input, which components
+/// read. Nothing queued is lost: a key that went down and up again before the frame still counts as pressed on it.
 /// </summary>
 public sealed class InputState
 {
     private readonly List<PointerEvent> queuedPointer = new();
     private readonly List<PointerEvent> framePointer = new();
     private readonly HashSet<Key> queuedDown = new();
+    private readonly HashSet<Key> queuedPresses = new();
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressedThisFrame = new();
     private bool queuedFocus = true;
+    private readonly HashSet<InputAction> consumed = new();
+    private Vector2? queuedHover;
 
     /// <summary>Pointer events of this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
 
     /// <summary>Where the pointer is held down, or null while it is up.</summary>
     public Vector2? PointerPosition { get; private set; }
+
+    /// <summary>Where a mouse rests over the layout, down or not; null where there is no mouse (a replay, a test) or it
+    /// is outside the window.</summary>
+    public Vector2? HoverPosition { get; private set; }
+
+    /// <summary>True when the mouse moved since the last frame.</summary>
+    public bool HoverMoved { get; private set; }
 
     /// <summary>The stick hosts move; what it holds when a frame begins is that frame's <see cref="Stick"/>.</summary>
     public VirtualStick VirtualStick { get; } = new();
@@ -35,25 +46,41 @@ public sealed class InputState
 
     /// <summary>True on the frame the window lost focus or was minimised.</summary>
     public bool FocusLost { get; private set; }
+    /// <summary>Which keys mean which action; hosts set it from the settings.</summary>
+    public Bindings Bindings { get; set; } = Bindings.Defaults;
 
     public bool IsHeld(Key key) => held.Contains(key);
 
-    /// <summary>True on the frame the key went down.</summary>
+    /// <summary>True on the frame the key went down, even when it came up again before the frame.</summary>
     public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
+
+    /// <summary>True on the frame one of the action's keys went down, unless something already answered it.</summary>
+    public bool WasPressed(InputAction action) => !consumed.Contains(action) && AnyOf(action, pressedThisFrame);
+
+    public bool IsHeld(InputAction action) => AnyOf(action, held);
+
+    /// <summary>Whether any key is held or went down this frame: a frame without is quiet for every action.</summary>
+    public bool AnyKeys => held.Count > 0 || pressedThisFrame.Count > 0;
+
+    /// <summary>Marks this frame's press of an action as answered, so that later readers of the frame do not act on it
+    /// too (an overlay that closed on the back key keeps the screen beneath from going back as well).</summary>
+    public void Consume(InputAction action) => consumed.Add(action);
 
     public void QueuePointer(PointerEvent pointer) => queuedPointer.Add(pointer);
 
     public void QueuePointer(PointerPhase phase, Vector2 position) => queuedPointer.Add(new PointerEvent(phase, position));
 
-    /// <summary>Sets whether a key is down from the next frame on.</summary>
+    /// <summary>A key went down or up; changes are kept in order until the next frame.</summary>
     public void SetKey(Key key, bool down)
     {
-        if (down) queuedDown.Add(key);
-        else queuedDown.Remove(key);
+        if (down && queuedDown.Add(key)) queuedPresses.Add(key);
+        else if (!down) queuedDown.Remove(key);
     }
 
     /// <summary>Sets whether the window has focus from the next frame on.</summary>
     public void SetFocused(bool focused) => queuedFocus = focused;
+    /// <summary>Where the mouse is now, or null when it is outside the window.</summary>
+    public void SetHover(Vector2? point) => queuedHover = point;
 
     internal void BeginFrame()
     {
@@ -66,13 +93,30 @@ public sealed class InputState
         foreach (var pointer in framePointer)
             PointerPosition = pointer.Phase == PointerPhase.Release ? null : pointer.Position;
 
+        HoverMoved = queuedHover != HoverPosition && queuedHover != null;
+        HoverPosition = queuedHover;
+
+        // Every key that went down since the last frame, including one already up again, or one held that went up
+        // and down again in between.
         pressedThisFrame.Clear();
-        foreach (var key in queuedDown)
-            if (!held.Contains(key)) pressedThisFrame.Add(key);
+        pressedThisFrame.UnionWith(queuedPresses);
+        queuedPresses.Clear();
         held.Clear();
         held.UnionWith(queuedDown);
+        consumed.Clear();
 
         Stick = VirtualStick.Direction;
         StickHeld = VirtualStick.Held;
     }
+
+    private bool AnyOf(InputAction action, HashSet<Key> keys)
+    {
+        foreach (var chord in Bindings.For(action))
+            if (keys.Contains(chord.Key) && ShiftMatches(chord)) return true;
+        return false;
+    }
+
+    // A Shift tapped with its key inside one frame still makes the chord.
+    private bool ShiftMatches(KeyChord chord) =>
+        chord.Key == Key.Shift || chord.Shift == (held.Contains(Key.Shift) || pressedThisFrame.Contains(Key.Shift));
 }

@@ -1,6 +1,9 @@
 namespace Ravindle.Engine.Input;
 
-/// <summary>The keys the game and the desktop read. Escape is the phone's back key; PadStart is the gamepad's Start button.</summary>
+/// <summary>
+/// The keys and buttons the game and the desktop read: keyboard keys, the gamepad's buttons (Pad…) and the mouse's
+/// back button. Which of them do what is the <see cref="Bindings"/>' business; Escape is the phone's back key.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -22,7 +25,17 @@ public enum Key
     End,
     P,
     Pause,
-    PadStart,
     F1,
     F12,
+    Tab,
+    Backspace,
+    Shift,
+    PadA,
+    PadB,
+    PadStart,
+    PadUp,
+    PadDown,
+    PadLeft,
+    PadRight,
+    MouseBack,
 }

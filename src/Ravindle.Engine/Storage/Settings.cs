@@ -167,6 +167,9 @@ public sealed class Settings
             return e.ValueKind is JsonValueKind.True or JsonValueKind.False;
         });
 
+    /// <summary>A setting as it stands in the file, for the few that are lists or objects; null when absent.</summary>
+    public JsonElement? Json(string key) => values.TryGetValue(key, out var element) ? element : null;
+
     private delegate bool Converter<T>(JsonElement element, out T value);
 
     private T Read<T>(string key, T fallback, string expected, Converter<T> convert)

@@ -45,6 +45,13 @@ public sealed class Button : Component, IPointerHandler
         if (clicked) RunHandlers();
     }
 
+    /// <summary>Enter, Space or the pad's A on the focused button, or the back key on a <see cref="Focus.PressOnBack"/>
+    /// one: a click without a touch.</summary>
+    internal void PressByKey()
+    {
+        if (Interactable) RunHandlers();
+    }
+
     /// <summary>A scroll view took the touch over: this press makes no click.</summary>
     internal void Forget()
     {

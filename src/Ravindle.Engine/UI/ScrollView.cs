@@ -88,6 +88,19 @@ public sealed class ScrollView : Component, IPointerHandler
         MoveBy(Vertical ? new Vector2(0f, -amount) : new Vector2(amount, 0f));
     }
 
+    /// <summary>Scrolls the least distance that brings a rectangle of the content fully into view (its near edge, when
+    /// it is larger than the view); the keyboard focus uses it.</summary>
+    public void Reveal(LayoutRectangle target)
+    {
+        if (Get<UiRect>() is not { } own) return;
+        var view = own.LayoutRect;
+        velocity = Vector2.Zero;
+        MoveBy(new Vector2(Into(target.X, target.XMax, view.X, view.XMax), Into(target.Y, target.YMax, view.Y, view.YMax)));
+    }
+
+    private static float Into(float low, float high, float viewLow, float viewHigh) =>
+        low < viewLow ? viewLow - low : high > viewHigh ? MathF.Max(viewHigh - high, viewLow - low) : 0f;
+
     public void OnPointerDown(PointerEvent e)
     {
         velocity = Vector2.Zero;

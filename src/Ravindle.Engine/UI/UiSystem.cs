@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.UI.Focus;
 
 namespace Ravindle.Engine.UI;
 
@@ -20,11 +21,15 @@ public sealed class UiSystem
     internal UiSystem(GameWorld world)
     {
         this.world = world;
+        Focus = new FocusNavigator(this);
     }
 
     /// <summary>The player's screen in pixels, told by the desktop so that choices of window size can fit it; null
     /// where there is no screen.</summary>
     public Vector2? ScreenSize { get; set; }
+
+    /// <summary>The keyboard and gamepad focus, the ring and the button under the mouse.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Brings the layout of every UI tree up to date: rows first, innermost out, then every object to its rectangle.</summary>
     public void UpdateLayout()
@@ -121,9 +126,28 @@ public sealed class UiSystem
         }
     }
 
-    private Component? StickTarget()
+    /// <summary>Whether a stick target could be touched now: one is live and nothing covers it (an overlay's backdrop).</summary>
+    internal bool StickTargetReachable(IReadOnlyList<UiElement> elements) =>
+        StickTarget(elements) is { } target && target.Get<UiRect>() is { } rect && HandlerAt(rect.LayoutRect.Center, elements, honourClips: true) == target;
+
+    /// <summary>Scrolls the lists around a button until it is in view.</summary>
+    internal void Reveal(Button button)
     {
-        var elements = ElementsInDrawOrder();
+        if (button.Get<UiRect>() is not { } rect) return;
+        for (var node = button.Owner.Parent; node != null; node = node.Parent)
+            if (node.Get<ScrollView>() is { IsActiveAndEnabled: true } view)
+            {
+                view.Reveal(rect.LayoutRect);
+                UpdateLayout();
+            }
+    }
+
+    internal void RouteFocus(InputState input, bool paused) => Focus.Route(input, paused);
+
+    private Component? StickTarget() => StickTarget(ElementsInDrawOrder());
+
+    private static Component? StickTarget(IReadOnlyList<UiElement> elements)
+    {
         for (var i = elements.Count - 1; i >= 0; i--)
             foreach (var component in elements[i].Node.Components)
                 if (component is IStickTarget and IPointerHandler { AcceptsPointer: true } && component.IsActiveAndEnabled) return component;
@@ -133,7 +157,7 @@ public sealed class UiSystem
     private void Press(PointerEvent e)
     {
         pressPosition = lastPosition = e.Position;
-        holder = HandlerAt(e.Position);
+        holder = HandlerAt(e.Position, ElementsInDrawOrder(), honourClips: true);
         if (holder != null) Deliver(holder, e);
     }
 
@@ -161,18 +185,19 @@ public sealed class UiSystem
 
     /// <summary>The handler that takes a press here: the topmost element that catches the pointer decides, and the press
     /// goes to the nearest handler on it or its parents that takes presses. An element that catches the pointer without
-    /// a handler (a panel's picture) keeps the press from what lies beneath.</summary>
-    private Component? HandlerAt(Vector2 point)
+    /// a handler (a panel's picture) keeps the press from what lies beneath. Without <paramref name="honourClips"/>,
+    /// what a scroll view hides counts as if it were scrolled into view.</summary>
+    internal static Component? HandlerAt(Vector2 point, IReadOnlyList<UiElement> elements, bool honourClips)
     {
-        var elements = ElementsInDrawOrder();
         for (var i = elements.Count - 1; i >= 0; i--)
         {
             var element = elements[i];
             if (!CatchesPointer(element.Node) || !element.Rect.Contains(point)) continue;
-            if (element.Clip is { } clip && !clip.Contains(point)) continue;
+            if (honourClips && element.Clip is { } clip && !clip.Contains(point)) continue;
             // A scroll view's bar lies over its content and wins over a button the content shows beneath it.
-            for (var node = element.Node; node != null; node = node.Parent)
-                if (node.Get<ScrollView>() is { IsActiveAndEnabled: true } view && view.BarGrabs(point)) return view;
+            if (honourClips)
+                for (var node = element.Node; node != null; node = node.Parent)
+                    if (node.Get<ScrollView>() is { IsActiveAndEnabled: true } view && view.BarGrabs(point)) return view;
             for (var node = element.Node; node != null; node = node.Parent)
                 if (TakesPress(node) is { } handler) return handler;
             return null;

@@ -185,6 +185,8 @@ public sealed partial class ballC
         }
         watch_video?.SetActive(false);
         playing = false;
+        // The run is over: the keys and the pad now move between the result panel's buttons.
+        TakeControls();
         if (rb != null) rb.Velocity = Vector2.Zero;
         foreach (var creature in World.FindAllWithTag("black"))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = false;
@@ -260,7 +262,7 @@ public sealed partial class ballC
     public void showVideoRewarded() => World.Find("AdManager")?.Get<AdManager>()?.showRewardAdd();
 
     /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
-    private void TakeControls()
+    internal void TakeControls()
     {
         if (Controls is not { } controls) return;
         controls.Enabled = false;

@@ -87,6 +87,8 @@ public sealed class countDown : Component
             if (redBall.Get<ballC>() is { } ball)
             {
                 ball.playing = false;
+                ball.TakeControls();
+                // Nothing restarts the countdown now, so a video watched for time would earn nothing.
                 ball.watch_video?.SetActive(false);
             }
             if (redBall.Get<Rigidbody>() is { } body) body.Velocity = Vector2.Zero;

@@ -11,17 +11,48 @@ namespace Ravindle.Game.hazards;
 
 /// <summary>
 /// The tap-to-move board: a tap on an offered spot sends the ball there, marks the spot visited and offers the
-/// spots it reaches that are not yet visited. With nothing left to offer the ball turns sad.
+/// spots it reaches that are not yet visited. With nothing left to offer the ball turns sad. Each spot also wears an
+/// unseen button, shown while the spot is offered, so that the keys and the pad can focus a spot and press it.
 /// </summary>
 public sealed class level1 : Component
 {
     private const string Target = "target";
+    private static readonly Vector2 SpotButtonSize = new(90f, 90f);
+
+    private readonly List<(SceneObject Spot, SceneObject Button)> spotButtons = new();
 
     public SpriteAsset? sadBall;
     public SoundClip? loseSound;
     public SoundClip? click;
 
-    protected override void OnFrame() => moveBall();
+    protected override void OnStart()
+    {
+        if (Camera.Main(World) is not { } camera) return;
+        var canvas = World.Create("spot buttons");
+        canvas.Add(new Canvas { SortOrder = -1 });
+        foreach (var spot in World.AllObjects.Where(o => o.Tag == Target).ToList())
+        {
+            var at = camera.WorldToView(spot.Position) * UiRect.ReferenceSize;
+            var node = World.Create("button " + spot.Name, canvas);
+            node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, AnchoredPosition = at, Size = SpotButtonSize });
+            node.Add<Button>().AddListener(() => moveTo(spot));
+            spotButtons.Add((spot, node));
+        }
+        showSpotButtons();
+    }
+
+    protected override void OnFrame()
+    {
+        moveBall();
+        showSpotButtons();
+    }
+
+    /// <summary>A spot's button is there while the spot is offered, so a touch that moved the ball on its press makes no
+    /// second move when it lifts.</summary>
+    private void showSpotButtons()
+    {
+        foreach (var (spot, button) in spotButtons) button.SetActive(spot.ActiveSelf);
+    }
 
     private void moveBall()
     {
@@ -31,8 +62,12 @@ public sealed class level1 : Component
         var point = camera.ViewToWorld(view);
         var hit = World.Physics.OverlapPoint(new Vector2(point.X, point.Y));
         if (hit == null || hit.Owner.Tag != Target) return;
-        var spot = hit.Owner;
+        moveTo(hit.Owner);
+    }
 
+    private void moveTo(SceneObject spot)
+    {
+        if (!spot.ActiveSelf) return;
         GameSound.Play(Get<SoundSource>(), click);
         if (World.Find(ObjectNames.RedBall)?.Get<hazards.moveBall>() is { } ball)
         {

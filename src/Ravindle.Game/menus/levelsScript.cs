@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
@@ -9,7 +11,8 @@ namespace Ravindle.Game.menus;
 
 /// <summary>
 /// The stage select: one entry per stage of the catalogue, in play order, with its lock, stars and best score;
-/// a moment after opening it scrolls to the stage to play next.
+/// a moment after opening it scrolls to the stage to play next, which the keys then start from. A locked entry
+/// shakes, ticks and says which stage opens it.
 /// </summary>
 public sealed class levelsScript : Component
 {
@@ -21,12 +24,18 @@ public sealed class levelsScript : Component
 
     private const float BackgroundAlpha = 0.7f;
     private const double SnapDelay = 0.3;
+    private const double LockedNoticeSeconds = 1.6;
 
     public SceneObject? entryTemplate;
     public ScrollView? scrollRect;
     private SceneObject? objectCurrent;
     public SceneObject? scrollViewObject;
     public UiRect? contentPanel;
+    public SoundClip? lockedSound;
+    public Label? lockedNotice;
+    private readonly List<(SceneObject Entry, string Name)> entries = new();
+    private Sequence? shaking;
+    private Sequence? notice;
 
     protected override void OnStart() => populate();
 
@@ -44,6 +53,7 @@ public sealed class levelsScript : Component
         if (entryTemplate == null) return;
         var entry = World.Instantiate(entryTemplate, Owner);
         entry.LocalScale = Vector3.One;
+        entries.Add((entry, nameStage.Trim()));
 
         if (entry.Child(0)?.Get<Image>() is { } background)
         {
@@ -79,7 +89,11 @@ public sealed class levelsScript : Component
 
     private void clickStage(int stage, string nameStage_id)
     {
-        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage) return;
+        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage)
+        {
+            showLocked(stage);
+            return;
+        }
         scrollViewObject?.SetActive(false);
         World.Prefs.SetInt(Constantes.PLAY_LEVEL, stage);
         World.LoadScene(nameStage_id);
@@ -88,7 +102,28 @@ public sealed class levelsScript : Component
     private IEnumerator<Wait?> goObject()
     {
         yield return Wait.Seconds(SnapDelay);
-        if (objectCurrent?.Get<UiRect>() is { } target) SnapTo(target);
+        if (objectCurrent?.Get<UiRect>() is not { } target) yield break;
+        SnapTo(target);
+        if (objectCurrent.Child(2)?.Get<Button>() is { } open) World.Ui.Focus.Suggest(open);
+    }
+
+    /// <summary>Stages open in order, so the stage before a locked one is the one that opens it.</summary>
+    private void showLocked(int stage)
+    {
+        GameSound.Play(Get<SoundSource>(), lockedSound);
+        // A shake runs to its end, so the parts come back to rest where they started.
+        if (shaking is not { IsRunning: true }) shaking = StartSequence(EntryShake.Run(entries[stage].Entry));
+        if (lockedNotice == null || stage == 0) return;
+        notice?.Stop();
+        notice = StartSequence(showNotice($"Finish stage {entries[stage - 1].Name} to open it"));
+    }
+
+    private IEnumerator<Wait?> showNotice(string text)
+    {
+        lockedNotice!.Text = text;
+        lockedNotice.Owner.SetActive(true);
+        yield return Wait.Seconds(LockedNoticeSeconds);
+        lockedNotice.Owner.SetActive(false);
     }
 
     /// <summary>Scrolls so that the target's pivot comes to the content panel's anchor point; only the horizontal distance counts.</summary>

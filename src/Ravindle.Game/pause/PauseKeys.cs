@@ -2,10 +2,9 @@ using Ravindle.Engine.Input;
 
 namespace Ravindle.Game.pause;
 
-/// <summary>The keys that pause a running stage and resume it again: Escape, P, Pause and the pad's Start.</summary>
+/// <summary>What pauses a running stage and resumes it again: the pause action (P, Pause, the pad's Start) and, in a
+/// running stage, the back action too (Escape, Backspace, the pad's B), as desktop games pause on Escape.</summary>
 internal static class PauseKeys
 {
-    private static readonly Key[] Toggles = [Key.Escape, Key.P, Key.Pause, Key.PadStart];
-
-    public static bool Pressed(InputState input) => Toggles.Any(input.WasPressed);
+    public static bool Pressed(InputState input) => input.WasPressed(InputAction.Pause) || input.WasPressed(InputAction.Back);
 }

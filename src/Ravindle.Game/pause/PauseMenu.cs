@@ -27,6 +27,8 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     public SceneObject? panel;
     public SoundClip? click;
     public Template? controls;
+    /// <summary>Where the keys start: the way back into the stage.</summary>
+    public SceneObject? firstFocus;
     private int shownFrames;
     private float backdropAlpha;
     private bool closing;
@@ -35,6 +37,7 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     {
         if (backdrop?.Get<Image>() is { } shade) backdropAlpha = shade.Color.A;
         ShowOpening();
+        if (firstFocus?.Get<Button>() is { } first) World.Ui.Focus.Suggest(first);
     }
 
     protected override void OnFrame()

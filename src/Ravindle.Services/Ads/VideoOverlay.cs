@@ -66,7 +66,8 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
         overlay.progress = OverlayUi.Bar(world, root, "progress", new Spot(0, -240, 1180, 18), 0f, OverlayUi.Gold);
         overlay.remaining = OverlayUi.Text(world, root, "remaining", "", new Spot(-400, -300, 380, 56), 32, TextAlign.Left, OverlayUi.Cream, bold: true);
         overlay.skip = OverlayUi.Button(world, root, "skip", "Skip", new Spot(510, -300, 160, 56), OverlayUi.Red, () => overlay.Close(false));
-        overlay.close = OverlayUi.Button(world, root, "close", "Close", new Spot(0, -330, 260, 72), OverlayUi.Green, () => overlay.Close(true));
+        // The back key closes the video only once it has played: it never throws away a reward half watched.
+        overlay.close = OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", "Close", new Spot(0, -330, 260, 72), OverlayUi.Green, () => overlay.Close(true)));
         overlay.close.SetActive(false);
         overlay.ShowRemaining();
         root.Add(overlay);

@@ -72,7 +72,7 @@ internal static class ServiceScreens
         var root = OverlayUi.Open(world, name, SortOrder, OverlayUi.Ink.WithAlpha(0.6f));
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 1100, 760)).Owner;
         OverlayUi.Text(world, panel, "title", title, new Spot(0, 325, 640, 60), 44, bold: true);
-        OverlayUi.Button(world, panel, "close", "Close", new Spot(440, 325, 180, 60), OverlayUi.Red, () => world.Destroy(root));
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "close", "Close", new Spot(440, 325, 180, 60), OverlayUi.Red, () => world.Destroy(root)));
         return panel;
     }
 

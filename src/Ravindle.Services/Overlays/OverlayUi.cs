@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
+using Ravindle.Engine.UI.Focus;
 
 namespace Ravindle.Services.Overlays;
 
@@ -82,6 +83,13 @@ internal static class OverlayUi
         image.RaycastTarget = false;
         if (Wear(world, image, picture) && !lit) image.Color = Greyed;
         return rect;
+    }
+
+    /// <summary>Makes a button the one the back key presses while its overlay is on top.</summary>
+    public static SceneObject PressedOnBack(SceneObject button)
+    {
+        button.Add<PressOnBack>();
+        return button;
     }
 
     /// <summary>A progress bar; the returned fill is stretched over the given fraction of the track.</summary>

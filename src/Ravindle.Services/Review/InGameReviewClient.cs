@@ -66,6 +66,6 @@ internal sealed class InGameReviewClient(GameWorld world, InGameReview service) 
                     Close(answer);
                 });
         }
-        OverlayUi.Button(world, panel, "not now", "Not now", new Spot(0, -110, 260, 76), OverlayUi.Red, () => Close("not now"));
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "not now", "Not now", new Spot(0, -110, 260, 76), OverlayUi.Red, () => Close("not now")));
     }
 }

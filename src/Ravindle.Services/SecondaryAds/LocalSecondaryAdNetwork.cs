@@ -38,7 +38,7 @@ public sealed class LocalSecondaryAdNetwork(GameWorld world) : ISecondaryAdNetwo
         world.KeepAcrossScenes(root);
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 30, 760, 420)).Owner;
         OverlayUi.Text(world, panel, "text", "Your ad here", new Spot(0, 0, 700, 120), 64, bold: true);
-        OverlayUi.Button(world, root, "close", "X", new Spot(560, 330, 110, 90), OverlayUi.Red, () => world.Destroy(root));
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", "X", new Spot(560, 330, 110, 90), OverlayUi.Red, () => world.Destroy(root)));
     }
 
     public void SetBannerPosition(BannerPosition position) => bannerPosition = position;

@@ -32,6 +32,6 @@ public static class AddressPanel
             // Nothing else shows that the copy happened.
             if (copy?.Child(0)?.Get<Label>() is { } caption) caption.Text = "Copied";
         });
-        OverlayUi.Button(world, panel, "close", "Close", new Spot(150, -110, 260, 84), OverlayUi.Red, () => world.Destroy(root));
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "close", "Close", new Spot(150, -110, 260, 84), OverlayUi.Red, () => world.Destroy(root)));
     }
 }

@@ -8,7 +8,7 @@ public class SoundBankTests
     private static readonly string[] Effects =
     [
         "click", "coin", "win", "new-record", "falling", "landing", "capture", "creature-death", "rescue",
-        "switch", "cannon-shot", "thorn-volley", "bomb-launch", "game-over", "laugh", "lose", "click1",
+        "switch", "cannon-shot", "thorn-volley", "bomb-launch", "game-over", "laugh", "lose", "click1", "locked",
     ];
 
     private static readonly string[] MusicLoops = ["music-menu", "music-world-1", "music-world-2", "music-world-3", "music-world-4"];

@@ -43,4 +43,14 @@ public class StickInputTests
     {
         Assert.Equal(new Vector2(-1, 0), StickInput.Direction(true, false, false, false, new Vector2(0, 1)));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.45f, null)]
+    [InlineData(0.5f, 0.75f, 0.5f)]
+    [InlineData(0f, 0.1f, 0.1f)]
+    public void The_dead_zone_setting_moves_where_the_stick_starts_to_steer(float deadZone, float lean, float? steer)
+    {
+        var direction = StickInput.Direction(false, false, false, false, new Vector2(lean, 0f), deadZone);
+        Assert.Equal(steer, direction?.X);
+    }
 }

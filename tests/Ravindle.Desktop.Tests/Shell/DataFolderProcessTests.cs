@@ -30,7 +30,6 @@ public class DataFolderProcessTests
         {
             // A kill leaves no chance to let go: the system frees the lock with the process.
             holder.Kill();
-            holder.WaitForExit();
         }
 
         var third = DesktopProcess.Run(Headless(data, "--scene", Showcase.Scene, "--frames", "1"));

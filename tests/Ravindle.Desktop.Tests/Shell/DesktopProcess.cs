@@ -10,19 +10,12 @@ internal static class DesktopProcess
     /// <param name="folder">Where to run the program from; the test output folder unless given.</param>
     public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
     {
-        using var process = Start(args, environment, folder);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the desktop program did not finish within two minutes");
-        }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+        using var running = Start(args, environment, folder);
+        return running.Finish();
     }
 
-    /// <summary>Starts the program and leaves it running; its output streams are redirected.</summary>
-    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
+    /// <summary>Starts the program and leaves it running, for a test that acts on its window meanwhile.</summary>
+    public static Running Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -39,6 +32,44 @@ internal static class DesktopProcess
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        return Process.Start(start)!;
+        return new Running(Process.Start(start)!);
+    }
+
+    public sealed class Running : IDisposable
+    {
+        private readonly Process process;
+        private readonly Task<string> output;
+        private readonly Task<string> errors;
+
+        internal Running(Process process)
+        {
+            this.process = process;
+            output = process.StandardOutput.ReadToEndAsync();
+            errors = process.StandardError.ReadToEndAsync();
+        }
+
+        /// <summary>Waits for the program to end by itself.</summary>
+        public Outcome Finish()
+        {
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("the desktop program did not finish within two minutes");
+            }
+            return new Outcome(process.ExitCode, output.Result, errors.Result);
+        }
+
+        /// <summary>Ends the program at once, as a kill -9 would, and waits until it is gone.</summary>
+        public void Kill()
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
     }
 }

@@ -28,7 +28,6 @@ public class KillTests
                 // A headless replay of the stage runs about half a second: start-up, play, the last save.
                 Thread.Sleep(moments.Next(100, 500));
                 game.Kill();
-                game.WaitForExit();
             }
             var stored = StoredCoins(data["prefs.json"]);
             Assert.True(stored >= coins, $"kill {kill}: the coins went back from {coins} to {stored}");

@@ -105,6 +105,30 @@ public class WindowSmokeTest
     }
 
     [SkippableFact]
+    public void A_click_inside_one_frame_presses_a_menu_button()
+    {
+        NeedDisplay();
+        Skip.IfNot(XdoTool.IsInstalled, "xdotool is not installed: no real mouse events can be sent");
+        using var folder = new TempFolder();
+        var shot = folder["shot.png"];
+        using var game = DesktopProcess.Start(["--mute", "--data-dir", folder.Path, "--scene", "Main menu", "--frames", "420", "--screenshot", shot]);
+
+        // The menu stores its first records when it starts: from then on the window hears the mouse.
+        var prefs = folder["prefs.json"];
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"best score\""), TimeSpan.FromSeconds(60)),
+            "the main menu never started");
+        Thread.Sleep(300);
+        // Down and up with nothing between: both reach the game inside one frame. "Stages" is at (640, 530).
+        XdoTool.Run("search", "--sync", "--name", "^Ravindle$", "mousemove", "--window", "%1", "640", "530", "mousedown", "1", "mouseup", "1");
+
+        var outcome = game.Finish();
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+        // The stage select's red Back button where the menu has its orange Bonus board button.
+        var pixel = PngReader.Read(shot).At(60, 80);
+        Assert.True(IsRed(pixel), $"the stage select is not showing: {pixel} at (60, 80)");
+    }
+
+    [SkippableFact]
     public void A_start_scene_that_cannot_load_stops_before_the_window_opens()
     {
         NeedDisplay();

@@ -48,7 +48,7 @@ public class InputTrackTests
     [InlineData("""{"scene": "s", "steps": [{"frames": 1}, {"frames": 2, "stick": [1]}]}""", "bad.json: steps[1]: \"stick\" must be [x, y], found [1]")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "pointer": "here"}]}""", "bad.json: steps[0]: \"pointer\" must be [x, y]")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "stik": [1, 0]}]}""", "bad.json: steps[0]: unknown key \"stik\"")]
-    [InlineData("""{"scene": "s", "steps": [{"frames": 1, "key": "Tab"}]}""", "bad.json: steps[0]: \"key\" must be one of Escape, Left")]
+    [InlineData("""{"scene": "s", "steps": [{"frames": 1, "key": "Insert"}]}""", "bad.json: steps[0]: \"key\" must be one of Escape, Left")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "key": "0"}]}""", "bad.json: steps[0]: \"key\" must be one of")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1}, {"frames": 1, "release": true}]}""", "bad.json: steps[1]: \"release\" with the pointer already up")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "pointer": [1, 1]}, {"frames": 1, "pointer": [1, 1], "release": true}]}""", "bad.json: steps[1]: a step cannot both move and release the pointer")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 
 namespace Ravindle.Engine.Tests.UI;
@@ -15,19 +16,28 @@ public class ButtonTests
         return (button, clicks);
     }
 
-    public static TheoryData<string, bool, int> Touches => new()
+    public static TheoryData<string, bool, int, bool> Touches()
     {
         // Touch as "press x,y; drag x,y; ... release x,y" (the button covers 100..300 × 100..180).
-        { "press 150,150; release 160,140", true, 1 },
-        { "press 150,150; release 350,140", true, 0 },
-        { "press 50,50; drag 150,150; release 150,150", true, 0 },
-        { "press 150,150; drag 400,400; drag 200,120; release 200,120", true, 1 },
-        { "press 150,150; release 150,150", false, 0 },
-    };
+        var touches = new (string Touch, bool Interactable, int Clicks)[]
+        {
+            ("press 150,150; release 160,140", true, 1),
+            ("press 150,150; release 350,140", true, 0),
+            ("press 150,150; drag 400,400; release 400,400", true, 0),
+            ("press 50,50; drag 150,150; release 150,150", true, 0),
+            ("press 150,150; drag 400,400; drag 200,120; release 200,120", true, 1),
+            ("press 150,150; release 150,150", false, 0),
+        };
+        var data = new TheoryData<string, bool, int, bool>();
+        // Each touch a frame at a time, and the whole touch inside one frame, as a quick click comes from the desktop.
+        foreach (var (touch, interactable, clicks) in touches)
+            foreach (var oneFrame in new[] { false, true }) data.Add(touch, interactable, clicks, oneFrame);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Touches))]
-    public void A_click_is_a_press_inside_and_a_release_inside(string touch, bool interactable, int clicks)
+    public void A_click_is_a_press_inside_and_a_release_inside_in_one_frame_or_many(string touch, bool interactable, int clicks, bool oneFrame)
     {
         var world = TestWorlds.Create();
         var (button, heard) = MakeButton(world, world.Canvas());
@@ -36,14 +46,11 @@ public class ButtonTests
         foreach (var step in touch.Split("; "))
         {
             var parts = step.Split(' ', ',');
-            var (x, y) = (float.Parse(parts[1]), float.Parse(parts[2]));
-            switch (parts[0])
-            {
-                case "press": world.Press(x, y); break;
-                case "drag": world.Drag(x, y); break;
-                default: world.Release(x, y); break;
-            }
+            var phase = parts[0] switch { "press" => PointerPhase.Press, "drag" => PointerPhase.Drag, _ => PointerPhase.Release };
+            world.Input.QueuePointer(phase, new Vector2(float.Parse(parts[1]), float.Parse(parts[2])));
+            if (!oneFrame) world.Run(1);
         }
+        if (oneFrame) world.Run(1);
 
         Assert.Equal(clicks, heard.Count);
         Assert.False(button.IsPressed);

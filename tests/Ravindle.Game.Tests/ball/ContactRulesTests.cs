@@ -31,7 +31,8 @@ public class ContactRulesTests
         ["hole"] = Fall with { Order = 50, Picture = "ball-red-sad" },
         ["jump"] = Calm with { Sounds = "red ball:falling", Gravity = 20f, Controls = false, Grounded = false },
         ["ground"] = Calm with { Sounds = "red ball:landing" },
-        ["finish"] = Calm with { Sounds = "red ball:win", Playing = false },
+        // The run is over: the controls go dead, so the keys and the pad move over the result panel.
+        ["finish"] = Calm with { Sounds = "red ball:win", Playing = false, Controls = false },
         ["save"] = Calm with { Start = new Vector2(32f, 20f) },
         ["danger"] = Calm with { State = "danger", Picture = "ball-red-scared" },
         ["no danger"] = Calm,

@@ -10,6 +10,8 @@ public class BackKeyTests
     [Theory]
     [InlineData("privacy data", "Main menu", false)]
     [InlineData("end", "Main menu", false)]
+    [InlineData("levels", "Main menu", false)]
+    [InlineData("bonus board", "Main menu", false)]
     [InlineData("Main menu", "Main menu", true)]
     public void A_held_back_key_takes_one_step_back(string scene, string landsIn, bool quits)
     {

@@ -47,6 +47,42 @@ public class TapBoardTests
         Assert.Equal("", Result(board));
     }
 
+    private static void PressKey(Board board, Key key)
+    {
+        board.Game.World.Input.SetKey(key, true);
+        board.Game.World.Input.SetKey(key, false);
+        board.Game.Run(1);
+    }
+
+    [Fact]
+    public void The_keys_alone_play_the_board_through_the_offered_spots()
+    {
+        var board = new Board("tap-board");
+        // The first key shows the focus on the one offered spot; confirm moves there.
+        PressKey(board, Key.Down);
+        PressKey(board, Key.Enter);
+        board.Game.Run(30);
+        Assert.True(Marked(board, "A"));
+        PressKey(board, Key.Tab);
+        PressKey(board, Key.Space);
+        board.Game.Run(30);
+        Assert.True(Marked(board, "B"));
+        Assert.Equal(["board", "board"], board.Sounds("click"));
+    }
+
+    [Fact]
+    public void A_quick_click_on_a_spot_moves_the_ball_once()
+    {
+        var board = new Board("tap-board");
+        var at = board.Game.Object("A").Position;
+        var point = Camera.Main(board.Game.World)!.WorldToView(at) * new Vector2(1280f, 800f);
+        board.Game.World.Input.QueuePointer(PointerPhase.Press, point);
+        board.Game.World.Input.QueuePointer(PointerPhase.Release, point);
+        board.Game.Run(30);
+        Assert.True(Marked(board, "A"));
+        Assert.Equal(["board"], board.Sounds("click"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("A B")]

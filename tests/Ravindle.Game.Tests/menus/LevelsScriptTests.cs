@@ -127,16 +127,27 @@ public class LevelsScriptTests
     }
 
     [Fact]
-    public void A_tap_on_a_locked_entry_is_ignored()
+    public void A_tap_on_a_locked_entry_opens_nothing_but_shakes_it_ticks_and_names_the_stage_that_opens_it()
     {
         var game = Open(11);
         game.Run(SnapFrame);
+        var entry = Entries(game)[12];
+        var picture = entry.Child(0)!.Get<UiRect>()!;
+        var resting = picture.AnchoredPosition;
         Tap(game, "12");
-        game.Run(1);
+        game.Run(2);
         Assert.Equal("levels", game.World.ActiveSceneName);
         Assert.False(game.World.Prefs.HasKey("PlayLevel"));
         Assert.True(game.Object("scroll").ActiveSelf);
-        Assert.Empty(game.Audio.Played);
+        Assert.Equal("locked", Assert.Single(game.Audio.Played).Clip);
+        Assert.NotEqual(resting, picture.AnchoredPosition);
+        var notice = game.Object("locked notice");
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal("Finish stage 12 to open it", notice.Get<TextLabel>()!.Text);
+
+        game.Run(2 * 60);
+        Assert.Equal(resting, picture.AnchoredPosition);
+        Assert.False(notice.ActiveSelf);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Services.Ads;
 
@@ -170,6 +171,36 @@ public class LocalAdNetworkTests
         world.Input.SetFocused(true);
         world.Run(60);
         Assert.Contains("Reward in 3 s", overlay.Texts());
+    }
+
+    [Fact]
+    public void The_back_key_leaves_a_playing_video_alone_and_closes_a_finished_one_with_its_reward()
+    {
+        var world = ServiceWorlds.Create(out _);
+        var network = new LocalAdNetwork(world);
+        network.SetPauseWhileShown(true);
+        var video = network.CreateRewardedVideo("unit");
+        var heard = new Heard(world, video);
+        video.Load(NonPersonalised);
+        world.Run(90);
+        video.Show();
+        var overlay = world.Find("ad video")!;
+
+        void Back()
+        {
+            world.Input.SetKey(Key.Escape, true);
+            world.Input.SetKey(Key.Escape, false);
+            world.Run(1);
+        }
+
+        world.Run(100);
+        Back();
+        Assert.False(overlay.IsDestroyed);
+        world.Run(200);
+        Back();
+        Assert.True(overlay.IsDestroyed);
+        world.Run(1);
+        Assert.Contains("reward 20 seconds", heard.Names);
     }
 
     [Fact]

@@ -11,6 +11,11 @@ public static class UiSounds
     public static ClipBuffer PageClick() => new ClipBuffer(0.07)
         .Add(0, new Tone(Waves.Sine, 900, 600, 0.05, 0.8, Envelope.Pluck(0.012)));
 
+    /// <summary>A locked stage: a soft, low double knock, like trying a shut door.</summary>
+    public static ClipBuffer Locked() => new ClipBuffer(0.22)
+        .Add(0, new Tone(Waves.Sine, 320, 240, 0.06, 0.7, Envelope.Pluck(0.02)))
+        .Add(0.09, new Tone(Waves.Sine, 280, 200, 0.07, 0.6, Envelope.Pluck(0.025)));
+
     /// <summary>A heavy clack followed by a bright confirming blip.</summary>
     public static ClipBuffer SwitchPress() => new ClipBuffer(0.3)
         .Add(0, new Tone(Waves.Triangle, 260, 110, 0.09, 1, Envelope.Pluck(0.03)))

@@ -1,0 +1,35 @@
+using Ravindle.Engine.Input;
+using Raylib_cs;
+
+namespace Ravindle.Desktop.Input;
+
+/// <summary>
+/// The keyboard as the game's keys. The window library queues every key press as it comes, so a key tapped and let
+/// go between two frames is still passed on as a press, followed by its release.
+/// </summary>
+internal static class KeyboardKeys
+{
+    private static readonly Dictionary<KeyboardKey, Key> Map = new()
+    {
+        [KeyboardKey.Escape] = Key.Escape, [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.Up] = Key.Up, [KeyboardKey.Down] = Key.Down, [KeyboardKey.W] = Key.W, [KeyboardKey.A] = Key.A,
+        [KeyboardKey.S] = Key.S, [KeyboardKey.D] = Key.D, [KeyboardKey.Space] = Key.Space, [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter, [KeyboardKey.F3] = Key.F3, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Tab] = Key.Tab,
+        [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.P] = Key.P, [KeyboardKey.F12] = Key.F12,
+        [KeyboardKey.LeftShift] = Key.Shift, [KeyboardKey.RightShift] = Key.Shift, [KeyboardKey.Pause] = Key.Pause,
+        [KeyboardKey.F1] = Key.F1, [KeyboardKey.PageUp] = Key.PageUp, [KeyboardKey.PageDown] = Key.PageDown,
+        [KeyboardKey.Home] = Key.Home, [KeyboardKey.End] = Key.End,
+    };
+
+    /// <summary>Passes on the presses queued since the last frame, then each key's state now.</summary>
+    /// <param name="down">Keeps which of the game's keys the keyboard holds.</param>
+    public static void Feed(InputState input, HashSet<Key> down)
+    {
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            if (Map.TryGetValue(pressed, out var key)) input.SetKey(key, true);
+        down.Clear();
+        foreach (var (raylib, key) in Map)
+            if (Raylib.IsKeyDown(raylib)) down.Add(key);
+        foreach (var key in Map.Values.Distinct()) input.SetKey(key, down.Contains(key));
+    }
+}

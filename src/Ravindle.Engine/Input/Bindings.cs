@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Storage;
+
+namespace Ravindle.Engine.Input;
+
+/// <summary>
+/// Which keys and buttons mean which action: the built-in table, with any action the settings' <see cref="Setting"/>
+/// object names replaced by its list. A list naming a key that does not exist is one log line, and that action keeps
+/// its built-in keys; the others are not touched. docs/controls.md lists the table.
+/// </summary>
+public sealed class Bindings
+{
+    /// <summary>The settings object: action name → list of key names.</summary>
+    public const string Setting = "bindings";
+
+    private static readonly IReadOnlyDictionary<InputAction, KeyChord[]> BuiltIn = new Dictionary<InputAction, KeyChord[]>
+    {
+        [InputAction.Up] = Keys(Key.Up, Key.W, Key.PadUp),
+        [InputAction.Down] = Keys(Key.Down, Key.S, Key.PadDown),
+        [InputAction.Left] = Keys(Key.Left, Key.A, Key.PadLeft),
+        [InputAction.Right] = Keys(Key.Right, Key.D, Key.PadRight),
+        [InputAction.Next] = Keys(Key.Tab),
+        [InputAction.Previous] = [new KeyChord(Key.Tab, Shift: true)],
+        [InputAction.Confirm] = Keys(Key.Enter, Key.Space, Key.PadA),
+        [InputAction.Back] = Keys(Key.Escape, Key.Backspace, Key.PadB, Key.MouseBack),
+        [InputAction.Pause] = Keys(Key.P, Key.Pause, Key.PadStart),
+        [InputAction.DebugOverlay] = Keys(Key.F3),
+        [InputAction.Fullscreen] = Keys(Key.F11),
+        [InputAction.Screenshot] = Keys(Key.F12),
+    };
+
+    private readonly Dictionary<InputAction, KeyChord[]> table;
+
+    private Bindings(Dictionary<InputAction, KeyChord[]> table) => this.table = table;
+
+    public static Bindings Defaults { get; } = new(new Dictionary<InputAction, KeyChord[]>(BuiltIn));
+
+    /// <summary>The name an action has in the settings file: "confirm", "debug_overlay".</summary>
+    public static string NameOf(InputAction action) =>
+        string.Concat(action.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+
+    public IReadOnlyList<KeyChord> For(InputAction action) => table[action];
+
+    public static Bindings Read(Settings settings, DebugLog log)
+    {
+        var table = new Dictionary<InputAction, KeyChord[]>(BuiltIn);
+        if (settings.Json(Setting) is not { } given) return Defaults;
+        if (given.ValueKind != JsonValueKind.Object)
+        {
+            log.Line($"Settings: \"{Setting}\" should be an object of action → list of keys; using the built-in keys.");
+            return Defaults;
+        }
+        var actions = Enum.GetValues<InputAction>().ToDictionary(NameOf, a => a, StringComparer.OrdinalIgnoreCase);
+        foreach (var entry in given.EnumerateObject())
+        {
+            if (!actions.TryGetValue(entry.Name, out var action))
+            {
+                log.Line($"Settings: \"{Setting}\" names no action \"{entry.Name}\"; the actions are {string.Join(", ", actions.Keys)}.");
+                continue;
+            }
+            if (ReadList(entry.Value, out var bad) is { } chords) table[action] = chords;
+            else log.Line($"Settings: \"{Setting}\".\"{entry.Name}\" {bad}; it keeps {string.Join(", ", BuiltIn[action])}.");
+        }
+        return new Bindings(table);
+    }
+
+    private static KeyChord[]? ReadList(JsonElement list, out string problem)
+    {
+        problem = "";
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            problem = "should be a list of key names";
+            return null;
+        }
+        var chords = new List<KeyChord>();
+        foreach (var item in list.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.String && KeyChord.TryParse(item.GetString()!, out var chord))
+            {
+                chords.Add(chord);
+                continue;
+            }
+            problem = $"names an unknown key {item.GetRawText()} (the keys are {string.Join(", ", Enum.GetNames<Key>())}, optionally after Shift+)";
+            return null;
+        }
+        return chords.ToArray();
+    }
+
+    private static KeyChord[] Keys(params Key[] keys) => keys.Select(k => new KeyChord(k)).ToArray();
+}

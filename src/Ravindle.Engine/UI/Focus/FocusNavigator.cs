@@ -1,0 +1,203 @@
+using System.Numerics;
+using Ravindle.Engine.Input;
+
+namespace Ravindle.Engine.UI.Focus;
+
+/// <summary>
+/// The keyboard and gamepad side of the UI: one focused button at a time among those the player could click, moved by
+/// the direction actions (to the nearest button that way) and by next and previous (reading order), pressed by
+/// confirm; the back action presses the topmost <see cref="PressOnBack"/> button. The ring shows from the first key
+/// and hides when the mouse moves or touches; the first key after that only shows where the focus is. While a stick
+/// target (the stage's joystick) can be reached, the directions steer it instead, and only next or previous bring
+/// the focus out. Runs in the input phase, after the pointer. docs/controls.md has the rules.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private const int RepeatDelayFrames = 24;
+    private const int RepeatEveryFrames = 8;
+    private const float StickLean = 0.5f;
+    private static readonly Vector2 LayoutCentre = UiRect.ReferenceSize / 2f;
+
+    private static readonly (InputAction Action, Vector2 Direction)[] Directions =
+    [
+        (InputAction.Up, Vector2.UnitY), (InputAction.Down, -Vector2.UnitY),
+        (InputAction.Left, -Vector2.UnitX), (InputAction.Right, Vector2.UnitX),
+    ];
+
+    private readonly UiSystem ui;
+    private Button? covered;
+    private bool broughtOutWhileSteering;
+    private Vector2? heldDirection;
+    private int heldFrames;
+
+    internal FocusNavigator(UiSystem ui) => this.ui = ui;
+
+    /// <summary>The focused button, kept while the ring is hidden so that keys carry on from there; null when none.</summary>
+    public Button? Focused { get; private set; }
+
+    public bool RingVisible { get; private set; }
+
+    /// <summary>The button under the resting mouse, or null.</summary>
+    public Button? Hovered { get; private set; }
+
+    /// <summary>Whether the button shows lit: under the mouse, or focused with the ring showing.</summary>
+    public bool IsLit(Button button) => button == Hovered || (RingVisible && button == Focused);
+
+    /// <summary>Makes a button the one the keys start from (the stage to play next), without showing the ring; with the
+    /// ring showing, the focus moves there.</summary>
+    public void Suggest(Button button) => Focused = button;
+
+    internal void Route(InputState input, bool paused)
+    {
+        if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
+        if (!RingVisible && !input.AnyKeys && input.HoverPosition == null && StickDirection(input) == null)
+        {
+            // Nothing for the focus to do: most frames of a stage, and every frame of a test that uses no keys.
+            Hovered = null;
+            heldDirection = null;
+            heldFrames = 0;
+            return;
+        }
+        // The elements are gathered only when something needs them, which is seldom in a frame.
+        IReadOnlyList<UiElement>? gathered = null;
+        IReadOnlyList<UiElement> Elements() => gathered ??= ui.ElementsInDrawOrder();
+
+        Hovered = input.HoverPosition is { } at && UiSystem.HandlerAt(at, Elements(), honourClips: true) is Button { Interactable: true } under
+            ? under : null;
+        if (input.WasPressed(InputAction.Back) && TopmostBackButton(Elements()) is { } back)
+        {
+            input.Consume(InputAction.Back);
+            back.PressByKey();
+        }
+
+        var keys = new FocusKeys(DirectionPressed(input), input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous),
+            input.WasPressed(InputAction.Confirm));
+        if (!RingVisible && !keys.Any) return;
+
+        // While the stick target can be touched the directions steer it, and a ring carried into the running stage
+        // goes: only next and previous bring the focus out there, so that a stray Space presses nothing.
+        var steering = !paused && ui.StickTargetReachable(Elements());
+        if (steering) keys = keys with { Direction = null };
+        broughtOutWhileSteering = steering && (broughtOutWhileSteering || keys.Next || keys.Previous);
+        if (steering && !broughtOutWhileSteering)
+        {
+            RingVisible = false;
+            return;
+        }
+        Answer(keys, Focusable(Elements()));
+    }
+
+    /// <summary>The focus keys of a frame: a direction to move in, next, previous, confirm.</summary>
+    private readonly record struct FocusKeys(Vector2? Direction, bool Next, bool Previous, bool Confirm)
+    {
+        public bool Any => Direction != null || Next || Previous || Confirm;
+    }
+
+    private void Answer(FocusKeys keys, List<Button> buttons)
+    {
+        if (Focused != null && !buttons.Contains(Focused))
+        {
+            // Under an overlay the button is only out of reach; the focus goes back to it when the overlay closes.
+            if (Focused.IsActiveAndEnabled) covered = Focused;
+            Focused = null;
+        }
+        if (!keys.Any)
+        {
+            // A ring that lost its button (an overlay came over it, the scene changed) moves to the new screen's.
+            Focused ??= Default(buttons);
+            return;
+        }
+        if (!RingVisible || Focused == null)
+        {
+            RingVisible = true;
+            // From the button under the mouse, if the mouse rests on one; else from where the focus was.
+            Focused = Hovered != null && buttons.Contains(Hovered) ? Hovered : Focused ?? Default(buttons);
+            return;
+        }
+        if (keys.Confirm)
+        {
+            Focused.PressByKey();
+            return;
+        }
+        var rects = buttons.Select(RectOf).ToList();
+        var from = rects[buttons.IndexOf(Focused)];
+        var to = keys.Direction is { } towards ? SpatialSearch.Nearest(from, towards, rects) : Step(buttons, keys.Next ? 1 : -1, rects);
+        if (to < 0) return;
+        Focused = buttons[to];
+        ui.Reveal(Focused);
+    }
+
+    /// <summary>A direction to move in this frame: pressed now, the stick leaning past half way, or held long enough
+    /// to repeat.</summary>
+    private Vector2? DirectionPressed(InputState input)
+    {
+        Vector2? pressed = null;
+        Vector2? held = null;
+        foreach (var (action, direction) in Directions)
+        {
+            if (input.WasPressed(action)) pressed ??= direction;
+            if (input.IsHeld(action)) held ??= direction;
+        }
+        held ??= StickDirection(input);
+        if (held != null && held == heldDirection)
+        {
+            heldFrames++;
+            if (heldFrames >= RepeatDelayFrames && (heldFrames - RepeatDelayFrames) % RepeatEveryFrames == 0) pressed ??= held;
+        }
+        else
+        {
+            heldFrames = 0;
+            // A stick that comes to lean a new way is a press that way.
+            pressed ??= held;
+        }
+        heldDirection = held;
+        return pressed;
+    }
+
+    private static Vector2? StickDirection(InputState input)
+    {
+        var stick = input.Stick;
+        if (MathF.Abs(stick.X) >= MathF.Abs(stick.Y)) return MathF.Abs(stick.X) > StickLean ? new Vector2(MathF.Sign(stick.X), 0f) : null;
+        return MathF.Abs(stick.Y) > StickLean ? new Vector2(0f, MathF.Sign(stick.Y)) : null;
+    }
+
+    private int Step(List<Button> buttons, int by, List<LayoutRectangle> rects)
+    {
+        var order = SpatialSearch.ReadingOrder(rects);
+        var at = Array.IndexOf(order, buttons.IndexOf(Focused!));
+        return order[((at + by) % order.Length + order.Length) % order.Length];
+    }
+
+    private Button? Default(List<Button> buttons)
+    {
+        if (covered != null && buttons.Contains(covered)) return covered;
+        var nearest = SpatialSearch.NearestTo(LayoutCentre, buttons.Select(RectOf).ToList());
+        return nearest < 0 ? null : buttons[nearest];
+    }
+
+    /// <summary>The buttons the player could click now, each once, in drawing order: active, interactable, and not
+    /// under anything that would take a click at its centre. One scrolled out of its list still counts, as the list
+    /// scrolls to it.</summary>
+    private List<Button> Focusable(IReadOnlyList<UiElement> elements)
+    {
+        var found = new List<Button>();
+        foreach (var element in elements)
+        {
+            if (element.Node.Get<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button || found.Contains(button)) continue;
+            var rect = element.Rect.LayoutRect;
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
+            if (UiSystem.HandlerAt(rect.Center, elements, honourClips: false) == button) found.Add(button);
+        }
+        return found;
+    }
+
+    private Button? TopmostBackButton(IReadOnlyList<UiElement> elements)
+    {
+        var buttons = Focusable(elements);
+        for (var i = buttons.Count - 1; i >= 0; i--)
+            if (buttons[i].Get<PressOnBack>() is { IsActiveAndEnabled: true }) return buttons[i];
+        return null;
+    }
+
+    private static LayoutRectangle RectOf(Button button) => button.Get<UiRect>()!.LayoutRect;
+}
