@@ -1,5 +1,5 @@
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 using Ravindle.Services.Overlays;
 
 namespace Ravindle.Game;

@@ -1,8 +1,8 @@
 using Ravindle.Engine.Core;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.menus;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Menus;
 using Ravindle.Services;
 
 namespace Ravindle.Game;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
-using Ravindle.Game.flow;
+using Ravindle.Game.Flow;
 using Ravindle.Services.Ads;
 
-namespace Ravindle.Game.ads;
+namespace Ravindle.Game.Ads;
 
 /// <summary>
 /// The rewarded video for extra time, on the persistent object "AdManager": it sets the ad network up once, keeps one

@@ -2,7 +2,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.ads;
+namespace Ravindle.Game.Ads;
 
 /// <summary>
 /// The second ad network's interstitial and bottom banner. Lives through scene changes; scenes bind its two

@@ -1,6 +1,6 @@
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.ads;
+namespace Ravindle.Game.Ads;
 
 /// <summary>
 /// A scene's hook into the persistent "SecondaryAdsManager" of the launch scene, which no scene file can point at:

@@ -8,12 +8,12 @@ using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>
 /// What touching things does to the ball, by the tag of what it touches: deaths and the respawn, drops from a

@@ -7,12 +7,12 @@ using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.menus;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>
 /// The player's ball on "red ball": the stage start, steering and spin from the joystick, the glide to a halt,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ravindle.Services.GameServices;
 
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>
 /// The achievement and leaderboard reports: the stored counters turned into progress and unlocks, sent only while

@@ -1,6 +1,6 @@
 using Ravindle.Engine.Storage;
 
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>
 /// Keys of the stored records and the small operations that read them: stage lookups, stars, totals,

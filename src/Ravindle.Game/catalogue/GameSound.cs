@@ -1,7 +1,7 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>Clips that follow the player's sound setting: with the sound off they stay quiet.</summary>
 public static class GameSound

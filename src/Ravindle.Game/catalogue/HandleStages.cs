@@ -1,4 +1,4 @@
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>
 /// The fixed catalogue: 28 stages in four worlds of 13, 6, 4 and 5. Built on first use, never changed.

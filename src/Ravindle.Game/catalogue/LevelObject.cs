@@ -1,4 +1,4 @@
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>One stage of the catalogue.</summary>
 public sealed class LevelObject

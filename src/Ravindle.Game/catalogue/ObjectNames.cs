@@ -1,4 +1,4 @@
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>Objects the stage scenes must name so, because components across the game look them up by name.</summary>
 public static class ObjectNames

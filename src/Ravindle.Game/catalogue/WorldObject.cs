@@ -1,4 +1,4 @@
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>One world: its stages in play order.</summary>
 public sealed class WorldObject

@@ -1,7 +1,7 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// Escape is the phone's back key, which sends one press: it is read on the frame it goes down, so a key held down

@@ -1,7 +1,7 @@
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>The launch scene's only job: count this launch and hand over to the main menu.</summary>
 public sealed class Scene0Script : Component

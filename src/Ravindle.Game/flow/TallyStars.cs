@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The result panel's stars: each lights, with a small overshoot, the moment the counted points reach its

@@ -3,7 +3,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The "+8 s" popup of a time pickup, on the image inside the "bonus time caneva" template: it climbs, holds,

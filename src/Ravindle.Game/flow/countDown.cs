@@ -8,11 +8,11 @@ using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// A stage countdown on the "timer" label: ticks once a second, offers the rewarded video below 20 s and, on the

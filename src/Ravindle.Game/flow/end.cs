@@ -3,10 +3,10 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The ending scene: shows the player's total and clears what "continue" would pick up, so the next game

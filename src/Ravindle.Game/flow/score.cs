@@ -4,10 +4,10 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The result tally on the result panel's points label. It starts when the ball shows the panel at the finish:

@@ -5,7 +5,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A row of nine bombs that waits, drops one random trio to open a gap, sweeps toward its target and jumps back

@@ -3,7 +3,7 @@ using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A dropped flame: drifts onto its shadow, bursts once on reaching it, and takes its whole group away after 2.5 s.</summary>
 public sealed class EyeMonsterFlameScript : Component

@@ -3,7 +3,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// An eye monster touring three waypoints, switching leg when its area touches the next one, and dropping a flame

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>The mark under a falling flame: grows a little every 0.07 s and vanishes once it is 0.09 wide.</summary>
 public sealed class FlameShadowScript : Component

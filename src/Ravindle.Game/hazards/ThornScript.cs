@@ -3,9 +3,9 @@ using Ravindle.Engine.Animation;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// Every interval, a volley of eight thorn balls: the four axes, then four diagonals. The diagonals were taken from

@@ -5,9 +5,9 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// The tap-to-move board: a tap on an offered spot sends the ball there, marks the spot visited and offers the
@@ -34,7 +34,7 @@ public sealed class level1 : Component
         var spot = hit.Owner;
 
         GameSound.Play(Get<SoundSource>(), click);
-        if (World.Find(ObjectNames.RedBall)?.Get<hazards.moveBall>() is { } ball)
+        if (World.Find(ObjectNames.RedBall)?.Get<Hazards.moveBall>() is { } ball)
         {
             ball.t = 0f;
             ball.targetPosition = spot.Position;

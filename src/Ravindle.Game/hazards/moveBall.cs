@@ -5,9 +5,9 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// The ball of the tap-to-move board: glides toward the spot last tapped, covering a growing share of what is left

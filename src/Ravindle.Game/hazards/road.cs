@@ -1,10 +1,10 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A road of 6 or 10 tiles where a stretch of at most three travels along: tiles appear in road order while those

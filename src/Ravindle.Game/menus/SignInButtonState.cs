@@ -1,8 +1,8 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// Keeps the main menu's sign-in button honest: once the game-services platform has signed the player in it says so

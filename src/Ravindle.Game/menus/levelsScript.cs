@@ -3,9 +3,9 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The stage select: one entry per stage of the catalogue, in play order, with its lock, stars and best score;

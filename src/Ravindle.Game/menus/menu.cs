@@ -4,11 +4,11 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 using Ravindle.Services.GameServices;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The main menu's hub: totals and the sound state on show, first values of the records, the rating prompt from

@@ -1,10 +1,10 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The privacy notice on its rich-text label. The back button returns to the main menu; the back key (Escape on

@@ -3,7 +3,7 @@ using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Desktop.Tests.Art;
 

@@ -2,12 +2,12 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 using Ravindle.Services.Ads;
 
-namespace Ravindle.Game.Tests.ads;
+namespace Ravindle.Game.Tests.Ads;
 
 [Collection("game context")]
 public class AdManagerTests

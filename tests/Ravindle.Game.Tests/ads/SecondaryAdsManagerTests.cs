@@ -1,8 +1,8 @@
 using Ravindle.Engine.Core;
-using Ravindle.Game.ads;
+using Ravindle.Game.Ads;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.Tests.ads;
+namespace Ravindle.Game.Tests.Ads;
 
 [Collection("game context")]
 public class SecondaryAdsManagerTests

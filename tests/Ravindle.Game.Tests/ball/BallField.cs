@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 /// <summary>The ball-field fixture, started, with a finger to work its joystick.</summary>
 internal sealed class BallField : StartedBall

@@ -4,9 +4,9 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 /// <summary>The contacts fixture, started: one object of every tag the ball knows, each named by its tag.</summary>
 internal sealed class ContactField : StartedBall

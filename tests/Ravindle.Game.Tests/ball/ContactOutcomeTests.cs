@@ -4,10 +4,10 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 [Collection("game context")]
 public class ContactOutcomeTests
@@ -214,7 +214,7 @@ public class ContactOutcomeTests
     {
         var field = Stage();
         var network = (RecordedAdNetwork)field.Game.Ads;
-        field.Game.Get<Ravindle.Game.ads.AdManager>("AdManager").rewardReady = true;
+        field.Game.Get<Ravindle.Game.Ads.AdManager>("AdManager").rewardReady = true;
         field.Game.Run(1);
 
         field.Click("watch video");

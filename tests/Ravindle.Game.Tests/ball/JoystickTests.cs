@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 [Collection("game context")]
 public class JoystickTests

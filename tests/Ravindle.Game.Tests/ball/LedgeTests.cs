@@ -1,8 +1,8 @@
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 [Collection("game context")]
 public class LedgeTests

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 [Collection("game context")]
 public class RespawnTests

@@ -2,10 +2,10 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 [Collection("game context")]
 public class StageStartTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 [Collection("game context")]
 public class SteeringTests

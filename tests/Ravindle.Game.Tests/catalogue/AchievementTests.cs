@@ -1,7 +1,7 @@
 using System.Globalization;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.Tests.catalogue;
+namespace Ravindle.Game.Tests.Catalogue;
 
 [Collection("game context")]
 public class AchievementTests

@@ -1,7 +1,7 @@
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 using Ravindle.Services.Analytics;
 
-namespace Ravindle.Game.Tests.catalogue;
+namespace Ravindle.Game.Tests.Catalogue;
 
 [Collection("game context")]
 public class ConstantesTests

@@ -1,6 +1,6 @@
 using Ravindle.Engine.Input;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 [Collection("game context")]
 public class BackKeyTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 [Collection("game context")]
 public class BonusTimeTests

@@ -1,9 +1,9 @@
 using Ravindle.Engine.Input;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 [Collection("game context")]
 public class FramingScenesTests

@@ -1,8 +1,8 @@
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 [Collection("game context")]
 public class ScoreTests

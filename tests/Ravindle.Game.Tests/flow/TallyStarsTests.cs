@@ -1,7 +1,7 @@
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 [Collection("game context")]
 public class TallyStarsTests

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
 [Collection("game context")]
 public class LauncherTests

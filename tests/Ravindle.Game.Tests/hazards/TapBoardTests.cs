@@ -4,9 +4,9 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
 [Collection("game context")]
 public class TapBoardTests

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.menus;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.Tests.menus;
+namespace Ravindle.Game.Tests.Menus;
 
 [Collection("game context")]
 public class LevelsScriptTests

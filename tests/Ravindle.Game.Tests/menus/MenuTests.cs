@@ -1,11 +1,11 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 using Ravindle.Services.GameServices;
 
-namespace Ravindle.Game.Tests.menus;
+namespace Ravindle.Game.Tests.Menus;
 
 [Collection("game context")]
 public class MenuTests

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Headless;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.stage;
+namespace Ravindle.Game.Tests.Stage;
 
 [Collection("game context")]
 public class Level1Tests

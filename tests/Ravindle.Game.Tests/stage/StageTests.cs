@@ -3,13 +3,13 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Hazards;
 using Xunit.Abstractions;
 
-namespace Ravindle.Game.Tests.stage;
+namespace Ravindle.Game.Tests.Stage;
 
 /// <summary>
 /// Every stage of the catalogue that has its scene: each keeps the scene contract, each replay wins it, and a

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ravindle.Desktop.Art.Shapes;
 using Ravindle.Engine.Content;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
