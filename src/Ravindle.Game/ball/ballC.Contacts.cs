@@ -158,8 +158,8 @@ public sealed partial class ballC
 
     private void finish()
     {
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
-        var perfectKey = Constantes.KEY_STAGE_PERFECT_ + stage.ToString(CultureInfo.InvariantCulture);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        var perfectKey = RecordKeys.StagePerfectPrefix + stage.ToString(CultureInfo.InvariantCulture);
         // Only the first perfect finish of a stage is recorded and checked.
         if (World.Prefs.GetString(perfectKey, "false") == "false" && !died)
         {
@@ -189,7 +189,7 @@ public sealed partial class ballC
         Play(coin);
         if (taken.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         PlayTakenAnimation(taken);
-        Count(Constantes.KEY_COIN_COLLECT);
+        Count(RecordKeys.CoinsCollected);
         Constantes.checkNewAchievmenentsCoin();
     }
 
@@ -217,7 +217,7 @@ public sealed partial class ballC
         if (saved.Child(0)?.Get<Sprite>() is { } happy) happy.Picture = happyBall;
         World.Destroy(saved, 1);
         checkResult();
-        Count(Constantes.KEY_HERO_SAVER);
+        Count(RecordKeys.BallsSaved);
         Constantes.checkNewAchievmenentsSaveBall();
     }
 

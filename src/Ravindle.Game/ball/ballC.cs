@@ -69,7 +69,7 @@ public sealed partial class ballC : Component
     {
         if (Get<SoundSource>() is { } source) source.Enabled = Constantes.getSoundOn();
         admanager = World.Find("AdManager")?.Get<AdManager>();
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         Constantes.sendAnalyticsLog(stage);
 
         playing = true;
@@ -89,7 +89,7 @@ public sealed partial class ballC : Component
             if (timer.Get<countDown>() is { } real) real.realCountdown = true;
         }
 
-        World.Prefs.SetString(Constantes.LEVEL, World.ActiveSceneName);
+        World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
 
         levelActuel = Constantes.getLevelActuelByNumber(stage);
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
@@ -133,8 +133,8 @@ public sealed partial class ballC : Component
         if (World.ActiveSceneName == HandleStages.LastStage.nameScene && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
             // Leaving the finished last stage leaves the records as a new game would, so continue starts afresh.
-            World.Prefs.SetString(Constantes.LEVEL, menu.NewGameScene);
-            World.Prefs.SetInt(Constantes.SCORE, 0);
+            World.Prefs.SetString(RecordKeys.Level, menu.NewGameScene);
+            World.Prefs.SetInt(RecordKeys.Score, 0);
         }
         toMenu();
     }

@@ -46,14 +46,14 @@ public sealed partial class Constantes
 
     public static void checkNewAchievmenentsCoin()
     {
-        var coins = Prefs.GetInt(KEY_COIN_COLLECT, 0);
+        var coins = Prefs.GetInt(RecordKeys.CoinsCollected, 0);
         checkTiers(coins, (30, rich_1_id), (100, rich_2_id), (1000, rich_3_id));
         Log("checkNewAchievmenentsCoin coin = " + coins);
     }
 
     public static void checkNewAchievmenentsSaveBall()
     {
-        var rescued = Prefs.GetInt(KEY_HERO_SAVER, 0);
+        var rescued = Prefs.GetInt(RecordKeys.BallsSaved, 0);
         checkTiers(rescued, (30, hero_1_id), (100, hero_2_id), (500, hero_3_id));
         Log("checkNewAchievmenentshero hero = " + rescued);
     }
@@ -64,7 +64,7 @@ public sealed partial class Constantes
         var number = 0;
         foreach (var _ in HandleStages.InOrder())
         {
-            var flag = Prefs.GetString(KEY_STAGE_PERFECT_ + number, "false");
+            var flag = Prefs.GetString(RecordKeys.StagePerfectPrefix + number, "false");
             Log("perfect  " + number + " =" + flag);
             if (flag == "true") perfect++;
             number++;

@@ -8,26 +8,8 @@ namespace Ravindle.Game.Catalogue;
 /// </summary>
 public sealed partial class Constantes
 {
-    public const string KEY_ALREADY_REPORTED = "KEY_ALREADY_REPORTED";
     public static bool isConnectedToGameServices;
-    public const string NUMBER_LAUNCH = "NUMBER_LAUNCH";
-    public const string SOUND_ON = "SOUND_ON";
-    public const string PLAY_LEVEL = "PlayLevel";
-    public const string CURRENT_LEVEL = "currentlevel";
-    public const string STARS_LEVEL = "STARS_LEVEL";
-    public const string STARS_GLOBAL = "STARS_GLOBAL";
-    public const string key_score_level_ = "score_level_";
-    public const string key_stars_level_ = "stars_level_";
-    public const string KEY_COIN_COLLECT = "KEY_COIN_COLLECT";
-    public const string KEY_HERO_SAVER = "KEY_HERO_SAVER";
-    public const string KEY_STAGE_PERFECT_ = "KEY_STAGE_PERFECT_";
     public static readonly bool FROM_HOME = true;
-
-    // Keys written by the flow and the menus.
-    public const string LEVEL = "level";
-    public const string SCORE = "score";
-    public const string BEST_SCORE = "best score";
-    public const string RATED = "rated";
 
     /// <summary>Prefix of the stage-start analytics event; the stage's 1-based number follows it.</summary>
     public const string ANALYTICS_STAGE_START = "levels_28_demarrer_";
@@ -68,7 +50,7 @@ public sealed partial class Constantes
 
     public static int getStarsLevel(int levelActuel)
     {
-        var best = Prefs.GetInt(key_score_level_ + levelActuel, 0);
+        var best = Prefs.GetInt(RecordKeys.StageBestPrefix + levelActuel, 0);
         var stage = getLevelActuelByNumber(levelActuel);
         GameContext.Current.World.Log.Line("levelActuel = " + levelActuel + "level =" + stage.nameLevel + "___ pts = " + best);
         if (best >= stage.treeStars) return 3;
@@ -82,7 +64,7 @@ public sealed partial class Constantes
     {
         var total = 0;
         var number = 0;
-        foreach (var _ in HandleStages.InOrder()) total += Prefs.GetInt(key_score_level_ + number++, 0);
+        foreach (var _ in HandleStages.InOrder()) total += Prefs.GetInt(RecordKeys.StageBestPrefix + number++, 0);
         return total;
     }
 
@@ -90,9 +72,9 @@ public sealed partial class Constantes
 
     public static int getTotalPts() => HandleStages.InOrder().Sum(stage => Prefs.GetInt(stage.nameLevel + "_pts", 0));
 
-    public static bool getSoundOn() => Prefs.GetString(SOUND_ON, "true") == "true";
+    public static bool getSoundOn() => Prefs.GetString(RecordKeys.SoundOn, "true") == "true";
 
-    public static void setSound() => Prefs.SetString(SOUND_ON, Prefs.GetString(SOUND_ON, "true") == "true" ? "false" : "true");
+    public static void setSound() => Prefs.SetString(RecordKeys.SoundOn, Prefs.GetString(RecordKeys.SoundOn, "true") == "true" ? "false" : "true");
 
     /// <summary>Sends the stage-start event; a failing analytics service never interrupts play.</summary>
     public static void sendAnalyticsLog(int levelInt)

@@ -12,6 +12,6 @@ public sealed class Scene0Script : Component
     {
         // The change waits for the end of the frame, so the count is always written first.
         World.LoadScene(MainMenu);
-        World.Prefs.SetInt(Constantes.NUMBER_LAUNCH, World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0) + 1);
+        World.Prefs.SetInt(RecordKeys.Launches, World.Prefs.GetInt(RecordKeys.Launches, 0) + 1);
     }
 }

@@ -109,7 +109,7 @@ public sealed class countDown : Component
     public void rateApp()
     {
         GameSound.Play(redBall?.Get<SoundSource>(), click);
-        World.Prefs.SetInt(Constantes.RATED, 1);
+        World.Prefs.SetInt(RecordKeys.Rated, 1);
         World.Blocking.Block(ButtonStep.Pause);
         GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));
     }

@@ -20,8 +20,8 @@ public sealed class end : Component
     {
         if (World.Find("score")?.Get<Label>() is { } total)
             total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
-        World.Prefs.SetInt(Constantes.SCORE, 0);
-        World.Prefs.SetString(Constantes.LEVEL, menu.NewGameScene);
+        World.Prefs.SetInt(RecordKeys.Score, 0);
+        World.Prefs.SetString(RecordKeys.Level, menu.NewGameScene);
     }
 
     protected override void OnFrame()

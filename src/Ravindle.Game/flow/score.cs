@@ -42,7 +42,7 @@ public sealed class score : Component
 
     protected override void OnStart()
     {
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         nextLevel = Constantes.getNextLevel(stage);
         levelActuelObject = Constantes.getLevelActuelByNumber(stage);
         totalScore = 0;
@@ -51,7 +51,7 @@ public sealed class score : Component
         World.Log.Line("score.originalTime dans score = " + Text(time));
         coins = World.Find(ObjectNames.RedBall)?.Get<ballC>()?.coins ?? 0;
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
-        totalScore = World.Prefs.GetInt(Constantes.SCORE, 0);
+        totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
         StartSequence(tally());
     }
 
@@ -75,8 +75,8 @@ public sealed class score : Component
             yield return Wait.Seconds(StepPause);
         }
 
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
-        var bestKey = Constantes.key_score_level_ + Text(stage);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        var bestKey = RecordKeys.StageBestPrefix + Text(stage);
         var oldBest = World.Prefs.GetInt(bestKey, 0);
         World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
         World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
@@ -84,9 +84,9 @@ public sealed class score : Component
 
         yield return Wait.Seconds(1);
         stage++;
-        World.Prefs.SetInt(Constantes.PLAY_LEVEL, stage);
+        World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         // The highest unlocked stage never goes down when an early stage is played again.
-        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage) World.Prefs.SetInt(Constantes.CURRENT_LEVEL, stage);
+        if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage) World.Prefs.SetInt(RecordKeys.CurrentLevel, stage);
         World.Log.Line("Constantes.getLastLevelScene()" + Constantes.getLastLevelName());
 
         if (levelActuelObject?.nameLevel == Constantes.getLastLevelName())
@@ -104,7 +104,7 @@ public sealed class score : Component
     private void newRecord(string bestKey)
     {
         World.Prefs.SetInt(bestKey, totalScore);
-        World.Prefs.SetInt(Constantes.BEST_SCORE, totalScore);
+        World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "New Record!";
         GameSound.Play(World.Find(ObjectNames.RedBall)?.Get<SoundSource>(), recordSound);
         // The total already holds the new best.

@@ -59,7 +59,7 @@ public sealed class levelsScript : Component
         foreach (var mark in new[] { star2, lockMark, star1, star3 }) mark?.SetActive(false);
         if (info?.FindChild("number")?.Get<TextLabel>() is { } label) label.Text = nameStage;
 
-        var current = World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0);
+        var current = World.Prefs.GetInt(RecordKeys.CurrentLevel, 0);
         if (i > current) lockMark?.SetActive(true);
         else if (i == current) objectCurrent = entry;
         else
@@ -69,16 +69,16 @@ public sealed class levelsScript : Component
             if (earned >= 2) star1?.SetActive(true);
             if (earned >= 3) star3?.SetActive(true);
             if (entry.Child(3)?.Get<TextLabel>() is { } best)
-                best.Text = World.Prefs.GetInt(Constantes.key_score_level_ + i, 0).ToString(CultureInfo.InvariantCulture);
+                best.Text = World.Prefs.GetInt(RecordKeys.StageBestPrefix + i, 0).ToString(CultureInfo.InvariantCulture);
         }
         button?.Get<Button>()?.AddListener(() => clickStage(i, nameStage_id));
     }
 
     private void clickStage(int stage, string nameStage_id)
     {
-        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage) return;
+        if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage) return;
         scrollViewObject?.SetActive(false);
-        World.Prefs.SetInt(Constantes.PLAY_LEVEL, stage);
+        World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         World.LoadScene(nameStage_id);
     }
 

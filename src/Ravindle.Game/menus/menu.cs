@@ -46,12 +46,12 @@ public sealed class menu : Component
         disableenableMusic();
         noSound?.SetActive(!Constantes.getSoundOn());
         Show(score_total, Constantes.getScoreUser());
-        Show(number_gold, World.Prefs.GetInt(Constantes.KEY_COIN_COLLECT, 0));
-        Show(number_save, World.Prefs.GetInt(Constantes.KEY_HERO_SAVER, 0));
+        Show(number_gold, World.Prefs.GetInt(RecordKeys.CoinsCollected, 0));
+        Show(number_save, World.Prefs.GetInt(RecordKeys.BallsSaved, 0));
         configureGameServices();
         // Asked for as the platform expects at start-up; nothing here uses the answer.
         Platform.LoadPlayerStats((_, _) => { });
-        var launches = World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0);
+        var launches = World.Prefs.GetInt(RecordKeys.Launches, 0);
         World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
         if (!alreadyCalled && launches > LaunchesBeforeRating)
         {
@@ -70,12 +70,12 @@ public sealed class menu : Component
 
     public void newGame()
     {
-        World.Prefs.SetInt(Constantes.SCORE, 0);
-        World.Prefs.SetString(Constantes.LEVEL, NewGameScene);
+        World.Prefs.SetInt(RecordKeys.Score, 0);
+        World.Prefs.SetString(RecordKeys.Level, NewGameScene);
         step(NewGameScene);
     }
 
-    public void continueGame() => step(World.Prefs.GetString(Constantes.LEVEL, ""));
+    public void continueGame() => step(World.Prefs.GetString(RecordKeys.Level, ""));
 
     public void quitGame()
     {
@@ -122,11 +122,11 @@ public sealed class menu : Component
     private void signedIn(bool success)
     {
         Constantes.isConnectedToGameServices = success;
-        if (success && World.Prefs.GetString(Constantes.KEY_ALREADY_REPORTED, "false") == "false")
+        if (success && World.Prefs.GetString(RecordKeys.AlreadyReported, "false") == "false")
         {
             // Once per device: the total earned before the first sign-in reaches the leaderboard.
             Constantes.reportScoreUser(Constantes.getScoreUser());
-            World.Prefs.SetString(Constantes.KEY_ALREADY_REPORTED, "true");
+            World.Prefs.SetString(RecordKeys.AlreadyReported, "true");
         }
         World.Log.Line("sign in " + (success ? "True" : "False"));
         showServiceButtons();
@@ -155,12 +155,12 @@ public sealed class menu : Component
     private void firstValues()
     {
         var prefs = World.Prefs;
-        if (!prefs.HasKey(Constantes.LEVEL))
+        if (!prefs.HasKey(RecordKeys.Level))
         {
-            prefs.SetString(Constantes.LEVEL, NewGameScene);
-            prefs.SetInt(Constantes.CURRENT_LEVEL, 0);
+            prefs.SetString(RecordKeys.Level, NewGameScene);
+            prefs.SetInt(RecordKeys.CurrentLevel, 0);
         }
-        foreach (var key in new[] { Constantes.SCORE, Constantes.BEST_SCORE, Constantes.RATED })
+        foreach (var key in new[] { RecordKeys.Score, RecordKeys.BestScore, RecordKeys.Rated })
             if (!prefs.HasKey(key)) prefs.SetInt(key, 0);
     }
 
