@@ -22,6 +22,6 @@ public static class GameSetup
         foreach (var clip in ArtManifest.Clips) resources.DeclareClip(clip);
     }
 
-    /// <summary>Installs the game's context on a prepared world; every static of the game starts afresh.</summary>
-    public static void Start(GameWorld world, ServiceSet services) => GameContext.Install(world, services);
+    /// <summary>Gives a prepared world its own game state over these services, before the first scene loads.</summary>
+    public static void Start(GameWorld world, ServiceSet services) => world.Services.Add(new GameState(world, services));
 }

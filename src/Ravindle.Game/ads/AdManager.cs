@@ -23,7 +23,7 @@ public sealed class AdManager : Component
     private volatile bool rewardAddHint;
     public volatile bool rewardReady;
 
-    private static IAdNetwork Ads => GameContext.Current.Services.Ads;
+    private IAdNetwork Ads => World.Game().Services.Ads;
 
     protected override void OnCreated()
     {

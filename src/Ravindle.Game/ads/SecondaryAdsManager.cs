@@ -15,7 +15,7 @@ public sealed class SecondaryAdsManager : Component
     private string gameId = "";
     public string placementBannerId = "banner";
 
-    private static ISecondaryAdNetwork Network => GameContext.Current.Services.SecondaryAds;
+    private ISecondaryAdNetwork Network => World.Game().Services.SecondaryAds;
 
     protected override void OnCreated() => gameId = SecondaryAdIds.GameId.Read(World.Settings);
 

@@ -110,7 +110,7 @@ public sealed partial class ballC
         StopBody(stopMoving: true);
         RestartRespawn();
         Glide();
-        died = true;
+        World.Game().BallDied = true;
     }
 
     private void captured()
@@ -122,7 +122,7 @@ public sealed partial class ballC
         RestartRespawn();
         inputX = 0f;
         inputY = 0f;
-        died = true;
+        World.Game().BallDied = true;
     }
 
     private void intoHole()
@@ -135,7 +135,7 @@ public sealed partial class ballC
         StopBody(stopMoving: false);
         Glide();
         RestartRespawn();
-        died = true;
+        World.Game().BallDied = true;
     }
 
     private void drop()
@@ -161,10 +161,10 @@ public sealed partial class ballC
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         var perfectKey = RecordKeys.StagePerfectPrefix + stage.ToString(CultureInfo.InvariantCulture);
         // Only the first perfect finish of a stage is recorded and checked.
-        if (World.Prefs.GetString(perfectKey, "false") == "false" && !died)
+        if (World.Prefs.GetString(perfectKey, "false") == "false" && !World.Game().BallDied)
         {
             World.Prefs.SetString(perfectKey, "true");
-            Constantes.checkNewAchievmenentsPerfectFinish();
+            World.Game().Reports.CheckPerfectFinishes();
         }
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Good job!";
         World.Find("bg")?.Get<SoundSource>()?.Stop();
@@ -178,8 +178,8 @@ public sealed partial class ballC
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = false;
         scoreImage?.SetActive(true);
         // The tally scores the shadow countdown: time pickups count, the video's seconds do not.
-        score.originalTime = originalTimer?.Get<countDown>()?.time ?? 0;
-        World.Log.Line("score.originalTime = " + score.originalTime.ToString(CultureInfo.InvariantCulture));
+        World.Game().OriginalTime = originalTimer?.Get<countDown>()?.time ?? 0;
+        World.Log.Line("score.originalTime = " + World.Game().OriginalTime.ToString(CultureInfo.InvariantCulture));
     }
 
     private void takeCoin(SceneObject taken)
@@ -190,7 +190,7 @@ public sealed partial class ballC
         if (taken.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         PlayTakenAnimation(taken);
         Count(RecordKeys.CoinsCollected);
-        Constantes.checkNewAchievmenentsCoin();
+        World.Game().Reports.CheckCoins();
     }
 
     private void caught(SceneObject creature)
@@ -200,7 +200,7 @@ public sealed partial class ballC
         anim?.SetTrigger("dead");
         if (Get<CircleCollider>() is { } body) body.Enabled = false;
         TakeControls();
-        GameSound.Play(creature.Get<SoundSource>(), deadSound);
+        GameSound.Play(World, creature.Get<SoundSource>(), deadSound);
         RestartRespawn();
         Glide();
     }
@@ -218,7 +218,7 @@ public sealed partial class ballC
         World.Destroy(saved, 1);
         checkResult();
         Count(RecordKeys.BallsSaved);
-        Constantes.checkNewAchievmenentsSaveBall();
+        World.Game().Reports.CheckBallsSaved();
     }
 
     private void takeTime(SceneObject pickup)
@@ -288,7 +288,7 @@ public sealed partial class ballC
 
     private void Count(string key) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, 0) + 1);
 
-    private void Play(SoundClip? clip) => GameSound.Play(Get<SoundSource>(), clip);
+    private void Play(SoundClip? clip) => GameSound.Play(World, Get<SoundSource>(), clip);
 
     private static Vector2 Planar(SceneObject placed) => new(placed.Position.X, placed.Position.Y);
 }

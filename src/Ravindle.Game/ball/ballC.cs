@@ -59,18 +59,15 @@ public sealed partial class ballC : Component
     private RichLabel? ballSavedText;
     private Rigidbody? rb;
     private bool pushed;
-    public static bool died;
     private AdManager? admanager;
     private LevelObject? levelActuel;
 
-    internal static void ResetStatics() => died = false;
-
     protected override void OnStart()
     {
-        if (Get<SoundSource>() is { } source) source.Enabled = Constantes.getSoundOn();
+        if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;
         admanager = World.Find("AdManager")?.Get<AdManager>();
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
-        Constantes.sendAnalyticsLog(stage);
+        World.Game().SendStageStart(stage);
 
         playing = true;
         startPosition = Planar(Owner);
@@ -91,12 +88,12 @@ public sealed partial class ballC : Component
 
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
 
-        levelActuel = Constantes.getLevelActuelByNumber(stage);
+        levelActuel = HandleStages.StageAt(stage);
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
 
         rotationSpeed = 350f;
         rb = Get<Rigidbody>();
-        died = false;
+        World.Game().BallDied = false;
     }
 
     protected override void OnFrame()

@@ -43,8 +43,17 @@ public static class HandleStages
     public static readonly WorldObject[] worlds = { world1, world2, world3, world4 };
 
     /// <summary>The last stage of the last world: finishing it ends the game.</summary>
-    internal static LevelObject LastStage => worlds[^1].listLevel[^1];
+    public static LevelObject LastStage => worlds[^1].listLevel[^1];
 
     /// <summary>Every stage in stage-number order, worlds read one after the other.</summary>
     internal static IEnumerable<LevelObject> InOrder() => worlds.SelectMany(w => w.listLevel);
+
+    /// <summary>The stage with this stage number, or an empty record (never null).</summary>
+    public static LevelObject StageAt(int number) =>
+        number >= 0 ? InOrder().ElementAtOrDefault(number) ?? NoStage : NoStage;
+
+    /// <summary>Scene of the stage after this one; "0" after the last.</summary>
+    public static string NextScene(int number) => StageAt(number + 1) is { nameScene: not "" } next ? next.nameScene : "0";
+
+    private static LevelObject NoStage => new("", 0, 0, 0, 0, "");
 }

@@ -20,7 +20,7 @@ public static class ButtonStep
     /// <summary>The click and the pause alone, for a button that does something else than load a scene.</summary>
     public static void Press(GameWorld world, SoundSource? source, SoundClip? click)
     {
-        GameSound.Play(source, click);
+        GameSound.Play(world, source, click);
         world.Blocking.Block(Pause);
     }
 }

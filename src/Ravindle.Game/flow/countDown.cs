@@ -93,7 +93,7 @@ public sealed class countDown : Component
         }
         World.Find("bg")?.Get<SoundSource>()?.Stop();
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
-        GameSound.Play(Get<SoundSource>(), gameOver);
+        GameSound.Play(World, Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
         rewardButton?.SetActive(false);
         rewardDisplayed = false;
@@ -103,14 +103,14 @@ public sealed class countDown : Component
     {
         yield return Wait.Seconds(1.5);
         // The music source is off in the scene and plays once switched on.
-        if (Constantes.getSoundOn() && World.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = true;
+        if (World.Game().Records.SoundOn && World.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = true;
     }
 
     public void rateApp()
     {
-        GameSound.Play(redBall?.Get<SoundSource>(), click);
+        GameSound.Play(World, redBall?.Get<SoundSource>(), click);
         World.Prefs.SetInt(RecordKeys.Rated, 1);
         World.Blocking.Block(ButtonStep.Pause);
-        GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));
+        World.Game().Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl));
     }
 }

@@ -19,7 +19,7 @@ public sealed class end : Component
     protected override void OnStart()
     {
         if (World.Find("score")?.Get<Label>() is { } total)
-            total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
+            total.Text = "Current score : " + World.Game().Records.TotalScore().ToString(CultureInfo.InvariantCulture);
         World.Prefs.SetInt(RecordKeys.Score, 0);
         World.Prefs.SetString(RecordKeys.Level, menu.NewGameScene);
     }

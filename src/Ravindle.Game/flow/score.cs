@@ -28,11 +28,7 @@ public sealed class score : Component
     [Transient]
     public string nextLevel = "";
     public SoundClip? recordSound;
-    /// <summary>Seconds left on the shadow countdown at the finish, handed over by the ball.</summary>
-    public static int originalTime;
     private LevelObject? levelActuelObject;
-
-    internal static void ResetStatics() => originalTime = 0;
 
     /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
     internal int CountedPoints => totalScore;
@@ -43,11 +39,11 @@ public sealed class score : Component
     protected override void OnStart()
     {
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
-        nextLevel = Constantes.getNextLevel(stage);
-        levelActuelObject = Constantes.getLevelActuelByNumber(stage);
+        nextLevel = HandleStages.NextScene(stage);
+        levelActuelObject = HandleStages.StageAt(stage);
         totalScore = 0;
         Show(Owner, totalScore);
-        time = originalTime;
+        time = World.Game().OriginalTime;
         World.Log.Line("score.originalTime dans score = " + Text(time));
         coins = World.Find(ObjectNames.RedBall)?.Get<ballC>()?.coins ?? 0;
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
@@ -87,9 +83,9 @@ public sealed class score : Component
         World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         // The highest unlocked stage never goes down when an early stage is played again.
         if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage) World.Prefs.SetInt(RecordKeys.CurrentLevel, stage);
-        World.Log.Line("Constantes.getLastLevelScene()" + Constantes.getLastLevelName());
+        World.Log.Line("Constantes.getLastLevelScene()" + HandleStages.LastStage.nameLevel);
 
-        if (levelActuelObject?.nameLevel == Constantes.getLastLevelName())
+        if (levelActuelObject?.nameLevel == HandleStages.LastStage.nameLevel)
         {
             yield return Wait.Seconds(2);
             World.LoadScene(EndScene);
@@ -106,10 +102,10 @@ public sealed class score : Component
         World.Prefs.SetInt(bestKey, totalScore);
         World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "New Record!";
-        GameSound.Play(World.Find(ObjectNames.RedBall)?.Get<SoundSource>(), recordSound);
+        GameSound.Play(World, World.Find(ObjectNames.RedBall)?.Get<SoundSource>(), recordSound);
         // The total already holds the new best.
-        Constantes.reportScoreUser(Constantes.getScoreUser());
-        Constantes.checkNewAchievmenentsPoints(Constantes.getScoreUser());
+        World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
+        World.Game().Reports.CheckPoints(World.Game().Records.TotalScore());
     }
 
     private static void Show(SceneObject? labelled, int value)

@@ -20,7 +20,7 @@ public sealed class Button2Script : Component
     {
         if (other.Owner.Tag != "Player" || pressed) return;
         pressed = true;
-        GameSound.Play(Get<SoundSource>(), push);
+        GameSound.Play(World, Get<SoundSource>(), push);
         if (Get<Sprite>() is { } sprite) sprite.Picture = breakedButton;
         if (obstacles.Count == 0) return;
         if (obstacles[0].Get<EdgeCollider>() is { } line) line.Enabled = false;

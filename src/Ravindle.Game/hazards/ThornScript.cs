@@ -28,7 +28,7 @@ public sealed class ThornScript : Component
         if (!(t > ballInterval)) return;
         t = 0f;
         // The wind-up only shows with the sound on; the volley itself is always heard.
-        if (Constantes.getSoundOn()) Get<Animator>()?.Restart();
+        if (World.Game().Records.SoundOn) Get<Animator>()?.Restart();
         volley();
     }
 

@@ -32,7 +32,7 @@ public sealed class button : Component
     {
         if (other.Owner.Tag != "Player" || breaked) return;
         breaked = true;
-        GameSound.Play(door?.Get<SoundSource>(), push);
+        GameSound.Play(World, door?.Get<SoundSource>(), push);
         if (Get<Sprite>() is { } sprite) sprite.Picture = breakedButton;
 
         allBreaked = true;

@@ -27,7 +27,7 @@ public sealed class cannon : Component
         if (!(now > nextSpawn) || redBall == null) return;
         if (!(Easing.PlaneDistance(Owner.Position, redBall.Position) < distanceFromBall)) return;
         nextSpawn = now + bulletRate;
-        GameSound.Play(Get<SoundSource>(), shoot);
+        GameSound.Play(World, Get<SoundSource>(), shoot);
         if (cannonBall != null && Owner.Child(0) is { } muzzle) World.Instantiate(cannonBall, muzzle.Position, rotationEnnemi);
     }
 }

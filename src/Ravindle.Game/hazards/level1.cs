@@ -33,7 +33,7 @@ public sealed class level1 : Component
         if (hit == null || hit.Owner.Tag != Target) return;
         var spot = hit.Owner;
 
-        GameSound.Play(Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), click);
         if (World.Find(ObjectNames.RedBall)?.Get<Hazards.moveBall>() is { } ball)
         {
             ball.t = 0f;
@@ -69,6 +69,6 @@ public sealed class level1 : Component
         if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
         var ball = World.Find(ObjectNames.RedBall);
         if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
-        GameSound.Play(ball?.Get<SoundSource>(), loseSound);
+        GameSound.Play(World, ball?.Get<SoundSource>(), loseSound);
     }
 }

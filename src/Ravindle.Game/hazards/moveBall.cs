@@ -51,11 +51,11 @@ public sealed class moveBall : Component
                 moving = false;
                 if (Get<Rigidbody>() is { } body) body.GravityScale = 1f;
                 if (thing.Get<Animator>() is { } gloat) gloat.Enabled = true;
-                GameSound.Play(voice, laugh);
-                GameSound.Play(voice, falling);
+                GameSound.Play(World, voice, laugh);
+                GameSound.Play(World, voice, falling);
                 break;
             case "blue":
-                GameSound.Play(voice, winPoint);
+                GameSound.Play(World, voice, winPoint);
                 if (thing.Get<Sprite>() is { } rescued) rescued.Picture = happyBall;
                 World.Destroy(thing, PickupLinger);
                 break;

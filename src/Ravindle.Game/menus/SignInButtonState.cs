@@ -18,7 +18,7 @@ public sealed class SignInButtonState : Component
 
     protected override void OnFrame()
     {
-        var signedIn = Constantes.isConnectedToGameServices;
+        var signedIn = World.Game().Reports.SignedIn;
         if (Get<Button>() is { } button) button.Interactable = !signedIn;
         if (caption?.Get<TextLabel>() is { } label) label.Text = signedIn ? SignedInText : SignInText;
     }

@@ -64,7 +64,7 @@ public sealed class levelsScript : Component
         else if (i == current) objectCurrent = entry;
         else
         {
-            var earned = Constantes.getStarsLevel(i);
+            var earned = World.Game().Records.StarsEarned(i);
             if (earned >= 1) star2?.SetActive(true);
             if (earned >= 2) star1?.SetActive(true);
             if (earned >= 3) star3?.SetActive(true);
@@ -102,5 +102,5 @@ public sealed class levelsScript : Component
     }
 
     /// <summary>The scenes this list's way back names; neither holds more than a hop to the main menu.</summary>
-    public void goBackToMainScript() => World.LoadScene(Constantes.FROM_HOME ? "HomeSene" : "MainScene");
+    public void goBackToMainScript() => World.LoadScene("HomeSene");
 }

@@ -27,7 +27,6 @@ public sealed class menu : Component
     /// <summary>Launches before the rating prompt may show: it starts from the third.</summary>
     private const int LaunchesBeforeRating = 2;
 
-    private static bool alreadyCalled;
     private SceneObject? bg;
     public SceneObject? bestScoreButton;
     public SceneObject? ballIndanger;
@@ -39,13 +38,11 @@ public sealed class menu : Component
     public SceneObject? noSound;
     public SoundClip? clickSound;
 
-    internal static void ResetStatics() => alreadyCalled = false;
-
     protected override void OnStart()
     {
         disableenableMusic();
-        noSound?.SetActive(!Constantes.getSoundOn());
-        Show(score_total, Constantes.getScoreUser());
+        noSound?.SetActive(!World.Game().Records.SoundOn);
+        Show(score_total, World.Game().Records.TotalScore());
         Show(number_gold, World.Prefs.GetInt(RecordKeys.CoinsCollected, 0));
         Show(number_save, World.Prefs.GetInt(RecordKeys.BallsSaved, 0));
         configureGameServices();
@@ -53,10 +50,10 @@ public sealed class menu : Component
         Platform.LoadPlayerStats((_, _) => { });
         var launches = World.Prefs.GetInt(RecordKeys.Launches, 0);
         World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
-        if (!alreadyCalled && launches > LaunchesBeforeRating)
+        if (!World.Game().RatingAsked && launches > LaunchesBeforeRating)
         {
             StartSequence(requireRate());
-            alreadyCalled = true;
+            World.Game().RatingAsked = true;
         }
         firstValues();
         bg = World.Find("bg");
@@ -90,7 +87,7 @@ public sealed class menu : Component
     public void showRanking()
     {
         World.Log.Line("showRanking");
-        Platform.ShowLeaderboard(Constantes.leaderboard);
+        Platform.ShowLeaderboard(World.Game().Reports.Leaderboard);
     }
 
     public void showAchievements() => Platform.ShowAchievements();
@@ -99,16 +96,16 @@ public sealed class menu : Component
 
     public void disableEnableSound()
     {
-        Constantes.setSound();
-        noSound?.SetActive(!Constantes.getSoundOn());
+        World.Game().Records.ToggleSound();
+        noSound?.SetActive(!World.Game().Records.SoundOn);
         disableenableMusic();
     }
 
-    private static IGameServices Platform => GameContext.Current.Services.GameServices;
+    private IGameServices Platform => World.Game().Services.GameServices;
 
     private void configureGameServices()
     {
-        if (Constantes.isConnectedToGameServices)
+        if (World.Game().Reports.SignedIn)
         {
             showServiceButtons();
             return;
@@ -121,11 +118,11 @@ public sealed class menu : Component
 
     private void signedIn(bool success)
     {
-        Constantes.isConnectedToGameServices = success;
+        World.Game().Reports.SignedIn = success;
         if (success && World.Prefs.GetString(RecordKeys.AlreadyReported, "false") == "false")
         {
             // Once per device: the total earned before the first sign-in reaches the leaderboard.
-            Constantes.reportScoreUser(Constantes.getScoreUser());
+            World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
             World.Prefs.SetString(RecordKeys.AlreadyReported, "true");
         }
         World.Log.Line("sign in " + (success ? "True" : "False"));
@@ -144,7 +141,7 @@ public sealed class menu : Component
 
     private void disableenableMusic()
     {
-        if (ballIndanger?.Get<SoundSource>() is { } music) music.Enabled = Constantes.getSoundOn();
+        if (ballIndanger?.Get<SoundSource>() is { } music) music.Enabled = World.Game().Records.SoundOn;
     }
 
     private static void Show(SceneObject? holder, int value)
@@ -166,7 +163,7 @@ public sealed class menu : Component
 
     private IEnumerator<Wait?> requireRate()
     {
-        var client = GameContext.Current.Services.Review.CreateClient();
+        var client = World.Game().Services.Review.CreateClient();
         var request = client.RequestReviewFlow();
         yield return Wait.For(request);
         if (request.Error != null || request.Result is not { } info) yield break;

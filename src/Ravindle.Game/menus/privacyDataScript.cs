@@ -39,8 +39,8 @@ public sealed class privacyDataScript : Component
     /// <summary>Opens a linked policy page in the browser: 0 the game-services platform's, 1 the ad network's.</summary>
     public void openPolicy(int link)
     {
-        GameSound.Play(Get<SoundSource>(), World.Resources.Clip("click1"));
-        GameContext.Current.Services.Web.Open(PolicyAddress(link));
+        GameSound.Play(World, Get<SoundSource>(), World.Resources.Clip("click1"));
+        World.Game().Services.Web.Open(PolicyAddress(link));
     }
 
     private string PolicyAddress(int link) => link == 0

@@ -9,7 +9,6 @@ using Ravindle.Services.Ads;
 
 namespace Ravindle.Game.Tests.Ads;
 
-[Collection("game context")]
 public class AdManagerTests
 {
     /// <summary>The ball field started and run to frame 10, between two ticks of its countdowns.</summary>

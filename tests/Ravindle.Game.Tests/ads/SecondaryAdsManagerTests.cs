@@ -4,7 +4,6 @@ using Ravindle.Services.SecondaryAds;
 
 namespace Ravindle.Game.Tests.Ads;
 
-[Collection("game context")]
 public class SecondaryAdsManagerTests
 {
     /// <summary>A network that writes down every call with its frame and gets ready on a frame the test sets.</summary>

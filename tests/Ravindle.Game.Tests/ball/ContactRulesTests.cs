@@ -4,7 +4,6 @@ using Ravindle.Engine.Rendering;
 
 namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class ContactRulesTests
 {
     /// <summary>What the rules change on the ball, and the sounds they play, as "source:clip".</summary>
@@ -86,7 +85,7 @@ public class ContactRulesTests
     {
         var sprite = field.Owner.Get<Sprite>()!;
         return new Effects(
-            sounds, field.Animation.CurrentStateName, Ravindle.Game.Ball.ballC.died, field.Pad.Enabled,
+            sounds, field.Animation.CurrentStateName, field.Game.State.BallDied, field.Pad.Enabled,
             field.Owner.Get<CircleCollider>()!.Enabled, field.Body.GravityScale, sprite.SortingOrder, sprite.Picture?.Name,
             field.Ball.coins, field.Ball.ballSaved, field.Ball.speed, field.Ball.rotationSpeed, field.Ball.grounded,
             field.Ball.playing, Peek.Field<bool>(field.Ball, "pushed"), field.StartPosition, field.Ball.groundLimit?.Name);

@@ -5,7 +5,6 @@ using Ravindle.Game.Ball;
 
 namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class JoystickTests
 {
     // The pad is 300 x 120: the knob's ellipse has semi-axes of 100 and 40.

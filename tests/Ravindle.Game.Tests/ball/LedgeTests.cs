@@ -4,7 +4,6 @@ using Ravindle.Game.Ball;
 
 namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class LedgeTests
 {
     private const float BallRadius = 1.1f * 0.22f;

@@ -6,7 +6,6 @@ using Ravindle.Game.Ball;
 
 namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class RespawnTests
 {
     private const int RespawnFrames = 150;

@@ -4,7 +4,6 @@ using Ravindle.Engine.Timing;
 
 namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class SteeringTests
 {
     /// <summary>A wait ends on the first frame at or after its time.</summary>

@@ -3,7 +3,6 @@ using Ravindle.Services.Analytics;
 
 namespace Ravindle.Game.Tests.Catalogue;
 
-[Collection("game context")]
 public class ConstantesTests
 {
     [Theory]
@@ -16,7 +15,7 @@ public class ConstantesTests
     [InlineData(-1, "", "")]
     public void Stages_are_found_by_number_and_unknown_numbers_give_an_empty_record(int number, string display, string scene)
     {
-        var stage = Constantes.getLevelActuelByNumber(number);
+        var stage = HandleStages.StageAt(number);
         Assert.Equal((display, scene), (stage.nameLevel, stage.nameScene));
     }
 
@@ -26,7 +25,7 @@ public class ConstantesTests
         Assert.Equal(new[] { 13, 6, 4, 5 }, HandleStages.worlds.Select(w => w.listLevel.Length));
         Assert.All(HandleStages.worlds.SelectMany(w => w.listLevel), stage => Assert.Equal(100, stage.time));
         Assert.Equal(28, HandleStages.worlds.SelectMany(w => w.listLevel).Select(s => s.nameScene).Distinct().Count());
-        Assert.Equal("level 28", Constantes.getLastLevelName());
+        Assert.Equal("level 28", HandleStages.LastStage.nameLevel);
     }
 
     [Theory]
@@ -37,7 +36,7 @@ public class ConstantesTests
     [InlineData(-1, "level0-1")]
     public void The_next_scene_crosses_worlds_and_is_0_after_the_last_stage(int current, string next)
     {
-        Assert.Equal(next, Constantes.getNextLevel(current));
+        Assert.Equal(next, HandleStages.NextScene(current));
     }
 
     [Theory]
@@ -60,7 +59,7 @@ public class ConstantesTests
     {
         var game = new GameTestContext();
         game.World.Prefs.SetInt("score_level_" + stage, best);
-        Assert.Equal(stars, Constantes.getStarsLevel(stage));
+        Assert.Equal(stars, game.State.Records.StarsEarned(stage));
     }
 
     [Fact]
@@ -68,7 +67,7 @@ public class ConstantesTests
     {
         var game = new GameTestContext();
         game.World.Prefs.SetInt("score_level_8", 75);
-        Constantes.getStarsLevel(8);
+        game.State.Records.StarsEarned(8);
         Assert.Contains("levelActuel = 8level =level 9___ pts = 75", game.Log.Lines);
     }
 
@@ -76,18 +75,14 @@ public class ConstantesTests
     public void A_new_player_has_no_score_no_stars_and_sound_on_and_totals_add_up_every_stage()
     {
         var game = new GameTestContext();
-        Assert.Equal(0, Constantes.getScoreUser());
-        Assert.All(Enumerable.Range(0, 28), n => Assert.Equal(0, Constantes.getStarsLevel(n)));
-        Assert.True(Constantes.getSoundOn());
+        Assert.Equal(0, game.State.Records.TotalScore());
+        Assert.All(Enumerable.Range(0, 28), n => Assert.Equal(0, game.State.Records.StarsEarned(n)));
+        Assert.True(game.State.Records.SoundOn);
 
         game.World.Prefs.SetInt("score_level_0", 40);
         game.World.Prefs.SetInt("score_level_27", 2);
         game.World.Prefs.SetInt("score_level_28", 1000);
-        game.World.Prefs.SetInt("level 28_stars", 3);
-        game.World.Prefs.SetInt("level1_pts", 9);
-        Assert.Equal(42, Constantes.getScoreUser());
-        Assert.Equal(3, Constantes.getTotalStars());
-        Assert.Equal(9, Constantes.getTotalPts());
+        Assert.Equal(42, game.State.Records.TotalScore());
     }
 
     [Theory]
@@ -99,8 +94,8 @@ public class ConstantesTests
     {
         var game = new GameTestContext();
         if (stored != null) game.World.Prefs.SetString("SOUND_ON", stored);
-        Assert.Equal(on, Constantes.getSoundOn());
-        Constantes.setSound();
+        Assert.Equal(on, game.State.Records.SoundOn);
+        game.State.Records.ToggleSound();
         Assert.Equal(afterToggle, game.World.Prefs.GetString("SOUND_ON", "?"));
     }
 
@@ -108,8 +103,8 @@ public class ConstantesTests
     public void The_stage_start_event_counts_from_1_and_a_failing_service_only_logs()
     {
         var game = new GameTestContext();
-        Constantes.sendAnalyticsLog(9);
-        Constantes.sendAnalyticsLog(27);
+        game.State.SendStageStart(9);
+        game.State.SendStageStart(27);
         Assert.Equal(new[] { "levels_28_demarrer_10", "levels_28_demarrer_28" }, game.Analytics.Events);
 
         // A log file inside a file cannot be written: the service throws, the game logs and goes on.
@@ -117,7 +112,7 @@ public class ConstantesTests
         try
         {
             var failing = new GameTestContext(new EventLogAnalytics(Path.Combine(blocker, "events.log")));
-            Constantes.sendAnalyticsLog(0);
+            failing.State.SendStageStart(0);
             Assert.Contains(failing.Log.Lines, l => l.StartsWith("error") && l.Length > "error".Length);
         }
         finally

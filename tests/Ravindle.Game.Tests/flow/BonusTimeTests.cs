@@ -3,7 +3,6 @@ using Ravindle.Engine.UI;
 
 namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class BonusTimeTests
 {
     [Fact]

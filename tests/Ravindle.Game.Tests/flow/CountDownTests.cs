@@ -9,7 +9,6 @@ using Ravindle.Game.Tests.Ball;
 
 namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class CountDownTests
 {
     private const int Second = 60;

@@ -5,7 +5,6 @@ using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class FlameTests
 {
     private static int Groups(Board board) => board.Game.World.AllObjects.Count(node => node.Name.StartsWith("flame group", StringComparison.Ordinal) && !node.IsDestroyed);

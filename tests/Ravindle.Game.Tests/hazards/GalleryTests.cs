@@ -3,7 +3,6 @@ using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class GalleryTests
 {
     [Fact]

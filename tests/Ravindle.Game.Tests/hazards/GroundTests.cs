@@ -5,7 +5,6 @@ using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class GroundTests
 {
     private const int Second = 60;

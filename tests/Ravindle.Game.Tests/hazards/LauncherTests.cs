@@ -4,7 +4,6 @@ using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class LauncherTests
 {
     private const int Second = 60;

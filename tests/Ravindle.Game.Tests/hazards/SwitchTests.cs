@@ -7,7 +7,6 @@ using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class SwitchTests
 {
     private static bool DoorOpen(Board board) =>

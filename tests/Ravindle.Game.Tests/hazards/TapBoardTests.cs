@@ -8,7 +8,6 @@ using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class TapBoardTests
 {
     private static bool Offered(Board board, string spot) => board.Game.Object(spot).ActiveSelf;

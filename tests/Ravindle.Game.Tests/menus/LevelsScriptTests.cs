@@ -6,7 +6,6 @@ using Ravindle.Game.Menus;
 
 namespace Ravindle.Game.Tests.Menus;
 
-[Collection("game context")]
 public class LevelsScriptTests
 {
     private const int SnapFrame = 20;

@@ -5,7 +5,6 @@ using Ravindle.Game.Menus;
 
 namespace Ravindle.Game.Tests.Menus;
 
-[Collection("game context")]
 public partial class PrivacyDataScriptTests
 {
     private const string GamesPolicy = "https://games.example/privacy";

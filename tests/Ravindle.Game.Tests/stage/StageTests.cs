@@ -15,7 +15,6 @@ namespace Ravindle.Game.Tests.Stage;
 /// Every stage of the catalogue that has its scene: each keeps the scene contract, each replay wins it, and a
 /// world whose stages are all there is played through from its first stage to the next world's (or the ending).
 /// </summary>
-[Collection("game context")]
 public class StageTests(ITestOutputHelper output)
 {
     private static bool Built(LevelObject stage) => File.Exists(SceneFile(stage.nameScene));
@@ -114,9 +113,9 @@ public class StageTests(ITestOutputHelper output)
         var starsLit = new[] { "star 1", "star 2", "star 3" }.Count(star => game.Object(star).ActiveInHierarchy);
         AwaitTally(game, stage);
         Assert.Equal(points, game.World.Prefs.GetInt("score_level_" + stage, 0));
-        var level = Constantes.getLevelActuelByNumber(stage);
+        var level = HandleStages.StageAt(stage);
         var stars = points >= level.treeStars ? 3 : points >= level.twoStars ? 2 : points >= level.oneStars ? 1 : 0;
-        output.WriteLine($"{scene}: {points} points, {stars} stars{(ballC.died ? ", with a fall" : "")}");
+        output.WriteLine($"{scene}: {points} points, {stars} stars{(game.State.BallDied ? ", with a fall" : "")}");
         // Once the points are counted, the panel has lit as many stars as the run earns.
         Assert.Equal(stars, starsLit);
         Assert.True(stars >= 1, $"{scene}: {points} points earn no star");
@@ -164,8 +163,8 @@ public class StageTests(ITestOutputHelper output)
         Assert.Equal("end", game.World.ActiveSceneName);
         var records = game.World.Prefs;
         Assert.Equal((28, 28), (records.GetInt("currentlevel", 0), records.GetInt("PlayLevel", 0)));
-        Assert.Equal(total, Constantes.getScoreUser());
-        Assert.All(Enumerable.Range(0, 28), stage => Assert.Equal(3, Constantes.getStarsLevel(stage)));
+        Assert.Equal(total, game.State.Records.TotalScore());
+        Assert.All(Enumerable.Range(0, 28), stage => Assert.Equal(3, game.State.Records.StarsEarned(stage)));
         output.WriteLine($"the whole game: {total} points");
     }
 
@@ -173,7 +172,7 @@ public class StageTests(ITestOutputHelper output)
     private static void AwaitTally(GameTestContext game, int stage)
     {
         var scene = game.World.ActiveSceneName;
-        var next = stage == 27 ? "end" : Constantes.getNextLevel(stage);
+        var next = stage == 27 ? "end" : HandleStages.NextScene(stage);
         // A next stage that is not built yet cannot load; asking for it is what the tally owes.
         Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName != scene || w.LastLoadError != null, 60 * 60), $"{scene}: the tally never moved on");
         if (game.World.ActiveSceneName == scene) Assert.Contains($"'{next}'", game.World.LastLoadError!.Message);
@@ -190,6 +189,6 @@ public class StageTests(ITestOutputHelper output)
         Assert.False(ball.playing, $"{scene}: the ball is still playing at {ball.Owner.Position}");
         // A callback that throws is only logged, and play goes on: a whole run must log none.
         Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Error in", StringComparison.Ordinal));
-        return (game.World.Prefs.GetInt("PlayLevel", 0), score.originalTime + 5 * ball.coins);
+        return (game.World.Prefs.GetInt("PlayLevel", 0), game.State.OriginalTime + 5 * ball.coins);
     }
 }
