@@ -3,7 +3,7 @@ using Ravindle.Services.Analytics;
 
 namespace Ravindle.Game.Tests.Catalogue;
 
-public class ConstantesTests
+public class CatalogueRecordsTests
 {
     [Theory]
     [InlineData(0, "level1", "level0-1")]
