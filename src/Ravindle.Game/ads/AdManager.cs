@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
+using Ravindle.Game.Catalogue;
 using Ravindle.Game.Flow;
 using Ravindle.Services.Ads;
 
@@ -79,7 +80,7 @@ public sealed class AdManager : Component
 
     private void addHint()
     {
-        if (World.Find("timer")?.Get<countDown>() is { } countdown) countdown.time += RewardSeconds;
+        if (World.Named<countDown>(ObjectNames.Timer) is { } countdown) countdown.time += RewardSeconds;
     }
 
     private void HandleRewardedAdLoaded(object? sender, EventArgs args)

@@ -1,4 +1,5 @@
 using Ravindle.Engine.Core;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Game.Ads;
 
@@ -12,7 +13,8 @@ public sealed class secondaryAdsCaller : Component
 
     protected override void OnStart()
     {
-        if (World.Find("SecondaryAdsManager")?.Get<SecondaryAdsManager>() is not { } ads) return;
+        // Absent when a stage is opened straight from the command line, not through the launch scene.
+        if (World.Named<SecondaryAdsManager>(ObjectNames.SecondaryAds) is not { } ads) return;
         if (banner) ads.showSecondaryBanner();
         else ads.showSecondaryInterstitial();
     }

@@ -166,15 +166,15 @@ public sealed partial class ballC
             World.Prefs.SetString(perfectKey, "true");
             World.Game().Reports.CheckPerfectFinishes();
         }
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Good job!";
-        World.Find("bg")?.Get<SoundSource>()?.Stop();
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Good job!";
+        World.Named<SoundSource>(ObjectNames.Music)?.Stop();
         Play(win);
         // Neither countdown ticks after this, so no time over can follow.
         timer?.Get<countDown>()?.StopSequences();
         originalTimer?.Get<countDown>()?.StopSequences();
         playing = false;
         if (rb != null) rb.Velocity = Vector2.Zero;
-        foreach (var creature in World.FindAllWithTag("black"))
+        foreach (var creature in World.FindAllWithTag(ObjectTags.Creature))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = false;
         scoreImage?.SetActive(true);
         // The tally scores the shadow countdown: time pickups count, the video's seconds do not.
@@ -196,7 +196,7 @@ public sealed partial class ballC
     private void caught(SceneObject creature)
     {
         World.Log.Line("okiiiiiiiiiii");
-        foreach (var target in World.FindAllWithTag("target")) target.SetActive(false);
+        foreach (var target in World.FindAllWithTag(ObjectTags.Target)) target.SetActive(false);
         anim?.SetTrigger("dead");
         if (Get<CircleCollider>() is { } body) body.Enabled = false;
         TakeControls();
@@ -243,7 +243,7 @@ public sealed partial class ballC
     public void replay() => ButtonStep.Go(World, Get<SoundSource>(), click, World.ActiveSceneName);
 
     /// <summary>The watch-video and reward buttons: the rewarded video, or a request for one when none is loaded.</summary>
-    public void showVideoRewarded() => World.Find("AdManager")?.Get<AdManager>()?.showRewardAdd();
+    public void showVideoRewarded() => World.Required<AdManager>(ObjectNames.AdManager).showRewardAdd();
 
     /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
     private void TakeControls()

@@ -65,7 +65,7 @@ public sealed partial class ballC : Component
     protected override void OnStart()
     {
         if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;
-        admanager = World.Find("AdManager")?.Get<AdManager>();
+        admanager = World.Named<AdManager>(ObjectNames.AdManager);
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         World.Game().SendStageStart(stage);
 
@@ -75,9 +75,9 @@ public sealed partial class ballC : Component
         grounded = true;
 
         anim = Get<Animator>();
-        ballSavedText = World.Find("balls saved")?.Get<RichLabel>();
+        ballSavedText = World.Named<RichLabel>(ObjectNames.BallsSaved);
 
-        timer = World.Find("timer");
+        timer = World.Named(ObjectNames.Timer);
         if (timer != null)
         {
             // The copy is the shadow countdown: it ticks in step but never ends the stage, and the tally scores it.
@@ -89,7 +89,7 @@ public sealed partial class ballC : Component
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
 
         levelActuel = HandleStages.StageAt(stage);
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = levelActuel.nameLevel;
 
         rotationSpeed = 350f;
         rb = Get<Rigidbody>();
@@ -197,13 +197,13 @@ public sealed partial class ballC : Component
             sprite.Picture = happyRedBall;
             sprite.SortingOrder = 50;
         }
-        foreach (var creature in World.FindAllWithTag("black"))
+        foreach (var creature in World.FindAllWithTag(ObjectTags.Creature))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = true;
         if (Controls is { } controls) controls.Enabled = true;
     }
 
     /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
-    private joystick? Controls => World.Find("joyContainer")?.Get<joystick>();
+    private joystick? Controls => World.Named<joystick>(ObjectNames.Joystick);
 
     public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, Scene0Script.MainMenu);
 }

@@ -33,7 +33,7 @@ public sealed class joystick : Component, IPointerHandler, IStickTarget
         bgImage = Get<Image>();
         joyImage = Owner.Child(0)?.Get<Image>();
         direction = Vector3.Zero;
-        redBall = World.Find(ObjectNames.RedBall);
+        redBall = World.Named(ObjectNames.RedBall);
     }
 
     public void OnPointerDown(PointerEvent e) => Drag(e.Position);

@@ -43,8 +43,8 @@ public sealed class countDown : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find(ObjectNames.RedBall);
-        adHelper = World.Find("AdManager")?.Get<AdManager>();
+        redBall = World.Named(ObjectNames.RedBall);
+        adHelper = World.Named<AdManager>(ObjectNames.AdManager);
         StartSequence(timer());
         StartSequence(startSound());
     }
@@ -91,8 +91,8 @@ public sealed class countDown : Component
             if (redBall.Get<Rigidbody>() is { } body) body.Velocity = Vector2.Zero;
             if (redBall.Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
         }
-        World.Find("bg")?.Get<SoundSource>()?.Stop();
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
+        World.Named<SoundSource>(ObjectNames.Music)?.Stop();
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Time Over!";
         GameSound.Play(World, Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
         rewardButton?.SetActive(false);
@@ -103,7 +103,7 @@ public sealed class countDown : Component
     {
         yield return Wait.Seconds(1.5);
         // The music source is off in the scene and plays once switched on.
-        if (World.Game().Records.SoundOn && World.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = true;
+        if (World.Game().Records.SoundOn && World.Named<SoundSource>(ObjectNames.Music) is { } music) music.Enabled = true;
     }
 
     public void rateApp()

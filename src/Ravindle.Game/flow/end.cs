@@ -18,7 +18,7 @@ public sealed class end : Component
 
     protected override void OnStart()
     {
-        if (World.Find("score")?.Get<Label>() is { } total)
+        if (World.Named<Label>(ObjectNames.EndTotal) is { } total)
             total.Text = "Current score : " + World.Game().Records.TotalScore().ToString(CultureInfo.InvariantCulture);
         World.Prefs.SetInt(RecordKeys.Score, 0);
         World.Prefs.SetString(RecordKeys.Level, menu.NewGameScene);

@@ -45,7 +45,7 @@ public sealed class score : Component
         Show(Owner, totalScore);
         time = World.Game().OriginalTime;
         World.Log.Line("score.originalTime dans score = " + Text(time));
-        coins = World.Find(ObjectNames.RedBall)?.Get<ballC>()?.coins ?? 0;
+        coins = World.Named<ballC>(ObjectNames.RedBall)?.coins ?? 0;
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
         totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
         StartSequence(tally());
@@ -101,8 +101,8 @@ public sealed class score : Component
     {
         World.Prefs.SetInt(bestKey, totalScore);
         World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "New Record!";
-        GameSound.Play(World, World.Find(ObjectNames.RedBall)?.Get<SoundSource>(), recordSound);
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "New Record!";
+        GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), recordSound);
         // The total already holds the new best.
         World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
         World.Game().Reports.CheckPoints(World.Game().Records.TotalScore());

@@ -19,7 +19,7 @@ public sealed class cannon : Component
     public int rotationEnnemi;
     public float distanceFromBall;
 
-    protected override void OnStart() => redBall = World.Find(ObjectNames.RedBall);
+    protected override void OnStart() => redBall = World.Named(ObjectNames.RedBall);
 
     protected override void OnFrame()
     {

@@ -15,33 +15,31 @@ namespace Ravindle.Game.Hazards;
 /// </summary>
 public sealed class level1 : Component
 {
-    private const string Target = "target";
-
     public SpriteAsset? sadBall;
     public SoundClip? loseSound;
     public SoundClip? click;
 
-    protected override void OnFrame() => moveBall();
+    protected override void OnFrame() => sendBallToTap();
 
-    private void moveBall()
+    private void sendBallToTap()
     {
         if (!pressedAt(out var view)) return;
         var camera = Camera.Main(World);
         if (camera == null) return;
         var point = camera.ViewToWorld(view);
         var hit = World.Physics.OverlapPoint(new Vector2(point.X, point.Y));
-        if (hit == null || hit.Owner.Tag != Target) return;
+        if (hit == null || hit.Owner.Tag != ObjectTags.Target) return;
         var spot = hit.Owner;
 
         GameSound.Play(World, Get<SoundSource>(), click);
-        if (World.Find(ObjectNames.RedBall)?.Get<Hazards.moveBall>() is { } ball)
+        if (World.Named<moveBall>(ObjectNames.RedBall) is { } ball)
         {
             ball.t = 0f;
             ball.targetPosition = spot.Position;
         }
         var links = spot.Get<lists>()?.list ?? new List<SceneObject>();
         if (links.Count > 0) mark(links[0]).Enabled = true;
-        foreach (var offered in World.FindAllWithTag(Target)) offered.SetActive(false);
+        foreach (var offered in World.FindAllWithTag(ObjectTags.Target)) offered.SetActive(false);
         for (var i = 1; i < links.Count; i++) links[i].SetActive(true);
         for (var i = 1; i < links.Count; i++)
             if (links[i].Get<lists>()?.list is { Count: > 0 } own && mark(own[0]).Enabled) links[i].SetActive(false);
@@ -65,9 +63,9 @@ public sealed class level1 : Component
 
     private void checkBloqued()
     {
-        if (World.FindWithTag(Target) != null) return;
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
-        var ball = World.Find(ObjectNames.RedBall);
+        if (World.FindWithTag(ObjectTags.Target) != null) return;
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "You can't move.";
+        var ball = World.Named(ObjectNames.RedBall);
         if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
         GameSound.Play(World, ball?.Get<SoundSource>(), loseSound);
     }

@@ -46,7 +46,7 @@ public sealed class moveBall : Component
         switch (thing.Tag)
         {
             case "black":
-                foreach (var spot in World.FindAllWithTag("target")) spot.SetActive(false);
+                foreach (var spot in World.FindAllWithTag(ObjectTags.Target)) spot.SetActive(false);
                 if (Get<Sprite>() is { } face) face.Picture = sadBall;
                 moving = false;
                 if (Get<Rigidbody>() is { } body) body.GravityScale = 1f;

@@ -27,7 +27,7 @@ public sealed class road : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find(ObjectNames.RedBall);
+        redBall = World.Named(ObjectNames.RedBall);
         StartSequence(showTiles());
     }
 

@@ -56,7 +56,7 @@ public sealed class menu : Component
             World.Game().RatingAsked = true;
         }
         firstValues();
-        bg = World.Find("bg");
+        bg = World.Named(ObjectNames.Music);
     }
 
     protected override void OnFrame()
