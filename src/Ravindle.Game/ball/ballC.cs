@@ -18,6 +18,7 @@ namespace Ravindle.Game.Ball;
 /// The player's ball on "red ball": the stage start, steering and spin from the joystick, the glide to a halt,
 /// the pillar push, the respawn and the way back to the menu. What touching things does lives beside it.
 /// </summary>
+[IgnoredLegacyFields("replayButton")]
 public sealed partial class ballC : Component
 {
     public joystick? joy;
@@ -39,13 +40,11 @@ public sealed partial class ballC : Component
     public SoundClip? win;
     public SoundClip? chuteSound;
     public SoundClip? capturedSound;
-    public SoundClip? mainCamera;
     public SpriteAsset? happyBall;
     public SpriteAsset? sadBall;
     public SpriteAsset? happyRedBall;
     public SpriteAsset? openedDoor;
     private Vector2 startPosition;
-    public SceneObject? replayButton;
     public SceneObject? scoreImage;
     public SceneObject? groundLimit;
     public SceneObject? door;

@@ -6,34 +6,34 @@ namespace Ravindle.Game.Catalogue;
 /// </summary>
 public static class HandleStages
 {
-    private static readonly LevelObject level01 = new("level1", 100, 70, 50, 30, "level0-1");
-    private static readonly LevelObject level02 = new("level 2", 100, 70, 50, 30, "level0-2");
-    private static readonly LevelObject level03 = new("level 3", 100, 70, 50, 30, "level0-3");
-    private static readonly LevelObject level04 = new("level 4", 100, 70, 50, 30, "level0-8");
-    private static readonly LevelObject level05 = new("level 5", 100, 70, 50, 30, "level0-5");
-    private static readonly LevelObject level06 = new("level 6", 100, 70, 50, 30, "level0-6");
-    private static readonly LevelObject level007 = new("level 7", 100, 70, 50, 30, "level0-7");
-    private static readonly LevelObject level07 = new("level 8", 100, 70, 50, 30, "level0-4");
-    private static readonly LevelObject level1 = new("level 9", 100, 120, 60, 30, "level1-1");
-    private static readonly LevelObject level2 = new("level 10", 100, 120, 60, 30, "level1-2");
-    private static readonly LevelObject level3 = new("level 11", 100, 120, 60, 30, "level1-3");
-    private static readonly LevelObject level4 = new("level 12", 100, 120, 60, 30, "level1-4");
-    private static readonly LevelObject level5 = new("level 13", 100, 120, 60, 30, "level1-5");
-    private static readonly LevelObject level6 = new("level 14", 100, 120, 60, 30, "level1-6");
-    private static readonly LevelObject level7 = new("level 15", 100, 70, 50, 30, "level4-1");
-    private static readonly LevelObject level8 = new("level 16", 100, 130, 80, 50, "level4-2");
-    private static readonly LevelObject level9 = new("level 17", 100, 120, 60, 30, "level4-3");
-    private static readonly LevelObject level10 = new("level 18", 100, 120, 60, 30, "level4-4");
-    private static readonly LevelObject level11 = new("level 19", 100, 120, 60, 30, "level2-1");
-    private static readonly LevelObject level12 = new("level 20", 100, 120, 60, 30, "level2-2");
-    private static readonly LevelObject level13 = new("level 21", 100, 120, 60, 30, "level2-3");
-    private static readonly LevelObject level14 = new("level 22", 100, 120, 60, 30, "level2-4");
-    private static readonly LevelObject level15 = new("level 23", 100, 120, 60, 30, "level2-5");
-    private static readonly LevelObject level16 = new("level 24", 100, 120, 60, 30, "level2-6");
-    private static readonly LevelObject level17 = new("level 25", 100, 120, 60, 30, "level3-1");
-    private static readonly LevelObject level18 = new("level 26", 100, 120, 60, 30, "level3-2");
-    private static readonly LevelObject level19 = new("level 27", 100, 120, 60, 30, "level3-3");
-    private static readonly LevelObject level20 = new("level 28", 100, 120, 60, 30, "level3-4");
+    private static readonly LevelObject level01 = new("level1", 70, 50, 30, "level0-1");
+    private static readonly LevelObject level02 = new("level 2", 70, 50, 30, "level0-2");
+    private static readonly LevelObject level03 = new("level 3", 70, 50, 30, "level0-3");
+    private static readonly LevelObject level04 = new("level 4", 70, 50, 30, "level0-8");
+    private static readonly LevelObject level05 = new("level 5", 70, 50, 30, "level0-5");
+    private static readonly LevelObject level06 = new("level 6", 70, 50, 30, "level0-6");
+    private static readonly LevelObject level007 = new("level 7", 70, 50, 30, "level0-7");
+    private static readonly LevelObject level07 = new("level 8", 70, 50, 30, "level0-4");
+    private static readonly LevelObject level1 = new("level 9", 120, 60, 30, "level1-1");
+    private static readonly LevelObject level2 = new("level 10", 120, 60, 30, "level1-2");
+    private static readonly LevelObject level3 = new("level 11", 120, 60, 30, "level1-3");
+    private static readonly LevelObject level4 = new("level 12", 120, 60, 30, "level1-4");
+    private static readonly LevelObject level5 = new("level 13", 120, 60, 30, "level1-5");
+    private static readonly LevelObject level6 = new("level 14", 120, 60, 30, "level1-6");
+    private static readonly LevelObject level7 = new("level 15", 70, 50, 30, "level4-1");
+    private static readonly LevelObject level8 = new("level 16", 130, 80, 50, "level4-2");
+    private static readonly LevelObject level9 = new("level 17", 120, 60, 30, "level4-3");
+    private static readonly LevelObject level10 = new("level 18", 120, 60, 30, "level4-4");
+    private static readonly LevelObject level11 = new("level 19", 120, 60, 30, "level2-1");
+    private static readonly LevelObject level12 = new("level 20", 120, 60, 30, "level2-2");
+    private static readonly LevelObject level13 = new("level 21", 120, 60, 30, "level2-3");
+    private static readonly LevelObject level14 = new("level 22", 120, 60, 30, "level2-4");
+    private static readonly LevelObject level15 = new("level 23", 120, 60, 30, "level2-5");
+    private static readonly LevelObject level16 = new("level 24", 120, 60, 30, "level2-6");
+    private static readonly LevelObject level17 = new("level 25", 120, 60, 30, "level3-1");
+    private static readonly LevelObject level18 = new("level 26", 120, 60, 30, "level3-2");
+    private static readonly LevelObject level19 = new("level 27", 120, 60, 30, "level3-3");
+    private static readonly LevelObject level20 = new("level 28", 120, 60, 30, "level3-4");
 
     private static readonly WorldObject world1 = new(new[] { level01, level02, level03, level04, level05, level06, level007, level07, level1, level2, level3, level4, level5 });
     private static readonly WorldObject world2 = new(new[] { level6, level7, level8, level9, level10, level11 });
@@ -55,5 +55,5 @@ public static class HandleStages
     /// <summary>Scene of the stage after this one; "0" after the last.</summary>
     public static string NextScene(int number) => StageAt(number + 1) is { nameScene: not "" } next ? next.nameScene : "0";
 
-    private static LevelObject NoStage => new("", 0, 0, 0, 0, "");
+    private static LevelObject NoStage => new("", 0, 0, 0, "");
 }

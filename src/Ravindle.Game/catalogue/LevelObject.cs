@@ -4,16 +4,14 @@ namespace Ravindle.Game.Catalogue;
 public sealed class LevelObject
 {
     public string nameLevel;
-    public int time;
     public int treeStars;
     public int twoStars;
     public int oneStars;
     public string nameScene;
 
-    public LevelObject(string nameLevel, int time, int treeStars, int twoStars, int oneStars, string nameScene)
+    public LevelObject(string nameLevel, int treeStars, int twoStars, int oneStars, string nameScene)
     {
         this.nameLevel = nameLevel;
-        this.time = time;
         this.treeStars = treeStars;
         this.twoStars = twoStars;
         this.oneStars = oneStars;

@@ -12,11 +12,8 @@ public static class RecordKeys
     public const string PlayLevel = "PlayLevel";
     /// <summary>The highest unlocked stage number.</summary>
     public const string CurrentLevel = "currentlevel";
-    public const string StarsLevel = "STARS_LEVEL";
-    public const string StarsGlobal = "STARS_GLOBAL";
     /// <summary>Prefix of a stage's best score; the stage number follows it.</summary>
     public const string StageBestPrefix = "score_level_";
-    public const string StageStarsPrefix = "stars_level_";
     public const string CoinsCollected = "KEY_COIN_COLLECT";
     public const string BallsSaved = "KEY_HERO_SAVER";
     /// <summary>Prefix of a stage's perfect-finish flag; the stage number follows it.</summary>

@@ -20,10 +20,9 @@ public class CatalogueRecordsTests
     }
 
     [Fact]
-    public void The_catalogue_has_four_worlds_of_13_6_4_and_5_stages_every_one_of_100_seconds()
+    public void The_catalogue_has_four_worlds_of_13_6_4_and_5_stages()
     {
         Assert.Equal(new[] { 13, 6, 4, 5 }, HandleStages.worlds.Select(w => w.listLevel.Length));
-        Assert.All(HandleStages.worlds.SelectMany(w => w.listLevel), stage => Assert.Equal(100, stage.time));
         Assert.Equal(28, HandleStages.worlds.SelectMany(w => w.listLevel).Select(s => s.nameScene).Distinct().Count());
         Assert.Equal("level 28", HandleStages.LastStage.nameLevel);
     }
