@@ -22,6 +22,9 @@ public sealed class AdManager : Component
     private string currentRewardAd = "";
     private IRewardedVideo? rewardedAd;
     private volatile bool rewardAddHint;
+
+    /// <summary>A time reward was earned and waits for the main thread to add its seconds.</summary>
+    internal bool RewardAddsTime => rewardAddHint;
     public volatile bool rewardReady;
 
     private IAdNetwork Ads => World.Game().Services.Ads;

@@ -61,6 +61,16 @@ public sealed partial class ballC : Component
     private AdManager? admanager;
     private LevelObject? levelActuel;
 
+    /// <summary>The joystick input the ball rolls on, which the glide steps down.</summary>
+    internal Vector2 RollInput => new(inputX, inputY);
+
+    internal Vector2 Movement => movement;
+
+    internal Vector2 StartPosition => startPosition;
+
+    /// <summary>A pillar's push is on: steering is suspended.</summary>
+    internal bool Pushed => pushed;
+
     protected override void OnStart()
     {
         if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;

@@ -13,6 +13,8 @@ public sealed class EyeMonsterFlameScript : Component
     public SceneObject? flameShadow;
     private Vector3 targetPosition;
     private bool explosed;
+
+    internal bool Exploded => explosed;
     public float speed = 0.015f;
     public float t;
 

@@ -22,6 +22,9 @@ public sealed class levelsScript : Component
     public SceneObject? entryTemplate;
     public ScrollView? scrollRect;
     private SceneObject? objectCurrent;
+
+    /// <summary>The entry of the highest unlocked stage, which the list scrolls to.</summary>
+    internal SceneObject? CurrentEntry => objectCurrent;
     public SceneObject? scrollViewObject;
     public UiRect? contentPanel;
 

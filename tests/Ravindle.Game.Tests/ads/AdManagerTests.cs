@@ -156,9 +156,9 @@ public class AdManagerTests
         Assert.Null(game.World.Find("timer"));
 
         OnOtherThread(() => video.RaiseEarned(20, "seconds"));
-        Assert.True(Peek.Field<bool>(manager, "rewardAddHint"));
+        Assert.True(manager.RewardAddsTime);
         game.Run(1);
-        Assert.False(Peek.Field<bool>(manager, "rewardAddHint"));
+        Assert.False(manager.RewardAddsTime);
 
         // Back in a stage, its countdown has ticked once from 21 and has nothing pending for it.
         game.World.LoadScene("ball-field");

@@ -88,6 +88,6 @@ public class ContactRulesTests
             sounds, field.Animation.CurrentStateName, field.Game.State.BallDied, field.Pad.Enabled,
             field.Owner.Get<CircleCollider>()!.Enabled, field.Body.GravityScale, sprite.SortingOrder, sprite.Picture?.Name,
             field.Ball.coins, field.Ball.ballSaved, field.Ball.speed, field.Ball.rotationSpeed, field.Ball.grounded,
-            field.Ball.playing, Peek.Field<bool>(field.Ball, "pushed"), field.StartPosition, field.Ball.groundLimit?.Name);
+            field.Ball.playing, field.Ball.Pushed, field.StartPosition, field.Ball.groundLimit?.Name);
     }
 }

@@ -18,5 +18,5 @@ internal abstract class StartedBall
     public GameTestContext Game { get; }
     public ballC Ball { get; }
     public joystick Pad { get; }
-    public float InputX => Peek.Field<float>(Ball, "inputX");
+    public float InputX => Ball.RollInput.X;
 }

@@ -129,11 +129,11 @@ public class SteeringTests
         field.Ball.StartSequence(field.Ball.pushball());
 
         field.Game.Run(FramesOf(0.5) - FramesOf(0.3) - 1);
-        Assert.True(Peek.Field<bool>(field.Ball, "pushed"));
+        Assert.True(field.Ball.Pushed);
         Assert.Equal(new Vector2(-3f, -3f), field.Body.Velocity);
 
         field.Game.Run(1);
-        Assert.False(Peek.Field<bool>(field.Ball, "pushed"));
+        Assert.False(field.Ball.Pushed);
         field.Game.Run(2);
         Assert.Equal(new Vector2(4f, 0f), field.Movement);
 

@@ -54,7 +54,7 @@ public class FlameTests
         Assert.False(burst.Enabled);
         board.Game.Run(40);
         Assert.True(burst.Enabled);
-        Assert.True(Peek.Field<bool>(flame.Get<EyeMonsterFlameScript>()!, "explosed"));
+        Assert.True(flame.Get<EyeMonsterFlameScript>()!.Exploded);
 
         board.Game.Run(150 - 45 - 1);
         Assert.False(group.IsDestroyed);
