@@ -6,7 +6,7 @@ namespace Ravindle.Game;
 
 /// <summary>
 /// Every picture and sound clip the game's scenes may name. Headless runs declare exactly these; the desktop
-/// paints and synthesizes one of each, and its tests check that none is missing.
+/// paints and synthesizes one of each, and its tests check it paints exactly these. This is the one list of them.
 /// </summary>
 public static class ArtManifest
 {
