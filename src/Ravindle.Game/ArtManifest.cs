@@ -23,7 +23,7 @@ public static class ArtManifest
         "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
         "switch", "switch-pressed", "barrier", "alert-icon",
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
-    }.Concat(OverlaySprites.All).Concat(HandleStages.worlds.SelectMany(world => world.listLevel).Select(stage => levelsScript.BackgroundPrefix + stage.nameScene)).ToArray();
+    }.Concat(OverlaySprites.All).Concat(StageCatalogue.Worlds.SelectMany(world => world.Stages).Select(stage => levelsScript.BackgroundPrefix + stage.Scene)).ToArray();
 
     public static readonly IReadOnlyList<string> Clips = new[]
     {

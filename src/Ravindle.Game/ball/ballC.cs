@@ -59,7 +59,7 @@ public sealed partial class ballC : Component
     private Rigidbody? rb;
     private bool pushed;
     private AdManager? admanager;
-    private LevelObject? levelActuel;
+    private CatalogueStage? levelActuel;
 
     /// <summary>The joystick input the ball rolls on, which the glide steps down.</summary>
     internal Vector2 RollInput => new(inputX, inputY);
@@ -97,8 +97,8 @@ public sealed partial class ballC : Component
 
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
 
-        levelActuel = HandleStages.StageAt(stage);
-        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = levelActuel.nameLevel;
+        levelActuel = StageCatalogue.StageAt(stage);
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = levelActuel.Title;
 
         rotationSpeed = 350f;
         rb = Get<Rigidbody>();
@@ -136,7 +136,7 @@ public sealed partial class ballC : Component
     private void EscapeRule()
     {
         if (!BackKey.Pressed(World)) return;
-        if (World.ActiveSceneName == HandleStages.LastStage.nameScene && scoreImage != null && scoreImage.ActiveInHierarchy)
+        if (World.ActiveSceneName == StageCatalogue.LastStage.Scene && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
             // Leaving the finished last stage leaves the records as a new game would, so continue starts afresh.
             World.Prefs.SetString(RecordKeys.Level, menu.NewGameScene);

@@ -9,11 +9,11 @@ public sealed class GameRecords(PreferenceStore prefs, DebugLog log)
     public int StarsEarned(int stageNumber)
     {
         var best = prefs.GetInt(RecordKeys.StageBestPrefix + stageNumber, 0);
-        var stage = HandleStages.StageAt(stageNumber);
-        log.Line("levelActuel = " + stageNumber + "level =" + stage.nameLevel + "___ pts = " + best);
-        if (best >= stage.treeStars) return 3;
-        if (best >= stage.twoStars) return 2;
-        if (best >= stage.oneStars) return 1;
+        var stage = StageCatalogue.StageAt(stageNumber);
+        log.Line("levelActuel = " + stageNumber + "level =" + stage.Title + "___ pts = " + best);
+        if (best >= stage.ThreeStarPoints) return 3;
+        if (best >= stage.TwoStarPoints) return 2;
+        if (best >= stage.OneStarPoints) return 1;
         return 0;
     }
 
@@ -22,7 +22,7 @@ public sealed class GameRecords(PreferenceStore prefs, DebugLog log)
     {
         var total = 0;
         var number = 0;
-        foreach (var _ in HandleStages.InOrder()) total += prefs.GetInt(RecordKeys.StageBestPrefix + number++, 0);
+        foreach (var _ in StageCatalogue.InOrder()) total += prefs.GetInt(RecordKeys.StageBestPrefix + number++, 0);
         return total;
     }
 

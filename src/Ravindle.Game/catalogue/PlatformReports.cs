@@ -64,7 +64,7 @@ public sealed class PlatformReports(IGameServices platform, Settings settings, P
     {
         var perfect = 0;
         var number = 0;
-        foreach (var _ in HandleStages.InOrder())
+        foreach (var _ in StageCatalogue.InOrder())
         {
             var flag = prefs.GetString(RecordKeys.StagePerfectPrefix + number, "false");
             log.Line("perfect  " + number + " =" + flag);

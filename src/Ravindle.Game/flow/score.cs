@@ -28,19 +28,19 @@ public sealed class score : Component
     [Transient]
     public string nextLevel = "";
     public SoundClip? recordSound;
-    private LevelObject? levelActuelObject;
+    private CatalogueStage? levelActuelObject;
 
     /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
     internal int CountedPoints => totalScore;
 
     /// <summary>The stage being tallied; null until the tally starts.</summary>
-    internal LevelObject? Stage => levelActuelObject;
+    internal CatalogueStage? Stage => levelActuelObject;
 
     protected override void OnStart()
     {
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
-        nextLevel = HandleStages.NextScene(stage);
-        levelActuelObject = HandleStages.StageAt(stage);
+        nextLevel = StageCatalogue.NextScene(stage);
+        levelActuelObject = StageCatalogue.StageAt(stage);
         totalScore = 0;
         Show(Owner, totalScore);
         time = World.Game().OriginalTime;
@@ -83,9 +83,9 @@ public sealed class score : Component
         World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         // The highest unlocked stage never goes down when an early stage is played again.
         if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage) World.Prefs.SetInt(RecordKeys.CurrentLevel, stage);
-        World.Log.Line("Constantes.getLastLevelScene()" + HandleStages.LastStage.nameLevel);
+        World.Log.Line("Constantes.getLastLevelScene()" + StageCatalogue.LastStage.Title);
 
-        if (levelActuelObject?.nameLevel == HandleStages.LastStage.nameLevel)
+        if (levelActuelObject?.Title == StageCatalogue.LastStage.Title)
         {
             yield return Wait.Seconds(2);
             World.LoadScene(EndScene);

@@ -33,9 +33,9 @@ public sealed class levelsScript : Component
     private void populate()
     {
         var number = 0;
-        foreach (var world in HandleStages.worlds)
-            foreach (var stage in world.listLevel)
-                createEntry(number++, stage.nameScene, stage.nameLevel.Replace("level", "", StringComparison.Ordinal));
+        foreach (var world in StageCatalogue.Worlds)
+            foreach (var stage in world.Stages)
+                createEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
         StartSequence(goObject());
     }
 

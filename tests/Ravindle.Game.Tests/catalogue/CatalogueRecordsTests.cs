@@ -15,16 +15,16 @@ public class CatalogueRecordsTests
     [InlineData(-1, "", "")]
     public void Stages_are_found_by_number_and_unknown_numbers_give_an_empty_record(int number, string display, string scene)
     {
-        var stage = HandleStages.StageAt(number);
-        Assert.Equal((display, scene), (stage.nameLevel, stage.nameScene));
+        var stage = StageCatalogue.StageAt(number);
+        Assert.Equal((display, scene), (stage.Title, stage.Scene));
     }
 
     [Fact]
     public void The_catalogue_has_four_worlds_of_13_6_4_and_5_stages()
     {
-        Assert.Equal(new[] { 13, 6, 4, 5 }, HandleStages.worlds.Select(w => w.listLevel.Length));
-        Assert.Equal(28, HandleStages.worlds.SelectMany(w => w.listLevel).Select(s => s.nameScene).Distinct().Count());
-        Assert.Equal("level 28", HandleStages.LastStage.nameLevel);
+        Assert.Equal(new[] { 13, 6, 4, 5 }, StageCatalogue.Worlds.Select(w => w.Stages.Length));
+        Assert.Equal(28, StageCatalogue.Worlds.SelectMany(w => w.Stages).Select(s => s.Scene).Distinct().Count());
+        Assert.Equal("level 28", StageCatalogue.LastStage.Title);
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public class CatalogueRecordsTests
     [InlineData(-1, "level0-1")]
     public void The_next_scene_crosses_worlds_and_is_0_after_the_last_stage(int current, string next)
     {
-        Assert.Equal(next, HandleStages.NextScene(current));
+        Assert.Equal(next, StageCatalogue.NextScene(current));
     }
 
     [Theory]

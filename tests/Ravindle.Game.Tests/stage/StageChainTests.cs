@@ -9,13 +9,13 @@ namespace Ravindle.Game.Tests.Stage;
 /// </summary>
 public class StageChainTests(ITestOutputHelper output)
 {
-    private static bool Built(LevelObject stage) => File.Exists(StageTests.SceneFile(stage.nameScene));
+    private static bool Built(CatalogueStage stage) => File.Exists(StageTests.SceneFile(stage.Scene));
 
     public static TheoryData<int> BuiltWorlds()
     {
         var data = new TheoryData<int>();
-        for (var world = 0; world < HandleStages.worlds.Length; world++)
-            if (HandleStages.worlds[world].listLevel.All(Built)) data.Add(world);
+        for (var world = 0; world < StageCatalogue.Worlds.Length; world++)
+            if (StageCatalogue.Worlds[world].Stages.All(Built)) data.Add(world);
         return data;
     }
 
@@ -24,12 +24,12 @@ public class StageChainTests(ITestOutputHelper output)
     public void The_replays_chain_through_a_world_and_leave_its_records(int world)
     {
         var game = new GameTestContext();
-        var first = HandleStages.worlds.Take(world).Sum(w => w.listLevel.Length);
-        var stages = HandleStages.worlds[world].listLevel;
+        var first = StageCatalogue.Worlds.Take(world).Sum(w => w.Stages.Length);
+        var stages = StageCatalogue.Worlds[world].Stages;
         var total = 0;
         for (var i = 0; i < stages.Length; i++)
         {
-            var scene = stages[i].nameScene;
+            var scene = stages[i].Scene;
             // The tally of the stage before has loaded this one.
             if (i > 0) Assert.Equal(scene, game.World.ActiveSceneName);
             var (_, points) = StagePlaythrough.PlayReplay(game, scene);
@@ -47,13 +47,13 @@ public class StageChainTests(ITestOutputHelper output)
     [Fact]
     public void The_whole_game_plays_through_from_the_first_stage_into_the_ending()
     {
-        var stages = HandleStages.worlds.SelectMany(w => w.listLevel).ToList();
+        var stages = StageCatalogue.Worlds.SelectMany(w => w.Stages).ToList();
         var game = new GameTestContext();
         var total = 0;
         for (var i = 0; i < stages.Count; i++)
         {
-            if (i > 0) Assert.Equal(stages[i].nameScene, game.World.ActiveSceneName);
-            var (_, points) = StagePlaythrough.PlayReplay(game, stages[i].nameScene);
+            if (i > 0) Assert.Equal(stages[i].Scene, game.World.ActiveSceneName);
+            var (_, points) = StagePlaythrough.PlayReplay(game, stages[i].Scene);
             total += points;
             StagePlaythrough.AwaitTally(game, i);
         }

@@ -11,7 +11,7 @@ internal static class StagePlaythrough
     public static void AwaitTally(GameTestContext game, int stage)
     {
         var scene = game.World.ActiveSceneName;
-        var next = stage == 27 ? "end" : HandleStages.NextScene(stage);
+        var next = stage == 27 ? "end" : StageCatalogue.NextScene(stage);
         // A next stage that is not built yet cannot load; asking for it is what the tally owes.
         Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName != scene || w.LastLoadError != null, 60 * 60), $"{scene}: the tally never moved on");
         if (game.World.ActiveSceneName == scene) Assert.Contains($"'{next}'", game.World.LastLoadError!.Message);

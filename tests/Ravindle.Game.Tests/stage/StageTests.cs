@@ -19,7 +19,7 @@ public class StageTests(ITestOutputHelper output)
     internal static string SceneFile(string scene) => Path.Combine(GameSetup.ShippedContent, "scenes", scene + ".json");
 
     private static IEnumerable<string> BuiltScenes() =>
-        HandleStages.worlds.SelectMany(w => w.listLevel).Select(stage => stage.nameScene).Where(scene => File.Exists(SceneFile(scene)));
+        StageCatalogue.Worlds.SelectMany(w => w.Stages).Select(stage => stage.Scene).Where(scene => File.Exists(SceneFile(scene)));
 
     public static TheoryData<string> Scenes() => new(BuiltScenes());
 
@@ -102,8 +102,8 @@ public class StageTests(ITestOutputHelper output)
         var starsLit = new[] { "star 1", "star 2", "star 3" }.Count(star => game.Object(star).ActiveInHierarchy);
         StagePlaythrough.AwaitTally(game, stage);
         Assert.Equal(points, game.World.Prefs.GetInt("score_level_" + stage, 0));
-        var level = HandleStages.StageAt(stage);
-        var stars = points >= level.treeStars ? 3 : points >= level.twoStars ? 2 : points >= level.oneStars ? 1 : 0;
+        var level = StageCatalogue.StageAt(stage);
+        var stars = points >= level.ThreeStarPoints ? 3 : points >= level.TwoStarPoints ? 2 : points >= level.OneStarPoints ? 1 : 0;
         output.WriteLine($"{scene}: {points} points, {stars} stars{(game.State.BallDied ? ", with a fall" : "")}");
         // Once the points are counted, the panel has lit as many stars as the run earns.
         Assert.Equal(stars, starsLit);
