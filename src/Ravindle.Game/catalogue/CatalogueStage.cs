@@ -1,20 +1,4 @@
 namespace Ravindle.Game.Catalogue;
 
-/// <summary>One stage of the catalogue.</summary>
-public sealed class CatalogueStage
-{
-    public string Title;
-    public int ThreeStarPoints;
-    public int TwoStarPoints;
-    public int OneStarPoints;
-    public string Scene;
-
-    public CatalogueStage(string Title, int ThreeStarPoints, int TwoStarPoints, int OneStarPoints, string Scene)
-    {
-        this.Title = Title;
-        this.ThreeStarPoints = ThreeStarPoints;
-        this.TwoStarPoints = TwoStarPoints;
-        this.OneStarPoints = OneStarPoints;
-        this.Scene = Scene;
-    }
-}
+/// <summary>One stage of the catalogue: its title, the points each star needs, and its scene.</summary>
+public sealed record CatalogueStage(string Title, int ThreeStarPoints, int TwoStarPoints, int OneStarPoints, string Scene);
