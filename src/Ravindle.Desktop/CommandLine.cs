@@ -14,6 +14,8 @@ public static class CommandLine
           --overview           draw the whole stage at once, without the UI
           --replay FILE        play an input track: a file, or the name of one in replays/
           --headless           run without a window or sound, then print a JSON summary
+          --gallery            browse every template, each live in a small scene of its own
+                               (--scene NAME starts on that template)
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
           --help               show this text
@@ -40,6 +42,7 @@ public static class CommandLine
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
+                case "--gallery": options = options with { Gallery = true }; break;
                 case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
@@ -64,6 +67,7 @@ public static class CommandLine
             }
         }
         if (options is { Headless: true, Screenshot: not null }) return Fail("--screenshot needs the window; it cannot go with --headless");
+        if (options is { Headless: true, Gallery: true }) return Fail("--gallery needs the window; it cannot go with --headless");
         return new Result(options, null);
     }
 
