@@ -45,7 +45,8 @@ public static class GalleryScenes
             // The ball titles the HUD's result label with the stage it takes itself to be in; the gallery's own
             // title stands in its place.
             Obj(("id", "hud"), ("template", HudTemplate),
-                ("set", Obj(("timer", Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
+                ("set", Obj(("back", Obj(("Button", Obj(("OnClick", new JsonArray { Obj(("object", "ball"), ("component", "ballC"), ("method", "toMenu")) }))))),
+                    ("timer", Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
                     ("result", Obj(("RichLabel", Obj(("Color", "#00000000"), ("Halo", "#00000000")))))))),
             List(shown, templates, isUi),
         };
