@@ -14,8 +14,9 @@ public sealed class FrameAccumulator
     public const int MaxCatchUp = 4;
 
     private const double FrameSeconds = 1.0 / GameClock.FramesPerSecond;
-    // A display at exactly 60 Hz reports intervals a hair short of 1/60 s now and then; they still make a frame.
-    private const double Tolerance = 0.02 * FrameSeconds;
+    // Shown frames at 60 Hz arrive a little early or late; an early one still makes its frame and the next pays the
+    // time back, so a steady display gets one engine frame a picture instead of now none, now two.
+    private const double Tolerance = 0.25 * FrameSeconds;
 
     private double banked = FrameSeconds;
 
@@ -29,7 +30,7 @@ public sealed class FrameAccumulator
             banked = 0;
             return MaxCatchUp;
         }
-        banked = Math.Max(0, banked - frames * FrameSeconds);
+        banked -= frames * FrameSeconds;
         return frames;
     }
 }

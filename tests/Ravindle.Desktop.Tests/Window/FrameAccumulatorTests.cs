@@ -20,6 +20,15 @@ public class FrameAccumulatorTests
     }
 
     [Fact]
+    public void A_60_hz_display_whose_pictures_come_a_little_early_or_late_runs_one_frame_each()
+    {
+        var accumulator = new FrameAccumulator();
+        accumulator.Take(0);
+        var frames = Enumerable.Range(0, 120).Select(i => accumulator.Take((i % 2 == 0 ? 16.0 : 17.3) / 1000)).ToList();
+        Assert.All(frames, f => Assert.Equal(1, f));
+    }
+
+    [Fact]
     public void The_first_picture_runs_one_frame_and_a_stall_catches_up_a_few_frames_then_drops_the_rest()
     {
         var accumulator = new FrameAccumulator();
