@@ -52,7 +52,7 @@ public sealed class AdManager : Component
     protected override void OnFrame()
     {
         if (!rewardAddHint) return;
-        addHint();
+        AddRewardSeconds();
         rewardAddHint = false;
     }
 
@@ -81,7 +81,7 @@ public sealed class AdManager : Component
         else loadReward();
     }
 
-    private void addHint()
+    private void AddRewardSeconds()
     {
         if (World.Named<countDown>(ObjectNames.Timer) is { } countdown) countdown.time += RewardSeconds;
     }

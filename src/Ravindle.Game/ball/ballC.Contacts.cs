@@ -38,22 +38,22 @@ public sealed partial class ballC
                 break;
             case "chute":
             case "trap":
-                fall();
+                Fall();
                 break;
             case "ufo":
-                captured();
+                Captured();
                 break;
             case "hole":
-                intoHole();
+                IntoHole();
                 break;
             case "jump" when grounded:
-                drop();
+                Drop();
                 break;
             case "ground" when !grounded:
-                land();
+                Land();
                 break;
             case "finish":
-                finish();
+                Finish();
                 break;
             case "save":
                 startPosition = Planar(area);
@@ -83,25 +83,25 @@ public sealed partial class ballC
                 IgnoreGroundLimit(true);
                 break;
             case "coin":
-                takeCoin(body);
+                TakeCoin(body);
                 break;
             case "pillar":
-                StartSequence(pushball());
+                StartSequence(PushBall());
                 break;
             case "black":
             case "ennemi":
-                caught(body);
+                Caught(body);
                 break;
             case "blue":
-                rescue(body);
+                Rescue(body);
                 break;
             case "time":
-                takeTime(body);
+                TakeTime(body);
                 break;
         }
     }
 
-    private void fall()
+    private void Fall()
     {
         TakeControls();
         anim?.SetTrigger("chute");
@@ -113,7 +113,7 @@ public sealed partial class ballC
         World.Game().BallDied = true;
     }
 
-    private void captured()
+    private void Captured()
     {
         TakeControls();
         anim?.SetTrigger("chute");
@@ -125,7 +125,7 @@ public sealed partial class ballC
         World.Game().BallDied = true;
     }
 
-    private void intoHole()
+    private void IntoHole()
     {
         TakeControls();
         if (Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
@@ -138,7 +138,7 @@ public sealed partial class ballC
         World.Game().BallDied = true;
     }
 
-    private void drop()
+    private void Drop()
     {
         Play(falling);
         // Steering still sets the velocity every step; gravity now pulls on top of it.
@@ -147,7 +147,7 @@ public sealed partial class ballC
         grounded = false;
     }
 
-    private void land()
+    private void Land()
     {
         if (rb != null) rb.GravityScale = 0f;
         if (Controls is { } controls) controls.Enabled = true;
@@ -156,7 +156,7 @@ public sealed partial class ballC
         Play(chuteSound);
     }
 
-    private void finish()
+    private void Finish()
     {
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         var perfectKey = RecordKeys.StagePerfectPrefix + stage.ToString(CultureInfo.InvariantCulture);
@@ -182,7 +182,7 @@ public sealed partial class ballC
         World.Log.Line("score.originalTime = " + World.Game().OriginalTime.ToString(CultureInfo.InvariantCulture));
     }
 
-    private void takeCoin(SceneObject taken)
+    private void TakeCoin(SceneObject taken)
     {
         coins++;
         if (coinText?.Get<TextLabel>() is { } label) label.Text = coins.ToString(CultureInfo.InvariantCulture);
@@ -193,7 +193,7 @@ public sealed partial class ballC
         World.Game().Reports.CheckCoins();
     }
 
-    private void caught(SceneObject creature)
+    private void Caught(SceneObject creature)
     {
         World.Log.Line("okiiiiiiiiiii");
         foreach (var target in World.FindAllWithTag(ObjectTags.Target)) target.SetActive(false);
@@ -205,7 +205,7 @@ public sealed partial class ballC
         Glide();
     }
 
-    private void rescue(SceneObject saved)
+    private void Rescue(SceneObject saved)
     {
         ballSaved++;
         startPosition = Planar(saved);
@@ -216,12 +216,12 @@ public sealed partial class ballC
         if (saved.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         if (saved.Child(0)?.Get<Sprite>() is { } happy) happy.Picture = happyBall;
         World.Destroy(saved, 1);
-        checkResult();
+        CheckResult();
         Count(RecordKeys.BallsSaved);
         World.Game().Reports.CheckBallsSaved();
     }
 
-    private void takeTime(SceneObject pickup)
+    private void TakeTime(SceneObject pickup)
     {
         foreach (var countdown in new[] { timer, originalTimer })
             if (countdown?.Get<countDown>() is { } clock) clock.time += TimePickupSeconds;
@@ -233,7 +233,7 @@ public sealed partial class ballC
     }
 
     /// <summary>Opens the door on the rescue that brings the count to exactly the stage's number.</summary>
-    private void checkResult()
+    private void CheckResult()
     {
         if (ballSaved != ballToSave || door == null) return;
         Door.Open(door, openedDoor);
@@ -264,7 +264,7 @@ public sealed partial class ballC
     private void RestartRespawn()
     {
         respawn?.Stop();
-        respawn = StartSequence(reset());
+        respawn = StartSequence(Respawn());
     }
 
     private void Glide()

@@ -158,12 +158,12 @@ public sealed partial class ballC : Component
     }
 
     /// <summary>Steps the horizontal input down to zero, 0.2 every 0.12 s.</summary>
-    public IEnumerator<Wait?> stopBallX() => stepDown(horizontal: true, pause: 0.12);
+    public IEnumerator<Wait?> stopBallX() => StepDown(horizontal: true, pause: 0.12);
 
     /// <summary>Steps the vertical input down to zero, 0.2 every 0.2 s.</summary>
-    public IEnumerator<Wait?> stopBallY() => stepDown(horizontal: false, pause: 0.2);
+    public IEnumerator<Wait?> stopBallY() => StepDown(horizontal: false, pause: 0.2);
 
-    private IEnumerator<Wait?> stepDown(bool horizontal, double pause)
+    private IEnumerator<Wait?> StepDown(bool horizontal, double pause)
     {
         var start = horizontal ? inputX : inputY;
         if (start == 0f) yield break;
@@ -182,7 +182,7 @@ public sealed partial class ballC : Component
     }
 
     /// <summary>A pillar knocks the ball back down-left for half a second, steering suspended.</summary>
-    internal IEnumerator<Wait?> pushball()
+    internal IEnumerator<Wait?> PushBall()
     {
         pushed = true;
         movement = new Vector2(-3f, -3f);
@@ -192,7 +192,7 @@ public sealed partial class ballC : Component
     }
 
     /// <summary>The respawn after a death: back at the start point 2.5 s later, unless the stage is over by then.</summary>
-    internal IEnumerator<Wait?> reset()
+    internal IEnumerator<Wait?> Respawn()
     {
         yield return Wait.Seconds(2.5);
         if (!playing) yield break;

@@ -45,11 +45,11 @@ public sealed class countDown : Component
     {
         redBall = World.Named(ObjectNames.RedBall);
         adHelper = World.Named<AdManager>(ObjectNames.AdManager);
-        StartSequence(timer());
-        StartSequence(startSound());
+        StartSequence(Timer());
+        StartSequence(StartSound());
     }
 
-    private IEnumerator<Wait?> timer()
+    private IEnumerator<Wait?> Timer()
     {
         while (time > 0)
         {
@@ -57,12 +57,12 @@ public sealed class countDown : Component
             time--;
             yield return Wait.Seconds(1);
             if (Get<TextLabel>() is { } label) label.Text = time.ToString(CultureInfo.InvariantCulture);
-            rewardButtonRule();
+            RewardButtonRule();
         }
-        if (time == 0 && realCountdown) timeOver();
+        if (time == 0 && realCountdown) TimeOver();
     }
 
-    private void rewardButtonRule()
+    private void RewardButtonRule()
     {
         var ready = adHelper != null && adHelper.rewardReady;
         if (time < RewardBelow && !rewardDisplayed && ready)
@@ -77,7 +77,7 @@ public sealed class countDown : Component
         }
     }
 
-    private void timeOver()
+    private void TimeOver()
     {
         if (redBall != null)
         {
@@ -99,7 +99,7 @@ public sealed class countDown : Component
         rewardDisplayed = false;
     }
 
-    private IEnumerator<Wait?> startSound()
+    private IEnumerator<Wait?> StartSound()
     {
         yield return Wait.Seconds(1.5);
         // The music source is off in the scene and plays once switched on.

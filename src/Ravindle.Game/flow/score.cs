@@ -48,10 +48,10 @@ public sealed class score : Component
         coins = World.Named<ballC>(ObjectNames.RedBall)?.coins ?? 0;
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
         totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
-        StartSequence(tally());
+        StartSequence(Tally());
     }
 
-    private IEnumerator<Wait?> tally()
+    private IEnumerator<Wait?> Tally()
     {
         yield return Wait.Seconds(0.5);
         while (time > 0)
@@ -76,7 +76,7 @@ public sealed class score : Component
         var oldBest = World.Prefs.GetInt(bestKey, 0);
         World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
         World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
-        if (totalScore > oldBest) newRecord(bestKey);
+        if (totalScore > oldBest) NewRecord(bestKey);
 
         yield return Wait.Seconds(1);
         stage++;
@@ -97,7 +97,7 @@ public sealed class score : Component
         }
     }
 
-    private void newRecord(string bestKey)
+    private void NewRecord(string bestKey)
     {
         World.Prefs.SetInt(bestKey, totalScore);
         World.Prefs.SetInt(RecordKeys.BestScore, totalScore);

@@ -21,7 +21,7 @@ public sealed class EyeMonsterFlameScript : Component
     protected override void OnStart()
     {
         if (flameShadow != null) targetPosition = flameShadow.Position;
-        StartSequence(destroyFlame());
+        StartSequence(DestroyFlame());
     }
 
     protected override void OnFrame()
@@ -33,7 +33,7 @@ public sealed class EyeMonsterFlameScript : Component
         if (Get<Animator>() is { } burst) burst.Enabled = true;
     }
 
-    private IEnumerator<Wait?> destroyFlame()
+    private IEnumerator<Wait?> DestroyFlame()
     {
         yield return Wait.Seconds(GroupLife);
         World.Destroy(Owner.Parent ?? Owner);

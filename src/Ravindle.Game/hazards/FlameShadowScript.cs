@@ -10,9 +10,9 @@ public sealed class FlameShadowScript : Component
     private const float FullWidth = 0.09f;
     private static readonly Vector3 Growth = new(0.002f, 0.002f, 0f);
 
-    protected override void OnStart() => StartSequence(scaleFlameShadow());
+    protected override void OnStart() => StartSequence(ScaleFlameShadow());
 
-    private IEnumerator<Wait?> scaleFlameShadow()
+    private IEnumerator<Wait?> ScaleFlameShadow()
     {
         while (Owner.LocalScale.X < FullWidth)
         {

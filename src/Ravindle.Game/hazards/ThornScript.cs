@@ -29,10 +29,10 @@ public sealed class ThornScript : Component
         t = 0f;
         // The wind-up only shows with the sound on; the volley itself is always heard.
         if (World.Game().Records.SoundOn) Get<Animator>()?.Restart();
-        volley();
+        Volley();
     }
 
-    private void volley()
+    private void Volley()
     {
         Get<SoundSource>()?.PlayOneShot(shoot);
         if (thornBall == null) return;

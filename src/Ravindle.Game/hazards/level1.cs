@@ -19,11 +19,11 @@ public sealed class level1 : Component
     public SoundClip? loseSound;
     public SoundClip? click;
 
-    protected override void OnFrame() => sendBallToTap();
+    protected override void OnFrame() => SendBallToTap();
 
-    private void sendBallToTap()
+    private void SendBallToTap()
     {
-        if (!pressedAt(out var view)) return;
+        if (!PressedAt(out var view)) return;
         var camera = Camera.Main(World);
         if (camera == null) return;
         var point = camera.ViewToWorld(view);
@@ -38,15 +38,15 @@ public sealed class level1 : Component
             ball.targetPosition = spot.Position;
         }
         var links = spot.Get<lists>()?.list ?? new List<SceneObject>();
-        if (links.Count > 0) mark(links[0]).Enabled = true;
+        if (links.Count > 0) Mark(links[0]).Enabled = true;
         foreach (var offered in World.FindAllWithTag(ObjectTags.Target)) offered.SetActive(false);
         for (var i = 1; i < links.Count; i++) links[i].SetActive(true);
         for (var i = 1; i < links.Count; i++)
-            if (links[i].Get<lists>()?.list is { Count: > 0 } own && mark(own[0]).Enabled) links[i].SetActive(false);
-        checkBloqued();
+            if (links[i].Get<lists>()?.list is { Count: > 0 } own && Mark(own[0]).Enabled) links[i].SetActive(false);
+        CheckBlocked();
     }
 
-    private bool pressedAt(out Vector2 view)
+    private bool PressedAt(out Vector2 view)
     {
         foreach (var pointer in World.Input.PointerEvents)
         {
@@ -58,10 +58,10 @@ public sealed class level1 : Component
         return false;
     }
 
-    private static Sprite mark(SceneObject visitMark) =>
+    private static Sprite Mark(SceneObject visitMark) =>
         visitMark.Get<Sprite>() ?? throw new InvalidOperationException($"visit mark '{visitMark.Name}' has no Sprite");
 
-    private void checkBloqued()
+    private void CheckBlocked()
     {
         if (World.FindWithTag(ObjectTags.Target) != null) return;
         if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "You can't move.";

@@ -28,18 +28,18 @@ public sealed class levelsScript : Component
     public SceneObject? scrollViewObject;
     public UiRect? contentPanel;
 
-    protected override void OnStart() => populate();
+    protected override void OnStart() => Populate();
 
-    private void populate()
+    private void Populate()
     {
         var number = 0;
         foreach (var world in StageCatalogue.Worlds)
             foreach (var stage in world.Stages)
-                createEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
-        StartSequence(goObject());
+                CreateEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
+        StartSequence(ScrollToCurrent());
     }
 
-    private void createEntry(int i, string nameStage_id, string nameStage)
+    private void CreateEntry(int i, string nameStage_id, string nameStage)
     {
         if (entryTemplate == null) return;
         var entry = World.Instantiate(entryTemplate, Owner);
@@ -74,10 +74,10 @@ public sealed class levelsScript : Component
             if (entry.Child(3)?.Get<TextLabel>() is { } best)
                 best.Text = World.Prefs.GetInt(RecordKeys.StageBestPrefix + i, 0).ToString(CultureInfo.InvariantCulture);
         }
-        button?.Get<Button>()?.AddListener(() => clickStage(i, nameStage_id));
+        button?.Get<Button>()?.AddListener(() => ClickStage(i, nameStage_id));
     }
 
-    private void clickStage(int stage, string nameStage_id)
+    private void ClickStage(int stage, string nameStage_id)
     {
         if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage) return;
         scrollViewObject?.SetActive(false);
@@ -85,7 +85,7 @@ public sealed class levelsScript : Component
         World.LoadScene(nameStage_id);
     }
 
-    private IEnumerator<Wait?> goObject()
+    private IEnumerator<Wait?> ScrollToCurrent()
     {
         yield return Wait.Seconds(SnapDelay);
         if (objectCurrent?.Get<UiRect>() is { } target) SnapTo(target);

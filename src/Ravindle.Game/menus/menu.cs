@@ -40,22 +40,22 @@ public sealed class menu : Component
 
     protected override void OnStart()
     {
-        disableenableMusic();
+        FollowSoundSetting();
         noSound?.SetActive(!World.Game().Records.SoundOn);
         Show(score_total, World.Game().Records.TotalScore());
         Show(number_gold, World.Prefs.GetInt(RecordKeys.CoinsCollected, 0));
         Show(number_save, World.Prefs.GetInt(RecordKeys.BallsSaved, 0));
-        configureGameServices();
+        ConfigureGameServices();
         // Asked for as the platform expects at start-up; nothing here uses the answer.
         Platform.LoadPlayerStats((_, _) => { });
         var launches = World.Prefs.GetInt(RecordKeys.Launches, 0);
         World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
         if (!World.Game().RatingAsked && launches > LaunchesBeforeRating)
         {
-            StartSequence(requireRate());
+            StartSequence(AskForRating());
             World.Game().RatingAsked = true;
         }
-        firstValues();
+        FirstValues();
         bg = World.Named(ObjectNames.Music);
     }
 
@@ -69,10 +69,10 @@ public sealed class menu : Component
     {
         World.Prefs.SetInt(RecordKeys.Score, 0);
         World.Prefs.SetString(RecordKeys.Level, NewGameScene);
-        step(NewGameScene);
+        Step(NewGameScene);
     }
 
-    public void continueGame() => step(World.Prefs.GetString(RecordKeys.Level, ""));
+    public void continueGame() => Step(World.Prefs.GetString(RecordKeys.Level, ""));
 
     public void quitGame()
     {
@@ -80,9 +80,9 @@ public sealed class menu : Component
         World.Quit();
     }
 
-    public void privacyData() => step(PrivacyScene);
+    public void privacyData() => Step(PrivacyScene);
 
-    public void SignIn() => Platform.Authenticate(signedIn);
+    public void SignIn() => Platform.Authenticate(SignedIn);
 
     public void showRanking()
     {
@@ -92,22 +92,22 @@ public sealed class menu : Component
 
     public void showAchievements() => Platform.ShowAchievements();
 
-    public void requestFunction() => StartSequence(requireRate());
+    public void requestFunction() => StartSequence(AskForRating());
 
     public void disableEnableSound()
     {
         World.Game().Records.ToggleSound();
         noSound?.SetActive(!World.Game().Records.SoundOn);
-        disableenableMusic();
+        FollowSoundSetting();
     }
 
     private IGameServices Platform => World.Game().Services.GameServices;
 
-    private void configureGameServices()
+    private void ConfigureGameServices()
     {
         if (World.Game().Reports.SignedIn)
         {
-            showServiceButtons();
+            ShowServiceButtons();
             return;
         }
         Platform.Initialize(new ClientConfiguration());
@@ -116,7 +116,7 @@ public sealed class menu : Component
         SignIn();
     }
 
-    private void signedIn(bool success)
+    private void SignedIn(bool success)
     {
         World.Game().Reports.SignedIn = success;
         if (success && World.Prefs.GetString(RecordKeys.AlreadyReported, "false") == "false")
@@ -126,20 +126,20 @@ public sealed class menu : Component
             World.Prefs.SetString(RecordKeys.AlreadyReported, "true");
         }
         World.Log.Line("sign in " + (success ? "True" : "False"));
-        showServiceButtons();
+        ShowServiceButtons();
     }
 
     /// <summary>Shown whatever the sign-in gave: pressing them asks the platform again.</summary>
-    private void showServiceButtons()
+    private void ShowServiceButtons()
     {
         bestScoreButton?.SetActive(true);
         back_best_score?.SetActive(true);
         goals?.SetActive(true);
     }
 
-    private void step(string scene) => ButtonStep.Go(World, bg?.Get<SoundSource>(), clickSound, scene);
+    private void Step(string scene) => ButtonStep.Go(World, bg?.Get<SoundSource>(), clickSound, scene);
 
-    private void disableenableMusic()
+    private void FollowSoundSetting()
     {
         if (ballIndanger?.Get<SoundSource>() is { } music) music.Enabled = World.Game().Records.SoundOn;
     }
@@ -149,7 +149,7 @@ public sealed class menu : Component
         if (holder?.Get<TextLabel>() is { } label) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void firstValues()
+    private void FirstValues()
     {
         var prefs = World.Prefs;
         if (!prefs.HasKey(RecordKeys.Level))
@@ -161,7 +161,7 @@ public sealed class menu : Component
             if (!prefs.HasKey(key)) prefs.SetInt(key, 0);
     }
 
-    private IEnumerator<Wait?> requireRate()
+    private IEnumerator<Wait?> AskForRating()
     {
         var client = World.Game().Services.Review.CreateClient();
         var request = client.RequestReviewFlow();

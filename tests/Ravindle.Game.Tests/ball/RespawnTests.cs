@@ -22,7 +22,7 @@ public class RespawnTests
         ball.Get<Sprite>()!.SortingOrder = 1;
         field.Game.World.FindWithTag("black")!.Get<CircleCollider>()!.Enabled = false;
         field.Pad.Enabled = false;
-        field.Ball.StartSequence(field.Ball.reset());
+        field.Ball.StartSequence(field.Ball.Respawn());
     }
 
     [Fact]

@@ -124,9 +124,9 @@ public class SteeringTests
     {
         var field = new BallField();
         field.DragFull(1f, 0f);
-        field.Ball.StartSequence(field.Ball.pushball());
+        field.Ball.StartSequence(field.Ball.PushBall());
         field.Game.Run(FramesOf(0.3));
-        field.Ball.StartSequence(field.Ball.pushball());
+        field.Ball.StartSequence(field.Ball.PushBall());
 
         field.Game.Run(FramesOf(0.5) - FramesOf(0.3) - 1);
         Assert.True(field.Ball.Pushed);
