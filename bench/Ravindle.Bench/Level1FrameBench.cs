@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Headless;
 using Ravindle.Game;
-using Ravindle.Game.flow;
+using Ravindle.Game.Flow;
 using Ravindle.Services;
 
 namespace Ravindle.Bench;

@@ -14,6 +14,8 @@ public static class CommandLine
           --overview           draw the whole stage at once, without the UI
           --replay FILE        play an input track: a file, or the name of one in replays/
           --headless           run without a window or sound, then print a JSON summary
+          --gallery            browse every template, each live in a small scene of its own
+                               (--scene NAME starts on that template)
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
           --verbose            show the game's debug lines on the terminal too (ravindle.log
@@ -44,6 +46,7 @@ public static class CommandLine
                 case "--mute": options = options with { Mute = true }; break;
                 case "--verbose": options = options with { Verbose = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
+                case "--gallery": options = options with { Gallery = true }; break;
                 case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
@@ -68,6 +71,7 @@ public static class CommandLine
             }
         }
         if (options is { Headless: true, Screenshot: not null }) return Fail("--screenshot needs the window; it cannot go with --headless");
+        if (options is { Headless: true, Gallery: true }) return Fail("--gallery needs the window; it cannot go with --headless");
         return new Result(options, null);
     }
 

@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>Draw the whole stage and no UI, for thumbnails.</summary>
     public bool Overview { get; init; }
 
+    /// <summary>Open the template browser instead of the game.</summary>
+    public bool Gallery { get; init; }
+
     public string? Replay { get; init; }
     public bool Headless { get; init; }
     public bool Fullscreen { get; init; }

@@ -22,23 +22,28 @@ if (problem != null)
     return 2;
 }
 
-GameHost host;
-try
+return options.Gallery ? GalleryMode.Run(options, Start) : Start(options);
+
+static int Start(DesktopOptions options)
 {
-    host = GameHost.Open(options, Environment.GetEnvironmentVariable);
-}
-catch (DataFolderInUseException error)
-{
-    Console.Error.WriteLine($"ravindle: {error.Message}; close that game first, or use --data-dir to play on another folder");
-    return 3;
-}
-catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
-{
-    Console.Error.WriteLine($"ravindle: no folder to keep records in: {error.Message}");
-    return 1;
-}
-using (host)
-{
-    // The window's code is only reached here, so a headless run never loads raylib.
-    return options.Headless ? HeadlessMode.Run(host) : WindowMode.Run(host);
+    GameHost host;
+    try
+    {
+        host = GameHost.Open(options, Environment.GetEnvironmentVariable);
+    }
+    catch (DataFolderInUseException error)
+    {
+        Console.Error.WriteLine($"ravindle: {error.Message}; close that game first, or use --data-dir to play on another folder");
+        return 3;
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+    {
+        Console.Error.WriteLine($"ravindle: no folder to keep records in: {error.Message}");
+        return 1;
+    }
+    using (host)
+    {
+        // The window's code is only reached here, so a headless run never loads raylib.
+        return options.Headless ? HeadlessMode.Run(host) : WindowMode.Run(host);
+    }
 }

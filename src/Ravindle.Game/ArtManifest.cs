@@ -1,12 +1,12 @@
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 using Ravindle.Services.Overlays;
 
 namespace Ravindle.Game;
 
 /// <summary>
 /// Every picture and sound clip the game's scenes may name. Headless runs declare exactly these; the desktop
-/// paints and synthesizes one of each, and its tests check that none is missing.
+/// paints and synthesizes one of each, and its tests check it paints exactly these. This is the one list of them.
 /// </summary>
 public static class ArtManifest
 {
@@ -25,7 +25,7 @@ public static class ArtManifest
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
         "respawn-ring", "ledge-world-2", "ledge-world-3", "ledge-world-4", "road-gap-world-3", "road-gap-world-4",
         "brazier", "pennant", "slope-world-4", "hud-band",
-    }.Concat(OverlaySprites.All).Concat(HandleStages.worlds.SelectMany(world => world.listLevel).Select(stage => levelsScript.BackgroundPrefix + stage.nameScene)).ToArray();
+    }.Concat(OverlaySprites.All).Concat(StageCatalogue.Worlds.SelectMany(world => world.Stages).Select(stage => levelsScript.BackgroundPrefix + stage.Scene)).ToArray();
 
     public static readonly IReadOnlyList<string> Clips = new[]
     {

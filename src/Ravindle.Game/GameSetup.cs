@@ -1,6 +1,6 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.flow;
+using Ravindle.Game.Flow;
 using Ravindle.Services;
 
 namespace Ravindle.Game;
@@ -19,15 +19,16 @@ public static class GameSetup
     public static void Prepare(ResourceLibrary resources)
     {
         resources.RegisterComponents(typeof(GameSetup).Assembly);
-        resources.RegisterNamedResource(name => hints.HintBook.Named(resources, name));
+        resources.RegisterNamedResource(name => Hints.HintBook.Named(resources, name));
         foreach (var sprite in ArtManifest.Sprites) resources.DeclareSprite(sprite);
         foreach (var clip in ArtManifest.Clips) resources.DeclareClip(clip);
     }
 
-    /// <summary>Installs the game's context on a prepared world; every static of the game starts afresh.</summary>
+    /// <summary>Gives a prepared world its own game state over these services, before the first scene loads, and the
+    /// way back to the main menu from a scene that cannot load.</summary>
     public static void Start(GameWorld world, ServiceSet services)
     {
-        GameContext.Install(world, services);
+        world.Services.Add(new GameState(world, services));
         SceneFallback.Attach(world);
     }
 }

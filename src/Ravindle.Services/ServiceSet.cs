@@ -7,7 +7,7 @@ using Ravindle.Services.Web;
 
 namespace Ravindle.Services;
 
-/// <summary>The outside services the game calls, as one bundle the host builds and the game context holds.</summary>
+/// <summary>The outside services the game calls, as one bundle the host builds and the game state holds.</summary>
 public sealed record ServiceSet(IAnalytics Analytics, IUrlOpener Web, IAdNetwork Ads, IGameServices GameServices,
     IReviewService Review, ISecondaryAdNetwork SecondaryAds) : IDisposable
 {

@@ -15,7 +15,7 @@ internal static class Showcase
 
     public static string Fixtures => Path.Combine(AppContext.BaseDirectory, "Fixtures");
 
-    /// <summary>A world on the showcase with the game's pictures declared; it installs no game context.</summary>
+    /// <summary>A world on the showcase with the game's pictures declared; it adds no game state.</summary>
     public static GameWorld World()
     {
         var log = new DebugLog();

@@ -18,7 +18,7 @@ namespace Ravindle.Game.Tests;
 
 /// <summary>
 /// A fresh headless game over the shipped content and the fixtures beside the tests, set up the way a host sets it
-/// up: the game's context installed, its log captured, analytics and opened addresses recorded. Unless a test asks
+/// up: the game's state added to the world, its log captured, analytics and opened addresses recorded. Unless a test asks
 /// for others, the ad network and the game-services platform are recorders that never answer, so the stage's
 /// rules do not hang on ad timing.
 /// </summary>
@@ -57,6 +57,7 @@ internal sealed class GameTestContext
     public IGameServices GameServices { get; }
     public IReviewService Review { get; }
     public RecordingAudio Audio => (RecordingAudio)World.Audio;
+    public GameState State => World.Game();
 
     public void Load(string scene) => Runner.LoadScene(scene);
 
@@ -91,10 +92,4 @@ internal sealed class RecordedAnalytics : IAnalytics
     public List<string> Events { get; } = new();
 
     public void LogEvent(string name) => Events.Add(name);
-}
-
-/// <summary>Tests that install the game context share its statics, so they never run side by side.</summary>
-[CollectionDefinition("game context", DisableParallelization = true)]
-public sealed class GameContextCollection
-{
 }

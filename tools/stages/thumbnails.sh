@@ -8,7 +8,7 @@ data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 out=content/pictures/back
 mkdir -p "$out"
-for scene in $(grep -o '"level[0-9]-[0-9]"' src/Ravindle.Game/catalogue/HandleStages.cs | tr -d '"' | sort -u); do
+for scene in $(grep -o '"level[0-9]-[0-9]"' src/Ravindle.Game/catalogue/StageCatalogue.cs | tr -d '"' | sort -u); do
   [ -f "content/scenes/$scene.json" ] || continue
   dotnet src/Ravindle.Desktop/bin/Debug/net10.0/Ravindle.Desktop.dll --data-dir "$data" --mute --scene "$scene" \
     --overview --frames 60 --screenshot "$out/$scene.png" --screenshot-width 400 >/dev/null

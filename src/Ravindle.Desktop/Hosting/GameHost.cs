@@ -10,7 +10,7 @@ using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
-using Ravindle.Game.settings;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Desktop.Hosting;
 

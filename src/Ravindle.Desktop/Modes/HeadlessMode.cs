@@ -3,7 +3,7 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Desktop.Modes;
 

@@ -11,23 +11,35 @@ using Ravindle.Engine.Input;
 namespace Ravindle.Desktop.Modes;
 
 /// <summary>
-/// One engine frame per shown frame, at the window's 60 a second: input (the player's, or a replay's), the frame,
-/// the picture. A slow frame is just late: game time never runs faster to catch up.
+/// The window's loop: each shown frame reads the player's input, runs the engine frames the real time since the
+/// last picture is worth (<see cref="FrameAccumulator"/>: 60 a second of game time whatever the display's rate),
+/// then draws. A replay feeds its track one engine frame at a time, so it plays the same however the frames fall.
 /// </summary>
 internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay)
 {
     private readonly UserInput user = new(world);
     private readonly FrameTimes times = new();
+    private readonly FrameAccumulator accumulator = new();
+    private bool screenshotAsked;
 
-    /// <param name="frames">Stop after this many frames (taking the screenshot, if asked); null runs until the window closes.</param>
+    /// <param name="frames">Stop after this many engine frames (taking the screenshot, if asked); null runs until the window closes.</param>
     public int Run(int? frames)
     {
-        for (var frame = 1; !window.CloseRequested && !world.QuitRequested; frame++)
+        var ran = 0;
+        var last = Stopwatch.GetTimestamp();
+        while (!window.CloseRequested && !world.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
-            FeedInput();
-            world.RunFrame();
-            DesktopKeys();
+            var due = accumulator.Take(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
+            last = started;
+            if (replay == null) user.Feed(world, window.Box);
+            for (var i = 0; i < due && ran != frames && !world.QuitRequested; i++)
+            {
+                FeedReplay();
+                world.RunFrame();
+                DesktopKeys();
+                ran++;
+            }
             audio.HoldMusic(world.Paused);
             audio.Update();
             var updated = Stopwatch.GetTimestamp();
@@ -35,7 +47,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             window.BeginPicture();
             renderer.Draw(world, times);
             RaylibWindow.EndPicture();
-            if (world.Input.WasPressed(InputAction.Screenshot)) SavePlayersScreenshot();
+            if (screenshotAsked) SavePlayersScreenshot();
             if (renderer.Notice.Visible)
             {
                 window.BeginPicture();
@@ -45,7 +57,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, Stopwatch.GetTimestamp()));
             window.Present();
 
-            if (frame != frames) continue;
+            if (ran != frames) continue;
             if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return 1;
             break;
         }
@@ -78,11 +90,14 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     {
         if (world.Input.WasPressed(InputAction.DebugOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         if (world.Input.WasPressed(InputAction.Fullscreen)) settings.ToggleFullscreen();
+        // Taken once the picture is drawn: the press may come in any of the frames run for it.
+        if (world.Input.WasPressed(InputAction.Screenshot)) screenshotAsked = true;
     }
 
     /// <summary>F12: the game's picture as it is, without the window's bars, into the data folder's screenshots.</summary>
     private void SavePlayersScreenshot()
     {
+        screenshotAsked = false;
         try
         {
             var path = ScreenshotFolder.NextPath(host.DataDirectory, DateTime.Now);
@@ -97,13 +112,11 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         }
     }
 
-    private void FeedInput()
+    private void FeedReplay()
     {
-        if (replay != null && !replay.Feed())
-        {
-            replay = null;
-            host.Log.Line("replay: the track is over; the mouse and keys play from here");
-        }
-        if (replay == null) user.Feed(world, window.Box);
+        if (replay == null || replay.Feed()) return;
+        replay = null;
+        host.Log.Line("replay: the track is over; the mouse and keys play from here");
+        user.Feed(world, window.Box);
     }
 }

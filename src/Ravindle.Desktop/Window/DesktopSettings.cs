@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
-using Ravindle.Game.settings;
+using Ravindle.Game.Options;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;

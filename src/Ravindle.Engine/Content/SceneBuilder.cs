@@ -123,7 +123,7 @@ internal sealed class SceneBuilder
         foreach (var entry in overrides.EnumerateObject())
         {
             var target = entry.Name == "" ? instance : ids.GetValueOrDefault(innerPrefix + entry.Name);
-            if (target == null || !target.SelfAndDescendants().Any() || !IsInside(target, instance))
+            if (target == null || !IsInside(target, instance))
                 throw Error(label, "set." + entry.Name, "the template has no object with this id (give the instance an id to reach inside it)");
             if (entry.Value.ValueKind != JsonValueKind.Object) throw Error(label, "set." + entry.Name, "expected {\"Component\": {fields}}");
             foreach (var byComponent in entry.Value.EnumerateObject())
@@ -149,8 +149,12 @@ internal sealed class SceneBuilder
         foreach (var field in fields.EnumerateObject())
         {
             if (skipType && field.Name == "type") continue;
-            var member = BindableMember.Find(type, field.Name)
-                ?? throw Error(label, $"{type.Name}.{field.Name}", $"{type.Name} has no field '{field.Name}'");
+            var member = BindableMember.Find(type, field.Name);
+            if (member == null)
+            {
+                if (IgnoredLegacyFieldsAttribute.Ignores(type, field.Name)) continue;
+                throw Error(label, $"{type.Name}.{field.Name}", $"{type.Name} has no field '{field.Name}'");
+            }
             pending.Add(new PendingField(component, member, field.Value.Clone(), label));
         }
     }

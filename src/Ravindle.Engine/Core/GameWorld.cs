@@ -61,6 +61,9 @@ public sealed partial class GameWorld
     public SeededRandom Random { get; }
     public bool IsDebugBuild { get; }
 
+    /// <summary>What the layers above the engine keep beside this world.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>Name of the scene last loaded; empty before the first.</summary>
     public string ActiveSceneName { get; private set; } = "";
 

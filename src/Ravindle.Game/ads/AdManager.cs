@@ -1,9 +1,10 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
-using Ravindle.Game.flow;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 using Ravindle.Services.Ads;
 
-namespace Ravindle.Game.ads;
+namespace Ravindle.Game.Ads;
 
 /// <summary>
 /// The rewarded video for extra time, on the persistent object "AdManager": it sets the ad network up once, keeps one
@@ -21,9 +22,12 @@ public sealed class AdManager : Component
     private string currentRewardAd = "";
     private IRewardedVideo? rewardedAd;
     private volatile bool rewardAddHint;
+
+    /// <summary>A time reward was earned and waits for the main thread to add its seconds.</summary>
+    internal bool RewardAddsTime => rewardAddHint;
     public volatile bool rewardReady;
 
-    private static IAdNetwork Ads => GameContext.Current.Services.Ads;
+    private IAdNetwork Ads => World.Game().Services.Ads;
 
     protected override void OnCreated()
     {
@@ -48,7 +52,7 @@ public sealed class AdManager : Component
     protected override void OnFrame()
     {
         if (!rewardAddHint) return;
-        addHint();
+        AddRewardSeconds();
         rewardAddHint = false;
     }
 
@@ -77,9 +81,9 @@ public sealed class AdManager : Component
         else loadReward();
     }
 
-    private void addHint()
+    private void AddRewardSeconds()
     {
-        if (World.Find("timer")?.Get<countDown>() is { } countdown) countdown.time += RewardSeconds;
+        if (World.Named<countDown>(ObjectNames.Timer) is { } countdown) countdown.time += RewardSeconds;
     }
 
     private void HandleRewardedAdLoaded(object? sender, EventArgs args)

@@ -2,7 +2,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.ads;
+namespace Ravindle.Game.Ads;
 
 /// <summary>
 /// The second ad network's interstitial and bottom banner. Lives through scene changes; scenes bind its two
@@ -15,7 +15,7 @@ public sealed class SecondaryAdsManager : Component
     private string gameId = "";
     public string placementBannerId = "banner";
 
-    private static ISecondaryAdNetwork Network => GameContext.Current.Services.SecondaryAds;
+    private ISecondaryAdNetwork Network => World.Game().Services.SecondaryAds;
 
     protected override void OnCreated() => gameId = SecondaryAdIds.GameId.Read(World.Settings);
 

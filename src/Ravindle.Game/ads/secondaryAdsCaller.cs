@@ -1,6 +1,7 @@
 using Ravindle.Engine.Core;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.ads;
+namespace Ravindle.Game.Ads;
 
 /// <summary>
 /// A scene's hook into the persistent "SecondaryAdsManager" of the launch scene, which no scene file can point at:
@@ -12,7 +13,8 @@ public sealed class secondaryAdsCaller : Component
 
     protected override void OnStart()
     {
-        if (World.Find("SecondaryAdsManager")?.Get<SecondaryAdsManager>() is not { } ads) return;
+        // Absent when a stage is opened straight from the command line, not through the launch scene.
+        if (World.Named<SecondaryAdsManager>(ObjectNames.SecondaryAds) is not { } ads) return;
         if (banner) ads.showSecondaryBanner();
         else ads.showSecondaryInterstitial();
     }

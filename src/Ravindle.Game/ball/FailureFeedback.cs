@@ -3,7 +3,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>How the ball was lost, for the word shown over it.</summary>
 public enum Loss

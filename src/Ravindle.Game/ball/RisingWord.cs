@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>
 /// A word on a label that grows in with a small overshoot, climbs slowly, holds, then fades and takes its root

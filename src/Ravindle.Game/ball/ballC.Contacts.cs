@@ -9,12 +9,12 @@ using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>
 /// What touching things does to the ball, by the tag of what it touches: deaths and the respawn, drops from a
@@ -38,29 +38,29 @@ public sealed partial class ballC
                 speedUp();
                 break;
             case "chute":
-                fall();
+                Fall();
                 Feedback?.Lost(Loss.FellIn);
                 break;
             case "trap":
-                fall();
+                Fall();
                 Feedback?.Lost(Loss.Trapped);
                 break;
             case "ufo":
-                captured();
+                Captured();
                 Feedback?.Lost(Loss.Captured);
                 break;
             case "hole":
-                intoHole();
+                IntoHole();
                 Feedback?.Lost(Loss.FellIn);
                 break;
             case "jump" when grounded:
-                drop();
+                Drop();
                 break;
             case "ground" when !grounded:
-                land();
+                Land();
                 break;
             case "finish":
-                finish();
+                Finish();
                 break;
             case "save":
                 startPosition = Planar(area);
@@ -90,26 +90,26 @@ public sealed partial class ballC
                 IgnoreGroundLimit(true);
                 break;
             case "coin":
-                takeCoin(body);
+                TakeCoin(body);
                 break;
             case "pillar":
-                StartSequence(pushball());
+                StartSequence(PushBall());
                 break;
             case "black":
             case "ennemi":
-                caught(body);
+                Caught(body);
                 Feedback?.Lost(Loss.Caught);
                 break;
             case "blue":
-                rescue(body);
+                Rescue(body);
                 break;
             case "time":
-                takeTime(body);
+                TakeTime(body);
                 break;
         }
     }
 
-    private void fall()
+    private void Fall()
     {
         TakeControls();
         anim?.SetTrigger("chute");
@@ -118,10 +118,10 @@ public sealed partial class ballC
         StopBody(stopMoving: true);
         RestartRespawn();
         Glide();
-        died = true;
+        World.Game().BallDied = true;
     }
 
-    private void captured()
+    private void Captured()
     {
         TakeControls();
         anim?.SetTrigger("chute");
@@ -130,10 +130,10 @@ public sealed partial class ballC
         RestartRespawn();
         inputX = 0f;
         inputY = 0f;
-        died = true;
+        World.Game().BallDied = true;
     }
 
-    private void intoHole()
+    private void IntoHole()
     {
         TakeControls();
         if (Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
@@ -143,10 +143,10 @@ public sealed partial class ballC
         StopBody(stopMoving: false);
         Glide();
         RestartRespawn();
-        died = true;
+        World.Game().BallDied = true;
     }
 
-    private void drop()
+    private void Drop()
     {
         Play(falling);
         // Steering still sets the velocity every step; gravity now pulls on top of it.
@@ -155,7 +155,7 @@ public sealed partial class ballC
         grounded = false;
     }
 
-    private void land()
+    private void Land()
     {
         if (rb != null) rb.GravityScale = 0f;
         if (Controls is { } controls) controls.Enabled = true;
@@ -164,18 +164,18 @@ public sealed partial class ballC
         Play(chuteSound);
     }
 
-    private void finish()
+    private void Finish()
     {
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
-        var perfectKey = Constantes.KEY_STAGE_PERFECT_ + stage.ToString(CultureInfo.InvariantCulture);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        var perfectKey = RecordKeys.StagePerfectPrefix + stage.ToString(CultureInfo.InvariantCulture);
         // Only the first perfect finish of a stage is recorded and checked.
-        if (World.Prefs.GetString(perfectKey, "false") == "false" && !died)
+        if (World.Prefs.GetString(perfectKey, "false") == "false" && !World.Game().BallDied)
         {
             World.Prefs.SetString(perfectKey, "true");
-            Constantes.checkNewAchievmenentsPerfectFinish();
+            World.Game().Reports.CheckPerfectFinishes();
         }
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Good job!";
-        World.Find("bg")?.Get<SoundSource>()?.Stop();
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Good job!";
+        World.Named<SoundSource>(ObjectNames.Music)?.Stop();
         Play(win);
         // Neither countdown ticks after this, so no time over can follow, and no video's seconds could count.
         foreach (var countdown in new[] { timer, originalTimer })
@@ -188,40 +188,40 @@ public sealed partial class ballC
         // The run is over: the keys and the pad now move between the result panel's buttons.
         TakeControls();
         if (rb != null) rb.Velocity = Vector2.Zero;
-        foreach (var creature in World.FindAllWithTag("black"))
+        foreach (var creature in World.FindAllWithTag(ObjectTags.Creature))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = false;
         scoreImage?.SetActive(true);
         // The tally scores the shadow countdown: time pickups count, the video's seconds do not.
-        score.originalTime = originalTimer?.Get<countDown>()?.time ?? 0;
-        World.Log.Line("score.originalTime = " + score.originalTime.ToString(CultureInfo.InvariantCulture));
+        World.Game().OriginalTime = originalTimer?.Get<countDown>()?.time ?? 0;
+        World.Log.Line("score.originalTime = " + World.Game().OriginalTime.ToString(CultureInfo.InvariantCulture));
         // The finish goes to disk now rather than with the next batch; the tally's records follow with its scene change.
         World.Prefs.SaveSoon();
     }
 
-    private void takeCoin(SceneObject taken)
+    private void TakeCoin(SceneObject taken)
     {
         coins++;
         if (coinText?.Get<TextLabel>() is { } label) label.Text = coins.ToString(CultureInfo.InvariantCulture);
         Play(coin);
         if (taken.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         PlayTakenAnimation(taken);
-        Count(Constantes.KEY_COIN_COLLECT);
-        Constantes.checkNewAchievmenentsCoin();
+        Count(RecordKeys.CoinsCollected);
+        World.Game().Reports.CheckCoins();
     }
 
-    private void caught(SceneObject creature)
+    private void Caught(SceneObject creature)
     {
         World.Log.Line("okiiiiiiiiiii");
-        foreach (var target in World.FindAllWithTag("target")) target.SetActive(false);
+        foreach (var target in World.FindAllWithTag(ObjectTags.Target)) target.SetActive(false);
         anim?.SetTrigger("dead");
         if (Get<CircleCollider>() is { } body) body.Enabled = false;
         TakeControls();
-        GameSound.Play(creature.Get<SoundSource>(), deadSound);
+        GameSound.Play(World, creature.Get<SoundSource>(), deadSound);
         RestartRespawn();
         Glide();
     }
 
-    private void rescue(SceneObject saved)
+    private void Rescue(SceneObject saved)
     {
         ballSaved++;
         startPosition = Planar(saved);
@@ -232,12 +232,12 @@ public sealed partial class ballC
         if (saved.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         if (saved.Child(0)?.Get<Sprite>() is { } happy) happy.Picture = happyBall;
         World.Destroy(saved, 1);
-        checkResult();
-        Count(Constantes.KEY_HERO_SAVER);
-        Constantes.checkNewAchievmenentsSaveBall();
+        CheckResult();
+        Count(RecordKeys.BallsSaved);
+        World.Game().Reports.CheckBallsSaved();
     }
 
-    private void takeTime(SceneObject pickup)
+    private void TakeTime(SceneObject pickup)
     {
         foreach (var countdown in new[] { timer, originalTimer })
             if (countdown?.Get<countDown>() is { } clock) clock.time += TimePickupSeconds;
@@ -249,7 +249,7 @@ public sealed partial class ballC
     }
 
     /// <summary>Opens the door on the rescue that brings the count to exactly the stage's number.</summary>
-    private void checkResult()
+    private void CheckResult()
     {
         if (ballSaved != ballToSave || door == null) return;
         Door.Open(door, openedDoor);
@@ -259,7 +259,7 @@ public sealed partial class ballC
     public void replay() => ButtonStep.Go(World, Get<SoundSource>(), click, World.ActiveSceneName);
 
     /// <summary>The watch-video and reward buttons: the rewarded video, or a request for one when none is loaded.</summary>
-    public void showVideoRewarded() => World.Find("AdManager")?.Get<AdManager>()?.showRewardAdd();
+    public void showVideoRewarded() => World.Required<AdManager>(ObjectNames.AdManager).showRewardAdd();
 
     /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
     internal void TakeControls()
@@ -280,7 +280,7 @@ public sealed partial class ballC
     private void RestartRespawn()
     {
         respawn?.Stop();
-        respawn = StartSequence(reset());
+        respawn = StartSequence(Respawn());
     }
 
     private void Glide()
@@ -304,7 +304,7 @@ public sealed partial class ballC
 
     private void Count(string key) => World.Prefs.SetInt(key, RecordMath.Add(World.Prefs.GetInt(key, 0), 1));
 
-    private void Play(SoundClip? clip) => GameSound.Play(Get<SoundSource>(), clip);
+    private void Play(SoundClip? clip) => GameSound.Play(World, Get<SoundSource>(), clip);
 
     private static Vector2 Planar(SceneObject placed) => new(placed.Position.X, placed.Position.Y);
 }

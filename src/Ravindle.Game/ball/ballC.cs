@@ -7,17 +7,18 @@ using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.pause;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Pause;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>
 /// The player's ball on "red ball": the stage start, steering and spin from the joystick, the glide to a halt,
 /// the pillar push, the respawn and the way back to the menu. What touching things does lives beside it.
 /// </summary>
+[IgnoredLegacyFields("replayButton")]
 public sealed partial class ballC : Component
 {
     public joystick? joy;
@@ -39,13 +40,11 @@ public sealed partial class ballC : Component
     public SoundClip? win;
     public SoundClip? chuteSound;
     public SoundClip? capturedSound;
-    public SoundClip? mainCamera;
     public SpriteAsset? happyBall;
     public SpriteAsset? sadBall;
     public SpriteAsset? happyRedBall;
     public SpriteAsset? openedDoor;
     private Vector2 startPosition;
-    public SceneObject? replayButton;
     public SceneObject? scoreImage;
     public SceneObject? groundLimit;
     public SceneObject? door;
@@ -59,18 +58,25 @@ public sealed partial class ballC : Component
     private RichLabel? ballSavedText;
     private Rigidbody? rb;
     private bool pushed;
-    public static bool died;
     private AdManager? admanager;
-    private LevelObject? levelActuel;
+    private CatalogueStage? levelActuel;
 
-    internal static void ResetStatics() => died = false;
+    /// <summary>The joystick input the ball rolls on, which the glide steps down.</summary>
+    internal Vector2 RollInput => new(inputX, inputY);
+
+    internal Vector2 Movement => movement;
+
+    internal Vector2 StartPosition => startPosition;
+
+    /// <summary>A pillar's push is on: steering is suspended.</summary>
+    internal bool Pushed => pushed;
 
     protected override void OnStart()
     {
-        if (Get<SoundSource>() is { } source) source.Enabled = Constantes.getSoundOn();
-        admanager = World.Find("AdManager")?.Get<AdManager>();
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
-        Constantes.sendAnalyticsLog(stage);
+        if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;
+        admanager = World.Named<AdManager>(ObjectNames.AdManager);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        World.Game().SendStageStart(stage);
 
         playing = true;
         startPosition = Planar(Owner);
@@ -78,9 +84,9 @@ public sealed partial class ballC : Component
         grounded = true;
 
         anim = Get<Animator>();
-        ballSavedText = World.Find("balls saved")?.Get<RichLabel>();
+        ballSavedText = World.Named<RichLabel>(ObjectNames.BallsSaved);
 
-        timer = World.Find("timer");
+        timer = World.Named(ObjectNames.Timer);
         if (timer != null)
         {
             // The copy is the shadow countdown: it ticks in step but never ends the stage, and the tally scores it.
@@ -89,14 +95,14 @@ public sealed partial class ballC : Component
             if (timer.Get<countDown>() is { } real) real.realCountdown = true;
         }
 
-        World.Prefs.SetString(Constantes.LEVEL, World.ActiveSceneName);
+        World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
 
-        levelActuel = Constantes.getLevelActuelByNumber(stage);
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } title) title.Text = levelActuel.nameLevel;
+        levelActuel = StageCatalogue.StageAt(stage);
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = levelActuel.Title;
 
         rotationSpeed = 350f;
         rb = Get<Rigidbody>();
-        died = false;
+        World.Game().BallDied = false;
     }
 
     protected override void OnFrame()
@@ -131,16 +137,15 @@ public sealed partial class ballC : Component
     {
         // While the stage runs the back key pauses it (PauseTrigger); after the finish and at time over it leaves.
         if (playing || !BackKey.Pressed(World)) return;
-        leaveFor(Scene0Script.MainMenu);
+        LeaveFor(Scene0Script.MainMenu);
     }
 
     /// <summary>Leaves the stage as the back key does: the finished last stage leaves the records as a new game would,
     /// so continue starts afresh; any other leaving touches no record.</summary>
-    internal void leaveFor(string scene)
+    internal void LeaveFor(string scene)
     {
-        if (World.ActiveSceneName == HandleStages.LastStage.nameScene && scoreImage != null && scoreImage.ActiveInHierarchy)
+        if (World.ActiveSceneName == StageCatalogue.LastStage.Scene && scoreImage != null && scoreImage.ActiveInHierarchy)
         {
-            // Leaving the finished last stage leaves the records as a new game would, so continue starts afresh.
             FreshStart.Store(World.Prefs);
         }
         ButtonStep.Go(World, Get<SoundSource>(), click, scene);
@@ -166,12 +171,12 @@ public sealed partial class ballC : Component
     }
 
     /// <summary>Steps the horizontal input down to zero, 0.2 every 0.12 s.</summary>
-    public IEnumerator<Wait?> stopBallX() => stepDown(horizontal: true, pause: 0.12);
+    public IEnumerator<Wait?> stopBallX() => StepDown(horizontal: true, pause: 0.12);
 
     /// <summary>Steps the vertical input down to zero, 0.2 every 0.2 s.</summary>
-    public IEnumerator<Wait?> stopBallY() => stepDown(horizontal: false, pause: 0.2);
+    public IEnumerator<Wait?> stopBallY() => StepDown(horizontal: false, pause: 0.2);
 
-    private IEnumerator<Wait?> stepDown(bool horizontal, double pause)
+    private IEnumerator<Wait?> StepDown(bool horizontal, double pause)
     {
         var start = horizontal ? inputX : inputY;
         if (start == 0f) yield break;
@@ -190,7 +195,7 @@ public sealed partial class ballC : Component
     }
 
     /// <summary>A pillar knocks the ball back down-left for half a second, steering suspended.</summary>
-    internal IEnumerator<Wait?> pushball()
+    internal IEnumerator<Wait?> PushBall()
     {
         pushed = true;
         movement = new Vector2(-3f, -3f);
@@ -200,7 +205,7 @@ public sealed partial class ballC : Component
     }
 
     /// <summary>The respawn after a death: back at the start point 2.5 s later, unless the stage is over by then.</summary>
-    internal IEnumerator<Wait?> reset()
+    internal IEnumerator<Wait?> Respawn()
     {
         yield return Wait.Seconds(2.5);
         if (!playing) yield break;
@@ -214,7 +219,7 @@ public sealed partial class ballC : Component
             sprite.Picture = happyRedBall;
             sprite.SortingOrder = 50;
         }
-        foreach (var creature in World.FindAllWithTag("black"))
+        foreach (var creature in World.FindAllWithTag(ObjectTags.Creature))
             if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = true;
         if (Controls is { } controls) controls.Enabled = true;
         Feedback?.Returned(startPosition);
@@ -223,7 +228,7 @@ public sealed partial class ballC : Component
     private FailureFeedback? Feedback => Get<FailureFeedback>();
 
     /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
-    private joystick? Controls => World.Find("joyContainer")?.Get<joystick>();
+    private joystick? Controls => World.Named<joystick>(ObjectNames.Joystick);
 
     public void toMenu() => ButtonStep.Go(World, Get<SoundSource>(), click, Scene0Script.MainMenu);
 }

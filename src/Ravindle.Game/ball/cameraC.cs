@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>The stage camera: the game's 16:10 view, kept centred on the ball.</summary>
 public sealed class cameraC : Component

@@ -2,9 +2,9 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.ball;
+namespace Ravindle.Game.Ball;
 
 /// <summary>
 /// The on-screen joystick on "joyContainer": its own image is the background, its first child's image the knob.
@@ -33,7 +33,7 @@ public sealed class joystick : Component, IPointerHandler, IStickTarget
         bgImage = Get<Image>();
         joyImage = Owner.Child(0)?.Get<Image>();
         direction = Vector3.Zero;
-        redBall = World.Find(ObjectNames.RedBall);
+        redBall = World.Named(ObjectNames.RedBall);
     }
 
     public void OnPointerDown(PointerEvent e) => Drag(e.Position);

@@ -1,6 +1,6 @@
 using Ravindle.Engine.Storage;
 
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>
 /// The records a game begins from, stored by new game, by the ending and by leaving the finished last stage: the
@@ -10,12 +10,12 @@ namespace Ravindle.Game.catalogue;
 public static class FreshStart
 {
     /// <summary>The scene of stage number 0.</summary>
-    public static string FirstScene => HandleStages.worlds[0].listLevel[0].nameScene;
+    public static string FirstScene => StageCatalogue.Worlds[0].Stages[0].Scene;
 
     public static void Store(PreferenceStore prefs)
     {
-        prefs.SetInt(Constantes.SCORE, 0);
-        prefs.SetString(Constantes.LEVEL, FirstScene);
-        prefs.SetInt(Constantes.PLAY_LEVEL, 0);
+        prefs.SetInt(RecordKeys.Score, 0);
+        prefs.SetString(RecordKeys.Level, FirstScene);
+        prefs.SetInt(RecordKeys.PlayLevel, 0);
     }
 }

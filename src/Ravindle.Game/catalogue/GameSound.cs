@@ -1,13 +1,14 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.catalogue;
+namespace Ravindle.Game.Catalogue;
 
 /// <summary>Clips that follow the player's sound setting: with the sound off they stay quiet.</summary>
 public static class GameSound
 {
-    public static void Play(SoundSource? source, SoundClip? clip)
+    public static void Play(GameWorld world, SoundSource? source, SoundClip? clip)
     {
-        if (Constantes.getSoundOn()) source?.PlayOneShot(clip);
+        if (world.Game().Records.SoundOn) source?.PlayOneShot(clip);
     }
 }

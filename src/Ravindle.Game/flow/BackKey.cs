@@ -1,7 +1,7 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The phone's back key: on the desktop the back action (Escape, Backspace, the pad's B, the mouse's back button). It

@@ -1,9 +1,9 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>What every scene-changing button does: a click when the sound is on, a short pause, then the scene.</summary>
 public static class ButtonStep
@@ -20,7 +20,7 @@ public static class ButtonStep
     /// <summary>The click and the pause alone, for a button that does something else than load a scene.</summary>
     public static void Press(GameWorld world, SoundSource? source, SoundClip? click)
     {
-        GameSound.Play(source, click);
+        GameSound.Play(world, source, click);
         world.Blocking.Block(Pause);
     }
 }

@@ -1,8 +1,8 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Storage;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>The launch scene's only job: count this launch and hand over to the main menu.</summary>
 public sealed class Scene0Script : Component
@@ -13,6 +13,6 @@ public sealed class Scene0Script : Component
     {
         // The change waits for the end of the frame, so the count is always written first.
         World.LoadScene(MainMenu);
-        World.Prefs.SetInt(Constantes.NUMBER_LAUNCH, RecordMath.Add(World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0), 1));
+        World.Prefs.SetInt(RecordKeys.Launches, RecordMath.Add(World.Prefs.GetInt(RecordKeys.Launches, 0), 1));
     }
 }

@@ -1,7 +1,7 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// A next scene that cannot be opened never leaves the player stuck on the one that asked for it: a short notice,

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The result panel's stars: each lights, with a small overshoot, the moment the counted points reach its
@@ -26,9 +26,9 @@ public sealed class TallyStars : Component
     {
         if (tally?.Get<score>() is not { Stage: { } stage } counting) return;
         var points = counting.CountedPoints;
-        Light(0, star1, points >= stage.oneStars);
-        Light(1, star2, points >= stage.twoStars);
-        Light(2, star3, points >= stage.treeStars);
+        Light(0, star1, points >= stage.OneStarPoints);
+        Light(1, star2, points >= stage.TwoStarPoints);
+        Light(2, star3, points >= stage.ThreeStarPoints);
     }
 
     private void Light(int index, SceneObject? star, bool earned)

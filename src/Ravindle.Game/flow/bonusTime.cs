@@ -3,7 +3,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The "+8 s" popup of a time pickup, on the image inside the "bonus time caneva" template: it climbs, holds,
@@ -25,7 +25,7 @@ public sealed class bonusTime : Component
             rect.AnchorMax = centre;
             rect.Pivot = centre;
         }
-        StartSequence(fade());
+        StartSequence(Fade());
     }
 
     protected override void OnFrame()
@@ -34,7 +34,7 @@ public sealed class bonusTime : Component
         if (Get<UiRect>() is { } rect) rect.AnchoredPosition += new Vector2(0f, moveStep);
     }
 
-    private IEnumerator<Wait?> fade()
+    private IEnumerator<Wait?> Fade()
     {
         yield return Wait.Seconds(showDuration);
         var image = Get<Image>();

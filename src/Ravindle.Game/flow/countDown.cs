@@ -8,12 +8,12 @@ using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// A stage countdown on the "timer" label: ticks once a second, offers the rewarded video below 20 s and, on the
@@ -45,13 +45,13 @@ public sealed class countDown : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find(ObjectNames.RedBall);
-        adHelper = World.Find("AdManager")?.Get<AdManager>();
-        StartSequence(timer());
-        StartSequence(startSound());
+        redBall = World.Named(ObjectNames.RedBall);
+        adHelper = World.Named<AdManager>(ObjectNames.AdManager);
+        StartSequence(Timer());
+        StartSequence(StartSound());
     }
 
-    private IEnumerator<Wait?> timer()
+    private IEnumerator<Wait?> Timer()
     {
         while (time > 0)
         {
@@ -59,12 +59,12 @@ public sealed class countDown : Component
             time--;
             yield return Wait.Seconds(1);
             if (Get<TextLabel>() is { } label) label.Text = time.ToString(CultureInfo.InvariantCulture);
-            rewardButtonRule();
+            RewardButtonRule();
         }
-        if (time == 0 && realCountdown) timeOver();
+        if (time == 0 && realCountdown) TimeOver();
     }
 
-    private void rewardButtonRule()
+    private void RewardButtonRule()
     {
         var ready = adHelper != null && adHelper.rewardReady;
         if (time < RewardBelow && !rewardDisplayed && ready)
@@ -79,7 +79,7 @@ public sealed class countDown : Component
         }
     }
 
-    private void timeOver()
+    private void TimeOver()
     {
         if (redBall != null)
         {
@@ -94,9 +94,9 @@ public sealed class countDown : Component
             if (redBall.Get<Rigidbody>() is { } body) body.Velocity = Vector2.Zero;
             if (redBall.Get<Sprite>() is { } sprite) sprite.Picture = sadBall;
         }
-        World.Find("bg")?.Get<SoundSource>()?.Stop();
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "Time Over!";
-        GameSound.Play(Get<SoundSource>(), gameOver);
+        World.Named<SoundSource>(ObjectNames.Music)?.Stop();
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Time Over!";
+        GameSound.Play(World, Get<SoundSource>(), gameOver);
         replayButton?.SetActive(true);
         stagesButton?.SetActive(true);
         WithdrawVideoOffer();
@@ -110,21 +110,21 @@ public sealed class countDown : Component
         rewardDisplayed = false;
     }
 
-    private IEnumerator<Wait?> startSound()
+    private IEnumerator<Wait?> StartSound()
     {
         yield return Wait.Seconds(1.5);
         // The music source is off in the scene and plays once switched on.
-        if (Constantes.getSoundOn() && World.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = true;
+        if (World.Game().Records.SoundOn && World.Named<SoundSource>(ObjectNames.Music) is { } music) music.Enabled = true;
     }
 
     /// <summary>Time over's Stages button, beside its replay: off to the stage select as the back key leaves.</summary>
-    public void toStages() => redBall?.Get<ballC>()?.leaveFor(levelsScript.SceneName);
+    public void toStages() => redBall?.Get<ballC>()?.LeaveFor(levelsScript.SceneName);
 
     public void rateApp()
     {
-        GameSound.Play(redBall?.Get<SoundSource>(), click);
+        GameSound.Play(World, redBall?.Get<SoundSource>(), click);
         World.Blocking.Block(ButtonStep.Pause);
         // Only a store page that opened counts as rated; a refused address asks again next time.
-        if (GameContext.Current.Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl))) World.Prefs.SetInt(Constantes.RATED, 1);
+        if (World.Game().Services.Web.Open(World.Settings.GetString(StoreUrlSetting, DefaultStoreUrl))) World.Prefs.SetInt(RecordKeys.Rated, 1);
     }
 }

@@ -3,9 +3,9 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The ending scene: shows the player's total and stores the records of a fresh start, so continue plays the
@@ -17,8 +17,8 @@ public sealed class end : Component
 
     protected override void OnStart()
     {
-        if (World.Find("score")?.Get<Label>() is { } total)
-            total.Text = "Current score : " + Constantes.getScoreUser().ToString(CultureInfo.InvariantCulture);
+        if (World.Named<Label>(ObjectNames.EndTotal) is { } total)
+            total.Text = "Current score : " + World.Game().Records.TotalScore().ToString(CultureInfo.InvariantCulture);
         FreshStart.Store(World.Prefs);
     }
 

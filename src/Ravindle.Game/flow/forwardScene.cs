@@ -1,6 +1,6 @@
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// Sits alone in the scenes that some buttons and keys name but that hold nothing of their own ("menu1",

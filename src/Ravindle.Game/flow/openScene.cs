@@ -2,7 +2,7 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>A button's way into another scene, clicking on its own object's sound source.</summary>
 public sealed class openScene : Component

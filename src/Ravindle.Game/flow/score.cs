@@ -5,11 +5,11 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.flow;
+namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The result tally on the result panel's points label. It starts when the ball shows the panel at the finish:
@@ -30,39 +30,35 @@ public sealed class score : Component
     [Transient]
     public string nextLevel = "";
     public SoundClip? recordSound;
-    /// <summary>Seconds left on the shadow countdown at the finish, handed over by the ball.</summary>
-    public static int originalTime;
-    private LevelObject? levelActuelObject;
+    private CatalogueStage? levelActuelObject;
     private int playedStage;
     private bool bestKept;
     private bool unlocked;
     private bool leaving;
 
-    internal static void ResetStatics() => originalTime = 0;
-
     /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
     internal int CountedPoints => totalScore;
 
     /// <summary>The stage being tallied; null until the tally starts.</summary>
-    internal LevelObject? Stage => levelActuelObject;
+    internal CatalogueStage? Stage => levelActuelObject;
 
     protected override void OnStart()
     {
-        var stage = World.Prefs.GetInt(Constantes.PLAY_LEVEL, 0);
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         playedStage = stage;
-        nextLevel = Constantes.getNextLevel(stage);
-        levelActuelObject = Constantes.getLevelActuelByNumber(stage);
+        nextLevel = StageCatalogue.NextScene(stage);
+        levelActuelObject = StageCatalogue.StageAt(stage);
         totalScore = 0;
         Show(Owner, totalScore);
-        time = originalTime;
+        time = World.Game().OriginalTime;
         World.Log.Line("score.originalTime dans score = " + Text(time));
-        coins = World.Find(ObjectNames.RedBall)?.Get<ballC>()?.coins ?? 0;
+        coins = World.Named<ballC>(ObjectNames.RedBall)?.coins ?? 0;
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
-        totalScore = World.Prefs.GetInt(Constantes.SCORE, 0);
-        StartSequence(tally());
+        totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
+        StartSequence(Tally());
     }
 
-    private IEnumerator<Wait?> tally()
+    private IEnumerator<Wait?> Tally()
     {
         yield return Wait.Seconds(0.5);
         while (time > 0)
@@ -82,13 +78,13 @@ public sealed class score : Component
             yield return Wait.Seconds(StepPause);
         }
 
-        keepBest();
+        KeepBest();
 
         yield return Wait.Seconds(1);
-        unlockNext();
-        World.Log.Line("Constantes.getLastLevelScene()" + Constantes.getLastLevelName());
+        UnlockNext();
+        World.Log.Line("Constantes.getLastLevelScene()" + StageCatalogue.LastStage.Title);
 
-        if (levelActuelObject?.nameLevel == Constantes.getLastLevelName())
+        if (levelActuelObject?.Title == StageCatalogue.LastStage.Title)
         {
             yield return Wait.Seconds(2);
             World.LoadScene(EndScene);
@@ -102,14 +98,14 @@ public sealed class score : Component
 
     /// <summary>The result panel's Retry: the tally is settled at once, so the best and the unlock are kept, and the
     /// stage starts again.</summary>
-    public void retry() => settleThen(replay: true);
+    public void retry() => SettleThen(replay: true);
 
     /// <summary>The result panel's Stages: settled the same way, then off to the stage select as the back key leaves.</summary>
-    public void stages() => settleThen(replay: false);
+    public void stages() => SettleThen(replay: false);
 
-    private void settleThen(bool replay)
+    private void SettleThen(bool replay)
     {
-        if (leaving || World.Find(ObjectNames.RedBall)?.Get<ballC>() is not { } ball) return;
+        if (leaving || World.Named<ballC>(ObjectNames.RedBall) is not { } ball) return;
         leaving = true;
         StopSequences();
         totalScore += time + coins * PointsPerCoin;
@@ -118,48 +114,48 @@ public sealed class score : Component
         Show(Owner, totalScore);
         Show(timer, time);
         Show(coinsText, coins);
-        keepBest();
-        unlockNext();
+        KeepBest();
+        UnlockNext();
         // A replayed stage must still be the stage being played.
         if (replay)
         {
-            World.Prefs.SetInt(Constantes.PLAY_LEVEL, playedStage);
+            World.Prefs.SetInt(RecordKeys.PlayLevel, playedStage);
             ball.replay();
         }
-        else ball.leaveFor(levelsScript.SceneName);
+        else ball.LeaveFor(levelsScript.SceneName);
     }
 
-    private void keepBest()
+    private void KeepBest()
     {
         if (bestKept) return;
         bestKept = true;
-        var bestKey = Constantes.key_score_level_ + Text(playedStage);
+        var bestKey = RecordKeys.StageBestPrefix + Text(playedStage);
         var oldBest = World.Prefs.GetInt(bestKey, 0);
         World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
         World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
-        if (totalScore > oldBest) newRecord(bestKey);
+        if (totalScore > oldBest) NewRecord(bestKey);
     }
 
     /// <summary>The next stage becomes the one to play and is unlocked; the highest unlocked stage never goes down when
     /// an early stage is played again.</summary>
-    private void unlockNext()
+    private void UnlockNext()
     {
         if (unlocked) return;
         unlocked = true;
         var next = playedStage + 1;
-        World.Prefs.SetInt(Constantes.PLAY_LEVEL, next);
-        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < next) World.Prefs.SetInt(Constantes.CURRENT_LEVEL, next);
+        World.Prefs.SetInt(RecordKeys.PlayLevel, next);
+        if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < next) World.Prefs.SetInt(RecordKeys.CurrentLevel, next);
     }
 
-    private void newRecord(string bestKey)
+    private void NewRecord(string bestKey)
     {
         World.Prefs.SetInt(bestKey, totalScore);
-        World.Prefs.SetInt(Constantes.BEST_SCORE, totalScore);
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "New Record!";
-        GameSound.Play(World.Find(ObjectNames.RedBall)?.Get<SoundSource>(), recordSound);
+        World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "New Record!";
+        GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), recordSound);
         // The total already holds the new best.
-        Constantes.reportScoreUser(Constantes.getScoreUser());
-        Constantes.checkNewAchievmenentsPoints(Constantes.getScoreUser());
+        World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
+        World.Game().Reports.CheckPoints(World.Game().Records.TotalScore());
     }
 
     private static void Show(SceneObject? labelled, int value)

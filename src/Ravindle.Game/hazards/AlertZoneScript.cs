@@ -1,7 +1,7 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A hint shown during the ball's first visit only: leaving takes the zone away with the icon.</summary>
 public sealed class AlertZoneScript : Component

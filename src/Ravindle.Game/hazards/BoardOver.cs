@@ -1,9 +1,9 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// The end of a bonus board run: once no spot is offered any more (a creature caught the ball, or no way is left),
@@ -24,7 +24,7 @@ public sealed class BoardOver : Component
 
     protected override void OnFrame()
     {
-        if (over || World.FindWithTag("target") != null) return;
+        if (over || World.FindWithTag(ObjectTags.Target) != null) return;
         over = true;
         StartSequence(Show());
     }
@@ -32,7 +32,7 @@ public sealed class BoardOver : Component
     private IEnumerator<Wait?> Show()
     {
         yield return Wait.Seconds(delay);
-        var caught = World.Find(ObjectNames.RedBall)?.Get<moveBall>() is { Caught: true };
+        var caught = World.Named<moveBall>(ObjectNames.RedBall) is { Caught: true };
         if (message?.Get<TextLabel>() is { } label) label.Text = caught ? caughtText : stuckText;
         panel?.SetActive(true);
     }

@@ -5,7 +5,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A row of nine bombs that waits, drops one random trio to open a gap, sweeps toward its target and jumps back
@@ -30,7 +30,7 @@ public sealed class BombsScript : Component
         initialPosition = Owner.Position;
     }
 
-    protected override void OnStart() => StartSequence(launchBombs());
+    protected override void OnStart() => StartSequence(LaunchBombs());
 
     protected override void OnFrame() => Easing.Approach(Owner, targetPosition, ref t, speed);
 
@@ -38,10 +38,10 @@ public sealed class BombsScript : Component
     {
         if (other.Owner.Tag != "Respawn") return;
         Owner.Position = initialPosition;
-        StartSequence(launchBombs());
+        StartSequence(LaunchBombs());
     }
 
-    private IEnumerator<Wait?> launchBombs()
+    private IEnumerator<Wait?> LaunchBombs()
     {
         foreach (var bomb in bombs) bomb.SetActive(true);
         t = 0f;

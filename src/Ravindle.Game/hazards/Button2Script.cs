@@ -4,9 +4,9 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A barrier switch: one press lifts the first obstacle's blocking line and sets every obstacle's animation going.</summary>
 public sealed class Button2Script : Component
@@ -20,7 +20,7 @@ public sealed class Button2Script : Component
     {
         if (other.Owner.Tag != "Player" || pressed) return;
         pressed = true;
-        GameSound.Play(Get<SoundSource>(), push);
+        GameSound.Play(World, Get<SoundSource>(), push);
         if (Get<Sprite>() is { } sprite) sprite.Picture = breakedButton;
         if (obstacles.Count == 0) return;
         if (obstacles[0].Get<EdgeCollider>() is { } line) line.Enabled = false;

@@ -2,7 +2,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>How a door opens, whoever opens it (its switches, or the ball once every ball is rescued).</summary>
 public static class Door

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// The movement rule our creatures, bombs and pillars share: every frame the progress grows by a fraction and the

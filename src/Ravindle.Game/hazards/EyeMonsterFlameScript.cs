@@ -3,7 +3,7 @@ using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A dropped flame: drifts onto its shadow, bursts once on reaching it, and takes its whole group away after 2.5 s.</summary>
 public sealed class EyeMonsterFlameScript : Component
@@ -13,13 +13,15 @@ public sealed class EyeMonsterFlameScript : Component
     public SceneObject? flameShadow;
     private Vector3 targetPosition;
     private bool explosed;
+
+    internal bool Exploded => explosed;
     public float speed = 0.015f;
     public float t;
 
     protected override void OnStart()
     {
         if (flameShadow != null) targetPosition = flameShadow.Position;
-        StartSequence(destroyFlame());
+        StartSequence(DestroyFlame());
     }
 
     protected override void OnFrame()
@@ -31,7 +33,7 @@ public sealed class EyeMonsterFlameScript : Component
         if (Get<Animator>() is { } burst) burst.Enabled = true;
     }
 
-    private IEnumerator<Wait?> destroyFlame()
+    private IEnumerator<Wait?> DestroyFlame()
     {
         yield return Wait.Seconds(GroupLife);
         World.Destroy(Owner.Parent ?? Owner);

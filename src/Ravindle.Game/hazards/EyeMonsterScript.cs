@@ -3,7 +3,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// An eye monster touring three waypoints, switching leg when its area touches the next one, and dropping a flame
@@ -15,6 +15,9 @@ public sealed class EyeMonsterScript : Component
     public SceneObject? position2;
     public SceneObject? position3;
     private Vector3 targetPosition;
+
+    /// <summary>The waypoint the monster heads for.</summary>
+    internal Vector3 TargetPosition => targetPosition;
     public Template? flame;
     public float speed = 0.015f;
     public float t;

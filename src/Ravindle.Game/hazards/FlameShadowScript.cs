@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>The mark under a falling flame: grows a little every 0.07 s and vanishes once it is 0.09 wide.</summary>
 public sealed class FlameShadowScript : Component
@@ -10,9 +10,9 @@ public sealed class FlameShadowScript : Component
     private const float FullWidth = 0.09f;
     private static readonly Vector3 Growth = new(0.002f, 0.002f, 0f);
 
-    protected override void OnStart() => StartSequence(scaleFlameShadow());
+    protected override void OnStart() => StartSequence(ScaleFlameShadow());
 
-    private IEnumerator<Wait?> scaleFlameShadow()
+    private IEnumerator<Wait?> ScaleFlameShadow()
     {
         while (Owner.LocalScale.X < FullWidth)
         {

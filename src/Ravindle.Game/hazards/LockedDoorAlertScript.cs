@@ -1,8 +1,8 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>Shows the alert icon in front of a door that wants its rescues, while the ball stands there.</summary>
 public sealed class LockedDoorAlertScript : Component

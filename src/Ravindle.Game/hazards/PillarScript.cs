@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A pillar sliding out to its far end and back without pause, at its own pace each way. Both ends are fixed at

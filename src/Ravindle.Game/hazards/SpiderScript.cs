@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A spider shuttling between two waypoints; its animation's "up" flag says which way it walks.</summary>
 public sealed class SpiderScript : Component

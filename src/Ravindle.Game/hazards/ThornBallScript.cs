@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A thorn of a volley: flies along its direction, in world axes, until its life runs out.</summary>
 public sealed class ThornBallScript : Component

@@ -3,9 +3,9 @@ using Ravindle.Engine.Animation;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// Every interval, a volley of eight thorn balls: the four axes, then four diagonals. The diagonals were taken from
@@ -28,11 +28,11 @@ public sealed class ThornScript : Component
         if (!(t > ballInterval)) return;
         t = 0f;
         // The wind-up only shows with the sound on; the volley itself is always heard.
-        if (Constantes.getSoundOn()) Get<Animator>()?.Restart();
-        volley();
+        if (World.Game().Records.SoundOn) Get<Animator>()?.Restart();
+        Volley();
     }
 
-    private void volley()
+    private void Volley()
     {
         Get<SoundSource>()?.PlayOneShot(shoot);
         if (thornBall == null) return;

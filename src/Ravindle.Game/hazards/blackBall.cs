@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A rolling creature shuttling between two waypoints, clockwise toward the first and back the other way. The arrival

@@ -3,9 +3,9 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A door switch the ball rolls over. Its group check reads only its own list: the door opens at the press of a
@@ -32,7 +32,7 @@ public sealed class button : Component
     {
         if (other.Owner.Tag != "Player" || breaked) return;
         breaked = true;
-        GameSound.Play(door?.Get<SoundSource>(), push);
+        GameSound.Play(World, door?.Get<SoundSource>(), push);
         if (Get<Sprite>() is { } sprite) sprite.Picture = breakedButton;
 
         allBreaked = true;

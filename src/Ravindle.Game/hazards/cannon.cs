@@ -1,9 +1,9 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// Fires a cannon ball from its muzzle (first child) while the player's ball is in range, at most once per
@@ -19,7 +19,7 @@ public sealed class cannon : Component
     public int rotationEnnemi;
     public float distanceFromBall;
 
-    protected override void OnStart() => redBall = World.Find(ObjectNames.RedBall);
+    protected override void OnStart() => redBall = World.Named(ObjectNames.RedBall);
 
     protected override void OnFrame()
     {
@@ -27,7 +27,7 @@ public sealed class cannon : Component
         if (!(now > nextSpawn) || redBall == null) return;
         if (!(Easing.PlaneDistance(Owner.Position, redBall.Position) < distanceFromBall)) return;
         nextSpawn = now + bulletRate;
-        GameSound.Play(Get<SoundSource>(), shoot);
+        GameSound.Play(World, Get<SoundSource>(), shoot);
         if (cannonBall != null && Owner.Child(0) is { } muzzle) World.Instantiate(cannonBall, muzzle.Position, rotationEnnemi);
     }
 }

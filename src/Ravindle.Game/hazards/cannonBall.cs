@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>A cannon's shot: straight along its own x axis until its life runs out.</summary>
 public sealed class cannonBall : Component

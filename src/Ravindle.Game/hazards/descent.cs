@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A slope: rolling in from above speeds the ball up, from below slows it; leaving sets its pace back to the start

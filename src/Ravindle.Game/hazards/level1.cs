@@ -5,9 +5,9 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// The tap-to-move board: a tap on an offered spot sends the ball there, marks the spot visited and offers the
@@ -16,7 +16,6 @@ namespace Ravindle.Game.hazards;
 /// </summary>
 public sealed class level1 : Component
 {
-    private const string Target = "target";
     private static readonly Vector2 SpotButtonSize = new(90f, 90f);
 
     private readonly List<(SceneObject Spot, SceneObject Button)> spotButtons = new();
@@ -30,60 +29,60 @@ public sealed class level1 : Component
         if (Camera.Main(World) is not { } camera) return;
         var canvas = World.Create("spot buttons");
         canvas.Add(new Canvas { SortOrder = -1 });
-        foreach (var spot in World.AllObjects.Where(o => o.Tag == Target).ToList())
+        foreach (var spot in World.AllObjects.Where(o => o.Tag == ObjectTags.Target).ToList())
         {
             var at = camera.WorldToView(spot.Position) * UiRect.ReferenceSize;
             var node = World.Create("button " + spot.Name, canvas);
             node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, AnchoredPosition = at, Size = SpotButtonSize });
-            node.Add<Button>().AddListener(() => moveTo(spot));
+            node.Add<Button>().AddListener(() => MoveTo(spot));
             spotButtons.Add((spot, node));
         }
-        showSpotButtons();
+        ShowSpotButtons();
     }
 
     protected override void OnFrame()
     {
-        moveBall();
-        showSpotButtons();
+        SendBallToTap();
+        ShowSpotButtons();
     }
 
     /// <summary>A spot's button is there while the spot is offered, so a touch that moved the ball on its press makes no
     /// second move when it lifts.</summary>
-    private void showSpotButtons()
+    private void ShowSpotButtons()
     {
         foreach (var (spot, button) in spotButtons) button.SetActive(spot.ActiveSelf);
     }
 
-    private void moveBall()
+    private void SendBallToTap()
     {
-        if (!pressedAt(out var view)) return;
+        if (!PressedAt(out var view)) return;
         var camera = Camera.Main(World);
         if (camera == null) return;
         var point = camera.ViewToWorld(view);
         var hit = World.Physics.OverlapPoint(new Vector2(point.X, point.Y));
-        if (hit == null || hit.Owner.Tag != Target) return;
-        moveTo(hit.Owner);
+        if (hit == null || hit.Owner.Tag != ObjectTags.Target) return;
+        MoveTo(hit.Owner);
     }
 
-    private void moveTo(SceneObject spot)
+    private void MoveTo(SceneObject spot)
     {
         if (!spot.ActiveSelf) return;
-        GameSound.Play(Get<SoundSource>(), click);
-        if (World.Find(ObjectNames.RedBall)?.Get<hazards.moveBall>() is { } ball)
+        GameSound.Play(World, Get<SoundSource>(), click);
+        if (World.Named<moveBall>(ObjectNames.RedBall) is { } ball)
         {
             ball.t = 0f;
             ball.targetPosition = spot.Position;
         }
         var links = spot.Get<lists>()?.list ?? new List<SceneObject>();
-        if (links.Count > 0) mark(links[0]).Enabled = true;
-        foreach (var offered in World.FindAllWithTag(Target)) offered.SetActive(false);
+        if (links.Count > 0) Mark(links[0]).Enabled = true;
+        foreach (var offered in World.FindAllWithTag(ObjectTags.Target)) offered.SetActive(false);
         for (var i = 1; i < links.Count; i++) links[i].SetActive(true);
         for (var i = 1; i < links.Count; i++)
-            if (links[i].Get<lists>()?.list is { Count: > 0 } own && mark(own[0]).Enabled) links[i].SetActive(false);
-        checkBloqued();
+            if (links[i].Get<lists>()?.list is { Count: > 0 } own && Mark(own[0]).Enabled) links[i].SetActive(false);
+        CheckBlocked();
     }
 
-    private bool pressedAt(out Vector2 view)
+    private bool PressedAt(out Vector2 view)
     {
         foreach (var pointer in World.Input.PointerEvents)
         {
@@ -95,15 +94,15 @@ public sealed class level1 : Component
         return false;
     }
 
-    private static Sprite mark(SceneObject visitMark) =>
+    private static Sprite Mark(SceneObject visitMark) =>
         visitMark.Get<Sprite>() ?? throw new InvalidOperationException($"visit mark '{visitMark.Name}' has no Sprite");
 
-    private void checkBloqued()
+    private void CheckBlocked()
     {
-        if (World.FindWithTag(Target) != null) return;
-        if (World.Find(ObjectNames.Result)?.Get<TextLabel>() is { } result) result.Text = "You can't move.";
-        var ball = World.Find(ObjectNames.RedBall);
+        if (World.FindWithTag(ObjectTags.Target) != null) return;
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "You can't move.";
+        var ball = World.Named(ObjectNames.RedBall);
         if (ball?.Get<Sprite>() is { } face) face.Picture = sadBall;
-        GameSound.Play(ball?.Get<SoundSource>(), loseSound);
+        GameSound.Play(World, ball?.Get<SoundSource>(), loseSound);
     }
 }

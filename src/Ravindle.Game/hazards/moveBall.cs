@@ -5,9 +5,9 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// The ball of the tap-to-move board: glides toward the spot last tapped, covering a growing share of what is left
@@ -49,17 +49,17 @@ public sealed class moveBall : Component
         switch (thing.Tag)
         {
             case "black":
-                foreach (var spot in World.FindAllWithTag("target")) spot.SetActive(false);
+                foreach (var spot in World.FindAllWithTag(ObjectTags.Target)) spot.SetActive(false);
                 if (Get<Sprite>() is { } face) face.Picture = sadBall;
                 moving = false;
                 Caught = true;
                 if (Get<Rigidbody>() is { } body) body.GravityScale = 1f;
                 if (thing.Get<Animator>() is { } gloat) gloat.Enabled = true;
-                GameSound.Play(voice, laugh);
-                GameSound.Play(voice, falling);
+                GameSound.Play(World, voice, laugh);
+                GameSound.Play(World, voice, falling);
                 break;
             case "blue":
-                GameSound.Play(voice, winPoint);
+                GameSound.Play(World, voice, winPoint);
                 if (thing.Get<Sprite>() is { } rescued) rescued.Picture = happyBall;
                 World.Destroy(thing, PickupLinger);
                 break;

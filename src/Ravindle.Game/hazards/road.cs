@@ -1,10 +1,10 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.hazards;
+namespace Ravindle.Game.Hazards;
 
 /// <summary>
 /// A road of 6 or 10 tiles where a stretch of at most three travels along: tiles appear in road order while those
@@ -27,40 +27,40 @@ public sealed class road : Component
 
     protected override void OnStart()
     {
-        redBall = World.Find(ObjectNames.RedBall);
-        StartSequence(showTiles());
+        redBall = World.Named(ObjectNames.RedBall);
+        StartSequence(ShowTiles());
     }
 
-    private IEnumerator<Wait?> showTiles()
+    private IEnumerator<Wait?> ShowTiles()
     {
         yield return Wait.Seconds(StartDelay);
         yield return Wait.Seconds(rateTiles);
         while (true)
         {
-            foreach (var wait in pass()) yield return wait;
+            foreach (var wait in Pass()) yield return wait;
             if (redBall?.Get<ballC>() is not { playing: true }) yield break;
             yield return Wait.Seconds(rateTiles);
         }
     }
 
-    private IEnumerable<Wait> pass()
+    private IEnumerable<Wait> Pass()
     {
         foreach (var step in Opening)
         {
-            apply(step);
+            Apply(step);
             yield return Wait.Seconds(rateTiles);
         }
         var end = tiles.Count > ShortRoad ? LongEnd : ShortEnd;
         for (var i = 0; i < end.Length; i++)
         {
-            apply(end[i]);
+            Apply(end[i]);
             if (i == end.Length - 1) yield break;
             yield return Wait.Seconds(rateTiles);
             if (end == LongEnd && i == LongEndBreather) yield return Wait.Seconds(Breather);
         }
     }
 
-    private void apply(int[] step)
+    private void Apply(int[] step)
     {
         foreach (var code in step)
         {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 
-namespace Ravindle.Game.hints;
+namespace Ravindle.Game.Hints;
 
 /// <summary>One first-time hint: what it says, its picture, and what the ball must come near for it to show.</summary>
 public sealed record Hint(string Id, string Text, SpriteAsset? Picture, HintMeeting Meet);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.settings;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.hints;
+namespace Ravindle.Game.Hints;
 
 /// <summary>
 /// In the stage HUD: the first time the ball meets a mechanic, a card in the top band explains it in one line with
@@ -29,7 +29,7 @@ public sealed class HintCards : Component
     protected override void OnStart()
     {
         if (book == null || !PlayerSettings.ShowHints.Read(World.Settings)) return;
-        ball = World.Find(ObjectNames.RedBall);
+        ball = World.Named(ObjectNames.RedBall);
         // What each hint is met by is found once: later the frames only measure how far the ball is.
         var everything = World.AllObjects.ToList();
         foreach (var hint in book.Hints)

@@ -1,6 +1,6 @@
 using Ravindle.Engine.Storage;
 
-namespace Ravindle.Game.hints;
+namespace Ravindle.Game.Hints;
 
 /// <summary>The hints a player has seen, kept among the records in the data folder so none shows twice.</summary>
 public static class SeenHints

@@ -1,4 +1,4 @@
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>The privacy notice's wording, marked up for the rich-text label; the two policy addresses come from the settings.</summary>
 internal static class PrivacyNotice

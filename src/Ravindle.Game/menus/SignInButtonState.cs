@@ -1,8 +1,8 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// Keeps the main menu's sign-in button honest: once the game-services platform has signed the player in it says so
@@ -18,7 +18,7 @@ public sealed class SignInButtonState : Component
 
     protected override void OnFrame()
     {
-        var signedIn = Constantes.isConnectedToGameServices;
+        var signedIn = World.Game().Reports.SignedIn;
         if (Get<Button>() is { } button) button.Interactable = !signedIn;
         if (caption?.Get<TextLabel>() is { } label) label.Text = signedIn ? SignedInText : SignInText;
     }

@@ -5,9 +5,9 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The stage select: one entry per stage of the catalogue, in play order, with its lock, stars and best score;
@@ -29,6 +29,9 @@ public sealed class levelsScript : Component
     public SceneObject? entryTemplate;
     public ScrollView? scrollRect;
     private SceneObject? objectCurrent;
+
+    /// <summary>The entry of the highest unlocked stage, which the list scrolls to.</summary>
+    internal SceneObject? CurrentEntry => objectCurrent;
     public SceneObject? scrollViewObject;
     public UiRect? contentPanel;
     public SoundClip? lockedSound;
@@ -37,18 +40,18 @@ public sealed class levelsScript : Component
     private Sequence? shaking;
     private Sequence? notice;
 
-    protected override void OnStart() => populate();
+    protected override void OnStart() => Populate();
 
-    private void populate()
+    private void Populate()
     {
         var number = 0;
-        foreach (var world in HandleStages.worlds)
-            foreach (var stage in world.listLevel)
-                createEntry(number++, stage.nameScene, stage.nameLevel.Replace("level", "", StringComparison.Ordinal));
-        StartSequence(goObject());
+        foreach (var world in StageCatalogue.Worlds)
+            foreach (var stage in world.Stages)
+                CreateEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
+        StartSequence(ScrollToCurrent());
     }
 
-    private void createEntry(int i, string nameStage_id, string nameStage)
+    private void CreateEntry(int i, string nameStage_id, string nameStage)
     {
         if (entryTemplate == null) return;
         var entry = World.Instantiate(entryTemplate, Owner);
@@ -72,34 +75,34 @@ public sealed class levelsScript : Component
         foreach (var mark in new[] { star2, lockMark, star1, star3 }) mark?.SetActive(false);
         if (info?.FindChild("number")?.Get<TextLabel>() is { } label) label.Text = nameStage;
 
-        var current = World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0);
+        var current = World.Prefs.GetInt(RecordKeys.CurrentLevel, 0);
         if (i > current) lockMark?.SetActive(true);
         else if (i == current) objectCurrent = entry;
         else
         {
-            var earned = Constantes.getStarsLevel(i);
+            var earned = World.Game().Records.StarsEarned(i);
             if (earned >= 1) star2?.SetActive(true);
             if (earned >= 2) star1?.SetActive(true);
             if (earned >= 3) star3?.SetActive(true);
             if (entry.Child(3)?.Get<TextLabel>() is { } best)
-                best.Text = World.Prefs.GetInt(Constantes.key_score_level_ + i, 0).ToString(CultureInfo.InvariantCulture);
+                best.Text = World.Prefs.GetInt(RecordKeys.StageBestPrefix + i, 0).ToString(CultureInfo.InvariantCulture);
         }
-        button?.Get<Button>()?.AddListener(() => clickStage(i, nameStage_id));
+        button?.Get<Button>()?.AddListener(() => ClickStage(i, nameStage_id));
     }
 
-    private void clickStage(int stage, string nameStage_id)
+    private void ClickStage(int stage, string nameStage_id)
     {
-        if (World.Prefs.GetInt(Constantes.CURRENT_LEVEL, 0) < stage)
+        if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage)
         {
-            showLocked(stage);
+            ShowLocked(stage);
             return;
         }
         scrollViewObject?.SetActive(false);
-        World.Prefs.SetInt(Constantes.PLAY_LEVEL, stage);
+        World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         World.LoadScene(nameStage_id);
     }
 
-    private IEnumerator<Wait?> goObject()
+    private IEnumerator<Wait?> ScrollToCurrent()
     {
         yield return Wait.Seconds(SnapDelay);
         if (objectCurrent?.Get<UiRect>() is not { } target) yield break;
@@ -108,9 +111,9 @@ public sealed class levelsScript : Component
     }
 
     /// <summary>Stages open in order, so the stage before a locked one is the one that opens it.</summary>
-    private void showLocked(int stage)
+    private void ShowLocked(int stage)
     {
-        GameSound.Play(Get<SoundSource>(), lockedSound);
+        GameSound.Play(World, Get<SoundSource>(), lockedSound);
         // A shake runs to its end, so the parts come back to rest where they started.
         if (shaking is not { IsRunning: true }) shaking = StartSequence(EntryShake.Run(entries[stage].Entry));
         if (lockedNotice == null || stage == 0) return;
@@ -140,5 +143,5 @@ public sealed class levelsScript : Component
     }
 
     /// <summary>The scenes this list's way back names; neither holds more than a hop to the main menu.</summary>
-    public void goBackToMainScript() => World.LoadScene(Constantes.FROM_HOME ? "HomeSene" : "MainScene");
+    public void goBackToMainScript() => World.LoadScene("HomeSene");
 }

@@ -4,12 +4,12 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.settings;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Options;
 using Ravindle.Services.GameServices;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The main menu's hub: totals and the sound state on show, first values of the records, the rating prompt from
@@ -22,7 +22,6 @@ public sealed class menu : Component
     /// <summary>Launches before the rating prompt may show: it starts from the third.</summary>
     private const int LaunchesBeforeRating = 2;
 
-    private static bool alreadyCalled;
     private SceneObject? bg;
     public SceneObject? bestScoreButton;
     public SceneObject? ballIndanger;
@@ -34,27 +33,25 @@ public sealed class menu : Component
     public SceneObject? noSound;
     public SoundClip? clickSound;
 
-    internal static void ResetStatics() => alreadyCalled = false;
-
     protected override void OnStart()
     {
-        disableenableMusic();
-        noSound?.SetActive(!Constantes.getSoundOn());
-        Show(score_total, Constantes.getScoreUser());
-        Show(number_gold, World.Prefs.GetInt(Constantes.KEY_COIN_COLLECT, 0));
-        Show(number_save, World.Prefs.GetInt(Constantes.KEY_HERO_SAVER, 0));
-        configureGameServices();
+        FollowSoundSetting();
+        noSound?.SetActive(!World.Game().Records.SoundOn);
+        Show(score_total, World.Game().Records.TotalScore());
+        Show(number_gold, World.Prefs.GetInt(RecordKeys.CoinsCollected, 0));
+        Show(number_save, World.Prefs.GetInt(RecordKeys.BallsSaved, 0));
+        ConfigureGameServices();
         // Asked for as the platform expects at start-up; nothing here uses the answer.
         Platform.LoadPlayerStats((_, _) => { });
-        var launches = World.Prefs.GetInt(Constantes.NUMBER_LAUNCH, 0);
+        var launches = World.Prefs.GetInt(RecordKeys.Launches, 0);
         World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
-        if (!alreadyCalled && launches > LaunchesBeforeRating)
+        if (!World.Game().RatingAsked && launches > LaunchesBeforeRating)
         {
-            StartSequence(requireRate());
-            alreadyCalled = true;
+            StartSequence(AskForRating());
+            World.Game().RatingAsked = true;
         }
-        firstValues();
-        bg = World.Find("bg");
+        FirstValues();
+        bg = World.Named(ObjectNames.Music);
     }
 
     protected override void OnFrame()
@@ -67,10 +64,10 @@ public sealed class menu : Component
     public void newGame()
     {
         FreshStart.Store(World.Prefs);
-        step(FreshStart.FirstScene);
+        Step(FreshStart.FirstScene);
     }
 
-    public void continueGame() => step(World.Prefs.GetString(Constantes.LEVEL, ""));
+    public void continueGame() => Step(World.Prefs.GetString(RecordKeys.Level, ""));
 
     public void quitGame()
     {
@@ -78,34 +75,34 @@ public sealed class menu : Component
         World.Quit();
     }
 
-    public void privacyData() => step(PrivacyScene);
+    public void privacyData() => Step(PrivacyScene);
 
-    public void SignIn() => Platform.Authenticate(signedIn);
+    public void SignIn() => Platform.Authenticate(SignedIn);
 
     public void showRanking()
     {
         World.Log.Line("showRanking");
-        Platform.ShowLeaderboard(Constantes.leaderboard);
+        Platform.ShowLeaderboard(World.Game().Reports.Leaderboard);
     }
 
     public void showAchievements() => Platform.ShowAchievements();
 
-    public void requestFunction() => StartSequence(requireRate());
+    public void requestFunction() => StartSequence(AskForRating());
 
     public void disableEnableSound()
     {
-        Constantes.setSound();
-        noSound?.SetActive(!Constantes.getSoundOn());
-        disableenableMusic();
+        World.Game().Records.ToggleSound();
+        noSound?.SetActive(!World.Game().Records.SoundOn);
+        FollowSoundSetting();
     }
 
-    private static IGameServices Platform => GameContext.Current.Services.GameServices;
+    private IGameServices Platform => World.Game().Services.GameServices;
 
-    private void configureGameServices()
+    private void ConfigureGameServices()
     {
-        if (Constantes.isConnectedToGameServices)
+        if (World.Game().Reports.SignedIn)
         {
-            showServiceButtons();
+            ShowServiceButtons();
             return;
         }
         Platform.Initialize(new ClientConfiguration());
@@ -114,32 +111,32 @@ public sealed class menu : Component
         SignIn();
     }
 
-    private void signedIn(bool success)
+    private void SignedIn(bool success)
     {
-        Constantes.isConnectedToGameServices = success;
-        if (success && World.Prefs.GetString(Constantes.KEY_ALREADY_REPORTED, "false") == "false")
+        World.Game().Reports.SignedIn = success;
+        if (success && World.Prefs.GetString(RecordKeys.AlreadyReported, "false") == "false")
         {
             // Once per device: the total earned before the first sign-in reaches the leaderboard.
-            Constantes.reportScoreUser(Constantes.getScoreUser());
-            World.Prefs.SetString(Constantes.KEY_ALREADY_REPORTED, "true");
+            World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
+            World.Prefs.SetString(RecordKeys.AlreadyReported, "true");
         }
         World.Log.Line("sign in " + (success ? "True" : "False"));
-        showServiceButtons();
+        ShowServiceButtons();
     }
 
     /// <summary>Shown whatever the sign-in gave: pressing them asks the platform again.</summary>
-    private void showServiceButtons()
+    private void ShowServiceButtons()
     {
         bestScoreButton?.SetActive(true);
         back_best_score?.SetActive(true);
         goals?.SetActive(true);
     }
 
-    private void step(string scene) => ButtonStep.Go(World, bg?.Get<SoundSource>(), clickSound, scene);
+    private void Step(string scene) => ButtonStep.Go(World, bg?.Get<SoundSource>(), clickSound, scene);
 
-    private void disableenableMusic()
+    private void FollowSoundSetting()
     {
-        if (ballIndanger?.Get<SoundSource>() is { } music) music.Enabled = Constantes.getSoundOn();
+        if (ballIndanger?.Get<SoundSource>() is { } music) music.Enabled = World.Game().Records.SoundOn;
     }
 
     private static void Show(SceneObject? holder, int value)
@@ -147,21 +144,21 @@ public sealed class menu : Component
         if (holder?.Get<TextLabel>() is { } label) label.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void firstValues()
+    private void FirstValues()
     {
         var prefs = World.Prefs;
-        if (!prefs.HasKey(Constantes.LEVEL))
+        if (!prefs.HasKey(RecordKeys.Level))
         {
-            prefs.SetString(Constantes.LEVEL, FreshStart.FirstScene);
-            prefs.SetInt(Constantes.CURRENT_LEVEL, 0);
+            prefs.SetString(RecordKeys.Level, FreshStart.FirstScene);
+            prefs.SetInt(RecordKeys.CurrentLevel, 0);
         }
-        foreach (var key in new[] { Constantes.SCORE, Constantes.BEST_SCORE, Constantes.RATED })
+        foreach (var key in new[] { RecordKeys.Score, RecordKeys.BestScore, RecordKeys.Rated })
             if (!prefs.HasKey(key)) prefs.SetInt(key, 0);
     }
 
-    private IEnumerator<Wait?> requireRate()
+    private IEnumerator<Wait?> AskForRating()
     {
-        var client = GameContext.Current.Services.Review.CreateClient();
+        var client = World.Game().Services.Review.CreateClient();
         var request = client.RequestReviewFlow();
         yield return Wait.For(request);
         if (request.Error != null || request.Result is not { } info) yield break;

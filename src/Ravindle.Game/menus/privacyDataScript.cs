@@ -1,10 +1,10 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.menus;
+namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The privacy notice on its rich-text label. The back button returns to the main menu; the back key (Escape on
@@ -39,8 +39,8 @@ public sealed class privacyDataScript : Component
     /// <summary>Opens a linked policy page in the browser: 0 the game-services platform's, 1 the ad network's.</summary>
     public void openPolicy(int link)
     {
-        GameSound.Play(Get<SoundSource>(), World.Resources.Clip("click1"));
-        GameContext.Current.Services.Web.Open(PolicyAddress(link));
+        GameSound.Play(World, Get<SoundSource>(), World.Resources.Clip("click1"));
+        World.Game().Services.Web.Open(PolicyAddress(link));
     }
 
     private string PolicyAddress(int link) => link == 0

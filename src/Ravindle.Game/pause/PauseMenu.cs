@@ -4,13 +4,13 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.menus;
-using Ravindle.Game.settings;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Menus;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.pause;
+namespace Ravindle.Game.Pause;
 
 /// <summary>
 /// The pause panel's root. It runs while the game stands still: it slides the panel in and fades the stage down,
@@ -60,20 +60,20 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     {
         if (closing) return;
         closing = true;
-        GameSound.Play(Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), click);
         World.Destroy(Owner);
     }
 
     /// <summary>The stage again from its start, as the replay button loads it.</summary>
     public void restart() => Leave(ball => ball.replay());
 
-    public void stages() => Leave(ball => ball.leaveFor(levelsScript.SceneName));
+    public void stages() => Leave(ball => ball.LeaveFor(levelsScript.SceneName));
 
-    public void mainMenu() => Leave(ball => ball.leaveFor(Scene0Script.MainMenu));
+    public void mainMenu() => Leave(ball => ball.LeaveFor(Scene0Script.MainMenu));
 
     private void Leave(Action<ballC> go)
     {
-        if (closing || World.Find(ObjectNames.RedBall)?.Get<ballC>() is not { } ball) return;
+        if (closing || World.Named<ballC>(ObjectNames.RedBall) is not { } ball) return;
         closing = true;
         go(ball);
     }

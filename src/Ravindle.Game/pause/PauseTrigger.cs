@@ -1,10 +1,10 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.settings;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.pause;
+namespace Ravindle.Game.Pause;
 
 /// <summary>
 /// Opens the pause panel over a running stage: on a pause key, from the HUD's Menu button, or when the window loses
@@ -15,7 +15,7 @@ public sealed class PauseTrigger : Component
 {
     public Template? panel;
 
-    internal bool StageRunning => !World.Paused && World.Find(ObjectNames.RedBall)?.Get<ballC>() is { playing: true };
+    internal bool StageRunning => !World.Paused && World.Named<ballC>(ObjectNames.RedBall) is { playing: true };
 
     protected override void OnFrame()
     {

@@ -1,30 +1,11 @@
 using Ravindle.Desktop.Art;
 using Ravindle.Engine.Rendering;
+using Ravindle.Game.Menus;
 
 namespace Ravindle.Desktop.Tests.Art;
 
 public class SpriteCatalogTests
 {
-    private static readonly string[] Names =
-    [
-        "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup",
-        "hole", "finish", "shadow", "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red",
-        "button-disabled", "panel-cream", "white", "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
-        "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
-        "checkpoint", "ledge", "trap", "chute", "danger-sign", "door-closed", "door-open",
-        "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",
-        "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
-        "switch", "switch-pressed", "barrier", "alert-icon",
-        "pillar", "road-tile", "slope", "target-spot", "target-mark",
-        "lock", "icon-star", "icon-sound", "icon-gear", "mark-off", "icon-trophy", "icon-medal",
-        "overlay-panel", "overlay-button-go", "overlay-button-video", "overlay-button-back",
-        "respawn-ring", "ledge-world-2", "ledge-world-3", "ledge-world-4", "road-gap-world-3", "road-gap-world-4",
-        "brazier", "pennant", "slope-world-4", "hud-band",
-        "achievement-coins-1", "achievement-coins-2", "achievement-coins-3", "achievement-rescues-1", "achievement-rescues-2",
-        "achievement-rescues-3", "achievement-perfect-1", "achievement-perfect-2", "achievement-perfect-3", "achievement-points-1",
-        "overlay-video-stage", "overlay-video-ball", "overlay-video-coin", "overlay-video-reward",
-    ];
-
     private static readonly string[] Round =
         ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "shadow", "joystick-base", "joystick-knob", "checkpoint",
          "creature-ball", "eye-monster", "cannon-ball", "bomb", "target-spot", "flame-shadow"];
@@ -37,24 +18,22 @@ public class SpriteCatalogTests
     private static readonly string[] Tiles =
         ["floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4", "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4"];
 
-    public static TheoryData<string> AllNames() => new(Names);
+    /// <summary>The game's sprites (its one list of them) that the desktop paints: all but the stage cards, made from the content.</summary>
+    private static readonly string[] Painted =
+        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(levelsScript.BackgroundPrefix, StringComparison.Ordinal)).ToArray();
+
+    public static TheoryData<string> AllNames() => new(Painted);
     public static TheoryData<string> RoundNames() => new(Round);
     public static TheoryData<string> OutlinedNames() => new(Outlined);
     public static TheoryData<string> TileNames() => new(Tiles);
 
     [Fact]
-    public void The_catalogue_holds_exactly_the_named_sprites()
+    public void The_painters_paint_exactly_the_games_sprites_but_the_stage_cards()
     {
-        Assert.Equal(Names.Order(), SpriteCatalog.All.Select(s => s.Name).Order());
+        Assert.Equal(Painted.Order(), SpriteCatalog.All.Select(s => s.Name).Order());
         Assert.Equal(Tiles.Order(), SpriteCatalog.All.Where(s => s.Tiles).Select(s => s.Name).Order());
         Assert.Throws<KeyNotFoundException>(() => SpriteCatalog.Get("no-such-sprite"));
     }
-
-    [Fact]
-    public void The_game_names_exactly_the_painted_sprites_and_the_stage_cards() =>
-        Assert.Equal(
-            SpriteCatalog.All.Select(s => s.Name).Concat(Ravindle.Game.ArtManifest.Sprites.Where(name => name.StartsWith("back/", StringComparison.Ordinal))).Order(),
-            Ravindle.Game.ArtManifest.Sprites.Order());
 
     [Theory]
     [MemberData(nameof(AllNames))]

@@ -3,13 +3,13 @@ using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Desktop.Tests.Art;
 
 public class StageCardsTests
 {
-    private static readonly string Scene = HandleStages.worlds[2].listLevel[0].nameScene;
+    private static readonly string Scene = StageCatalogue.Worlds[2].Stages[0].Scene;
 
     [Fact]
     public void A_card_frames_its_stage_picture_in_the_world_wall_and_a_stage_without_one_gets_none()

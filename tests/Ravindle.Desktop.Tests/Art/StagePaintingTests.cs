@@ -7,18 +7,17 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Desktop.Tests.Art;
 
 /// <summary>No stage shows an unpainted rectangle: every picture its objects, and the templates they make copies of, name is painted.</summary>
-[Collection(nameof(GameContextCollection))]
 public class StagePaintingTests
 {
     /// <summary>A plain swatch for tinting: a picture on its own it is not.</summary>
     private const string Swatch = "white";
 
-    public static TheoryData<string> Stages() => new(HandleStages.worlds.SelectMany(world => world.listLevel).Select(stage => stage.nameScene));
+    public static TheoryData<string> Stages() => new(StageCatalogue.Worlds.SelectMany(world => world.Stages).Select(stage => stage.Scene));
 
     [Theory]
     [MemberData(nameof(Stages))]

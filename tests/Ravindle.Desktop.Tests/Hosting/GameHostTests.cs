@@ -9,11 +9,6 @@ using Ravindle.Services.Analytics;
 
 namespace Ravindle.Desktop.Tests.Hosting;
 
-[CollectionDefinition(nameof(GameContextCollection), DisableParallelization = true)]
-public sealed class GameContextCollection;
-
-/// <summary>Making worlds installs the game's one static context, so these run alone.</summary>
-[Collection(nameof(GameContextCollection))]
 public class GameHostTests
 {
     private static readonly Func<string, string?> NoEnvironment = _ => null;
@@ -31,7 +26,7 @@ public class GameHostTests
             Assert.Equal(Path.GetFullPath(folder), host.DataDirectory);
             var world = host.CreateWorld(new RecordingAudio(), new VirtualClock());
             world.Prefs.SetInt("currentlevel", 3);
-            GameContext.Current.Services.Analytics.LogEvent("level_start");
+            world.Game().Services.Analytics.LogEvent("level_start");
             world.LoadSceneNow(Showcase.Scene);
         }
         Assert.Contains("\"currentlevel\": 3", File.ReadAllText(Path.Combine(folder, GameHost.PrefsFileName)));

@@ -20,6 +20,7 @@ public class CommandLineTests
         Assert.Equal("r.json", options.Replay);
         Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Overview: true, Verbose: true, Help: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
+        Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
     }
 
     [Fact]
@@ -43,6 +44,7 @@ public class CommandLineTests
     [InlineData("--frames needs a whole number", "--frames", "0")]
     [InlineData("--frames needs a whole number", "--frames")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "s.png")]
+    [InlineData("--gallery needs the window", "--gallery", "--headless")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "8")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "wide")]
     public void Mistakes_are_named_and_point_to_help(string message, params string[] args)

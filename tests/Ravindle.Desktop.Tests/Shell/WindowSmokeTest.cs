@@ -210,4 +210,29 @@ public class WindowSmokeTest
         Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (300, 300) is {image.At(300, 300)}");
         Assert.True(IsRed(image.At(700, 745)), $"Back at (700, 745) is {image.At(700, 745)}");
     }
+
+    [SkippableFact]
+    public void The_gallery_opens_on_the_template_asked_for_marked_in_the_list_of_every_template()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var path = folder["gallery.png"];
+        var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--gallery", "--scene", "cannon", "--frames", "10", "--screenshot", path]);
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+        var image = PngReader.Read(path);
+
+        // The list's entries down the right, over the grass: "cannon", the seventh, marked brighter than the next.
+        var marked = image.At(1060, 212);
+        var next = image.At(1060, 230);
+        var grass = image.At(900, 300);
+        Assert.True(marked is { R: > 230, G: > 230, B: > 200 }, $"the marked entry is {marked}");
+        Assert.True(Lightness(next) > Lightness(grass) && Lightness(next) < Lightness(marked), $"entry {next}, grass {grass}, marked {marked}");
+        // The cannon itself, dark, in the middle of the floor.
+        var dark = Enumerable.Range(660, 80).SelectMany(x => Enumerable.Range(380, 40).Select(y => image.At(x, y))).Count(p => Lightness(p) < 300);
+        Assert.True(dark > 400, $"only {dark} dark pixels where the cannon stands");
+
+        var unknown = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--gallery", "--scene", "no such template"]);
+        Assert.Equal(1, unknown.ExitCode);
+        Assert.Contains("no template named 'no such template'", unknown.Errors);
+    }
 }

@@ -11,7 +11,8 @@ public enum Mood
     Sad,
 }
 
-/// <summary>A component with one field of every kind scene files can set.</summary>
+/// <summary>A component with one field of every kind scene files can set, and one retired field older scenes set.</summary>
+[IgnoredLegacyFields("retired")]
 public sealed class Probe : Component
 {
     public int count;

@@ -131,6 +131,9 @@ public class SceneFileTests
         { "{ \"objects\": [ { \"id\": \"a\" }, { \"id\": \"a\" } ] }", new[] { "used twice" } },
         { "{ \"objects\": [ { \"id\": \"x\", \"template\": \"missing-template\" } ] }", new[] { "no template named 'missing-template'" } },
         { "{ \"objects\": [ { \"id\": \"x\", \"template\": \"panel\", \"set\": { \"nope\": { \"Probe\": { \"count\": 1 } } } } ] }", new[] { "set.nope", "no object with this id" } },
+        // An object outside the instance whose id happens to read like one inside it is out of the instance's reach.
+        { "{ \"objects\": [ { \"id\": \"x/lamp\", \"components\": [ { \"type\": \"Probe\" } ] }, { \"id\": \"x\", \"template\": \"panel\", \"set\": { \"lamp\": { \"Probe\": { \"count\": 1 } } } } ] }", new[] { "set.lamp", "no object with this id" } },
+        { "{ \"objects\": [ { \"id\": \"a\", \"components\": [ { \"type\": \"Probe\", \"retried\": 1 } ] } ] }", new[] { "Probe.retried", "no field" } },
     };
 
     [Theory]

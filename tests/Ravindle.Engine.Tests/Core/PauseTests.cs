@@ -35,6 +35,12 @@ public class PauseTests
             yield return Wait.Seconds(1);
             Resumed.Add(World.Clock.Frame);
         }
+
+        public IEnumerator<Wait?> After(AsyncOperation operation)
+        {
+            yield return Wait.For(operation);
+            Resumed.Add(World.Clock.Frame);
+        }
     }
 
     private sealed class PausedProbe : PauseProbe, IRunsWhilePaused
@@ -95,6 +101,26 @@ public class PauseTests
         Assert.Empty(game.Resumed);
         world.Run(1);
         Assert.Equal(new long[] { 61 }, game.Resumed);
+    }
+
+    [Fact]
+    public void An_operation_that_finishes_during_the_pause_resumes_its_sequence_only_once_the_game_goes_on()
+    {
+        var world = TestWorlds.Create();
+        var game = world.Create("game").Add<PauseProbe>();
+        world.Run(1);
+        var operation = new AsyncOperation();
+        game.StartSequence(game.After(operation));
+        world.Run(2);
+
+        world.Paused = true;
+        operation.Complete();
+        world.Run(10);
+        Assert.Empty(game.Resumed);
+
+        world.Paused = false;
+        world.Run(1);
+        Assert.Equal(new long[] { 4 }, game.Resumed);
     }
 
     [Fact]

@@ -60,4 +60,18 @@ public class StickRoutingTests
         world.Run(1);
         Assert.Equal(new[] { "down 150,100" }, pad.Heard);
     }
+
+    [Fact]
+    public void A_finger_taking_over_from_the_stick_never_drags_the_pad_and_the_stick_presses_again_after_it_lifts()
+    {
+        var (world, pad) = PadUnderAPanel();
+        world.Input.VirtualStick.Hold(new Vector2(1, 0));
+        world.Run(1);
+        world.Press(500, 500);
+        world.Drag(520, 500);
+        world.Run(1);
+        world.Release(520, 500);
+        world.Run(1);
+        Assert.Equal(new[] { "down 150,100", "up 150,100", "down 150,100" }, pad.Heard);
+    }
 }

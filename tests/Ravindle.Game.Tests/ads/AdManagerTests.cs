@@ -2,14 +2,13 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ads;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 using Ravindle.Services.Ads;
 
-namespace Ravindle.Game.Tests.ads;
+namespace Ravindle.Game.Tests.Ads;
 
-[Collection("game context")]
 public class AdManagerTests
 {
     /// <summary>The ball field started and run to frame 10, between two ticks of its countdowns.</summary>
@@ -157,9 +156,9 @@ public class AdManagerTests
         Assert.Null(game.World.Find("timer"));
 
         OnOtherThread(() => video.RaiseEarned(20, "seconds"));
-        Assert.True(Peek.Field<bool>(manager, "rewardAddHint"));
+        Assert.True(manager.RewardAddsTime);
         game.Run(1);
-        Assert.False(Peek.Field<bool>(manager, "rewardAddHint"));
+        Assert.False(manager.RewardAddsTime);
 
         // Back in a stage, its countdown has ticked once from 21 and has nothing pending for it.
         game.World.LoadScene("ball-field");

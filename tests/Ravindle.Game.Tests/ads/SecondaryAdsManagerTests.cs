@@ -1,10 +1,9 @@
 using Ravindle.Engine.Core;
-using Ravindle.Game.ads;
+using Ravindle.Game.Ads;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.Tests.ads;
+namespace Ravindle.Game.Tests.Ads;
 
-[Collection("game context")]
 public class SecondaryAdsManagerTests
 {
     /// <summary>A network that writes down every call with its frame and gets ready on a frame the test sets.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 /// <summary>The ball-field fixture, started, with a finger to work its joystick.</summary>
 internal sealed class BallField : StartedBall
@@ -13,8 +13,8 @@ internal sealed class BallField : StartedBall
     {
     }
 
-    public float InputY => Peek.Field<float>(Ball, "inputY");
-    public Vector2 Movement => Peek.Field<Vector2>(Ball, "movement");
+    public float InputY => Ball.RollInput.Y;
+    public Vector2 Movement => Ball.Movement;
     public Rigidbody Body => Game.Get<Rigidbody>("red ball");
 
     /// <summary>Puts a finger down at fractions of the joystick's rectangle (outside it once it is down), for one frame.</summary>

@@ -4,9 +4,9 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 /// <summary>The contacts fixture, started: one object of every tag the ball knows, each named by its tag.</summary>
 internal sealed class ContactField : StartedBall
@@ -19,7 +19,7 @@ internal sealed class ContactField : StartedBall
     public SceneObject Owner => Ball.Owner;
     public Rigidbody Body => Owner.Get<Rigidbody>()!;
     public Animator Animation => Owner.Get<Animator>()!;
-    public Vector2 StartPosition => Peek.Field<Vector2>(Ball, "startPosition");
+    public Vector2 StartPosition => Ball.StartPosition;
 
     /// <summary>Puts the ball on the object and runs two frames, so at least one physics step sees the overlap.</summary>
     public void Touch(string name) => Touch(Game.Object(name));

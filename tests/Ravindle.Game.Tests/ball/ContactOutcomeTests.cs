@@ -4,12 +4,11 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class ContactOutcomeTests
 {
     private const int Respawn = 155;
@@ -103,7 +102,7 @@ public class ContactOutcomeTests
         Assert.Equal(real.time - 20, shadow.time);
 
         field.Touch("finish");
-        Assert.Equal(shadow.time, score.originalTime);
+        Assert.Equal(shadow.time, field.Game.State.OriginalTime);
         field.Game.Run(30 + 3 * shadow.time + 3);
         Assert.Equal(shadow.time.ToString(), field.Game.Runner.LabelText("points"));
         Assert.Equal("0", field.Game.Runner.LabelText("seconds"));
@@ -152,7 +151,7 @@ public class ContactOutcomeTests
         Assert.Equal("1", field.Game.Runner.LabelText("timer"));
         Assert.DoesNotContain(field.Game.Audio.Played, p => p.Clip == "game-over");
         Assert.False(field.Game.Get<countDown>("timer").replayButton!.ActiveInHierarchy);
-        Assert.Equal(0, score.originalTime);
+        Assert.Equal(0, field.Game.State.OriginalTime);
     }
 
     [Fact]
@@ -171,7 +170,7 @@ public class ContactOutcomeTests
         Assert.False(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
         Assert.False(field.Game.Get<CircleCollider>("black").Enabled);
         Assert.True(field.Game.Object("result panel").ActiveSelf);
-        Assert.Equal(shadow.time, score.originalTime);
+        Assert.Equal(shadow.time, field.Game.State.OriginalTime);
         Assert.Contains("score.originalTime = " + shadow.time, field.Game.Log.Lines);
         Assert.Equal("true", field.Game.World.Prefs.GetString(Perfect, "false"));
     }
@@ -215,7 +214,7 @@ public class ContactOutcomeTests
     {
         var field = Stage();
         var network = (RecordedAdNetwork)field.Game.Ads;
-        field.Game.Get<Ravindle.Game.ads.AdManager>("AdManager").rewardReady = true;
+        field.Game.Get<Ravindle.Game.Ads.AdManager>("AdManager").rewardReady = true;
         field.Game.Run(1);
 
         field.Click("watch video");

@@ -2,9 +2,8 @@ using System.Numerics;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class ContactRulesTests
 {
     /// <summary>What the rules change on the ball, and the sounds they play, as "source:clip".</summary>
@@ -87,9 +86,9 @@ public class ContactRulesTests
     {
         var sprite = field.Owner.Get<Sprite>()!;
         return new Effects(
-            sounds, field.Animation.CurrentStateName, Ravindle.Game.ball.ballC.died, field.Pad.Enabled,
+            sounds, field.Animation.CurrentStateName, field.Game.State.BallDied, field.Pad.Enabled,
             field.Owner.Get<CircleCollider>()!.Enabled, field.Body.GravityScale, sprite.SortingOrder, sprite.Picture?.Name,
             field.Ball.coins, field.Ball.ballSaved, field.Ball.speed, field.Ball.rotationSpeed, field.Ball.grounded,
-            field.Ball.playing, Peek.Field<bool>(field.Ball, "pushed"), field.StartPosition, field.Ball.groundLimit?.Name);
+            field.Ball.playing, field.Ball.Pushed, field.StartPosition, field.Ball.groundLimit?.Name);
     }
 }

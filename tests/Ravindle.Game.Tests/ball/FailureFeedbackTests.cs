@@ -1,9 +1,8 @@
 using System.Numerics;
 using Ravindle.Engine.Rendering;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class FailureFeedbackTests
 {
     private const int Respawn = 150;

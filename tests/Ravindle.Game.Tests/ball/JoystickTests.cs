@@ -1,11 +1,10 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class JoystickTests
 {
     // The pad is 300 x 120: the knob's ellipse has semi-axes of 100 and 40.

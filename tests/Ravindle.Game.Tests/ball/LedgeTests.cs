@@ -1,10 +1,9 @@
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class LedgeTests
 {
     private const float BallRadius = 1.1f * 0.22f;

@@ -2,11 +2,10 @@ using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class RespawnTests
 {
     private const int RespawnFrames = 150;
@@ -23,7 +22,7 @@ public class RespawnTests
         ball.Get<Sprite>()!.SortingOrder = 1;
         field.Game.World.FindWithTag("black")!.Get<CircleCollider>()!.Enabled = false;
         field.Pad.Enabled = false;
-        field.Ball.StartSequence(field.Ball.reset());
+        field.Ball.StartSequence(field.Ball.Respawn());
     }
 
     [Fact]

@@ -2,12 +2,11 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class StageStartTests
 {
     private static GameTestContext Stage(int playLevel, string sound = "true", string scene = "level1-1")
@@ -55,10 +54,13 @@ public class StageStartTests
     [InlineData("false", false)]
     public void The_balls_sound_source_follows_the_sound_setting_and_died_starts_false(string sound, bool enabled)
     {
-        ballC.died = true;
         var game = Stage(8, sound);
         Assert.Equal(enabled, game.Get<SoundSource>("red ball").Enabled);
-        Assert.False(ballC.died);
+        // A death in the stage before is forgotten when the next one starts.
+        game.State.BallDied = true;
+        game.Load("level1-1");
+        game.Run(1);
+        Assert.False(game.State.BallDied);
         Assert.Equal(350f, game.Get<ballC>("red ball").rotationSpeed);
         Assert.True(game.Get<ballC>("red ball").playing);
     }

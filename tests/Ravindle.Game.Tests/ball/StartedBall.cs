@@ -1,6 +1,6 @@
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
 /// <summary>A fixture scene with the ball and its joystick, loaded and run for the one frame that starts them.</summary>
 internal abstract class StartedBall
@@ -18,5 +18,5 @@ internal abstract class StartedBall
     public GameTestContext Game { get; }
     public ballC Ball { get; }
     public joystick Pad { get; }
-    public float InputX => Peek.Field<float>(Ball, "inputX");
+    public float InputX => Ball.RollInput.X;
 }

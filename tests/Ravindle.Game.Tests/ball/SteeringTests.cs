@@ -2,9 +2,8 @@ using System.Numerics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Timing;
 
-namespace Ravindle.Game.Tests.ball;
+namespace Ravindle.Game.Tests.Ball;
 
-[Collection("game context")]
 public class SteeringTests
 {
     /// <summary>A wait ends on the first frame at or after its time.</summary>
@@ -125,16 +124,16 @@ public class SteeringTests
     {
         var field = new BallField();
         field.DragFull(1f, 0f);
-        field.Ball.StartSequence(field.Ball.pushball());
+        field.Ball.StartSequence(field.Ball.PushBall());
         field.Game.Run(FramesOf(0.3));
-        field.Ball.StartSequence(field.Ball.pushball());
+        field.Ball.StartSequence(field.Ball.PushBall());
 
         field.Game.Run(FramesOf(0.5) - FramesOf(0.3) - 1);
-        Assert.True(Peek.Field<bool>(field.Ball, "pushed"));
+        Assert.True(field.Ball.Pushed);
         Assert.Equal(new Vector2(-3f, -3f), field.Body.Velocity);
 
         field.Game.Run(1);
-        Assert.False(Peek.Field<bool>(field.Ball, "pushed"));
+        Assert.False(field.Ball.Pushed);
         field.Game.Run(2);
         Assert.Equal(new Vector2(4f, 0f), field.Movement);
 

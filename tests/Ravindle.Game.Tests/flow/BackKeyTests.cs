@@ -1,8 +1,7 @@
 using Ravindle.Engine.Input;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class BackKeyTests
 {
     /// <summary>Escape held down for half a second takes one step back, as the phone's back key would, and no further.

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class BonusTimeTests
 {
     [Fact]

@@ -2,14 +2,13 @@ using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ads;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
-using Ravindle.Game.Tests.ball;
+using Ravindle.Game.Ads;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Tests.Ball;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class CountDownTests
 {
     private const int Second = 60;

@@ -1,11 +1,10 @@
 using Ravindle.Engine.Input;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class FramingScenesTests
 {
     [Theory]
@@ -76,7 +75,7 @@ public class FramingScenesTests
         game.Load("ball-field");
         game.Run(1);
         game.Get<ballC>("red ball").coins = 2;
-        score.originalTime = 10;
+        game.State.OriginalTime = 10;
         game.Object("result panel").SetActive(true);
         Assert.True(game.Runner.RunUntil(world => world.ActiveSceneName == "end", 400));
         game.Run(1);

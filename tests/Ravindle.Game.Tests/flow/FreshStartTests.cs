@@ -1,15 +1,14 @@
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
-using Ravindle.Game.menus;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 /// <summary>
 /// Where a game begins: new game, and continue after the ending, both play the catalogue's first stage as stage
 /// number 0, so its title, start event, stored points and next stage agree; and a next scene that cannot be
 /// opened takes the player to the main menu instead of leaving them on the result panel.
 /// </summary>
-[Collection("game context")]
 public class FreshStartTests
 {
     /// <summary>The stage's finish with 10 s left and 2 coins, 20 points, as the ball hands it to the tally.</summary>
@@ -17,7 +16,7 @@ public class FreshStartTests
     {
         var ball = game.Get<ballC>("red ball");
         ball.coins = 2;
-        score.originalTime = 10;
+        game.State.OriginalTime = 10;
         ball.scoreImage!.SetActive(true);
     }
 

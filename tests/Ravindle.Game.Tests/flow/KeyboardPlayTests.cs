@@ -1,15 +1,14 @@
 using System.Numerics;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
-using Ravindle.Game.ball;
+using Ravindle.Game.Ball;
 using Ravindle.Services.GameServices;
 using Ravindle.Services.Review;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
 /// <summary>The game played by keys alone, through input tracks, as a player without a mouse would.</summary>
-[Collection("game context")]
 public class KeyboardPlayTests
 {
     /// <summary>Plays a track's steps, from its scene or (without <paramref name="start"/>) from where the game is, and
@@ -149,7 +148,7 @@ public class KeyboardPlayTests
         var game = new GameTestContext(gameServices: world => new LocalGameServices(world, profilePath: null));
         game.Load("Main menu");
         game.Run(90);
-        var menu = game.Get<Ravindle.Game.menus.menu>("menu");
+        var menu = game.Get<Ravindle.Game.Menus.menu>("menu");
         if (opened == "leaderboard") menu.showRanking();
         else if (opened == "achievements") menu.showAchievements();
         else menu.requestFunction();

@@ -1,10 +1,9 @@
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class ScoreTests
 {
     /// <summary>
@@ -21,7 +20,7 @@ public class ScoreTests
         game.Load("ball-field");
         game.Run(1);
         game.Get<ballC>("red ball").coins = coins;
-        score.originalTime = seconds;
+        game.State.OriginalTime = seconds;
         game.Object("result panel").SetActive(true);
         return game;
     }
@@ -47,7 +46,7 @@ public class ScoreTests
     {
         var game = Finished(stage: 4, seconds: 12, coins: 3, oldBest: 20);
         // Signed in, with the other stages' bests 1990 points: the new best takes the total past 2000.
-        Constantes.isConnectedToGameServices = true;
+        game.State.Reports.SignedIn = true;
         game.World.Prefs.SetInt("score_level_0", 1990);
 
         // The tally is over by the 76th frame; the next stage loads at the 136th.
@@ -62,7 +61,7 @@ public class ScoreTests
         Assert.Contains("score.originalTime dans score = 12", game.Log.Lines);
         Assert.Contains("ancien score de score_level_4 = 20", game.Log.Lines);
         Assert.Contains("nouveau score de score_level_4 = 27", game.Log.Lines);
-        Assert.Equal([("score", Constantes.leaderboard, 2017.0), ("progress", Constantes.point_id, 100.0)], Reports(game));
+        Assert.Equal([("score", game.State.Reports.Leaderboard, 2017.0), ("progress", game.State.Reports.Points, 100.0)], Reports(game));
     }
 
     [Theory]
@@ -71,7 +70,7 @@ public class ScoreTests
     public void An_equal_total_or_a_total_of_0_is_no_record_but_the_next_stage_still_opens(int seconds, int coins, int? oldBest)
     {
         var game = Finished(stage: 4, seconds, coins, oldBest);
-        Constantes.isConnectedToGameServices = true;
+        game.State.Reports.SignedIn = true;
         // Half a second, three frames a step, a second: the unlock comes on the frame after.
         game.Run(30 + 3 * (seconds + coins) + 60);
         Assert.Equal(4, game.World.Prefs.GetInt("PlayLevel", -1));

@@ -1,9 +1,8 @@
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.flow;
+namespace Ravindle.Game.Tests.Flow;
 
-[Collection("game context")]
 public class TallyStarsTests
 {
     private static readonly string[] Stars = ["star 1", "star 2", "star 3"];
@@ -16,7 +15,7 @@ public class TallyStarsTests
         game.Load("ball-field");
         game.Run(1);
         game.Get<ballC>("red ball").coins = coins;
-        score.originalTime = secondsLeft;
+        game.State.OriginalTime = secondsLeft;
         game.Object("result panel").SetActive(true);
         return game;
     }

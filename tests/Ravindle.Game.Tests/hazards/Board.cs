@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
 /// <summary>A hazards fixture, started, with the ball (or anything else) moved onto things by hand.</summary>
 internal sealed class Board

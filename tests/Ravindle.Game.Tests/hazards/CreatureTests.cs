@@ -1,11 +1,10 @@
 using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class CreatureTests
 {
     [Fact]
@@ -94,7 +93,7 @@ public class CreatureTests
     {
         var board = new Board("creatures");
         var monster = board.Game.Get<EyeMonsterScript>("eye monster");
-        Vector3 Target() => Peek.Field<Vector3>(monster, "targetPosition");
+        Vector3 Target() => monster.TargetPosition;
         Vector3 At(string name) => board.Game.Object(name).Position;
         var tour = new List<Vector3> { Target() };
         var tAtStone = -1f;

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class FlameTests
 {
     private static int Groups(Board board) => board.Game.World.AllObjects.Count(node => node.Name.StartsWith("flame group", StringComparison.Ordinal) && !node.IsDestroyed);
@@ -55,7 +54,7 @@ public class FlameTests
         Assert.False(burst.Enabled);
         board.Game.Run(40);
         Assert.True(burst.Enabled);
-        Assert.True(Peek.Field<bool>(flame.Get<EyeMonsterFlameScript>()!, "explosed"));
+        Assert.True(flame.Get<EyeMonsterFlameScript>()!.Exploded);
 
         board.Game.Run(150 - 45 - 1);
         Assert.False(group.IsDestroyed);

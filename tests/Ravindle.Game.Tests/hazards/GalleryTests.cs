@@ -1,9 +1,8 @@
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class GalleryTests
 {
     [Fact]

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ball;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class GroundTests
 {
     private const int Second = 60;

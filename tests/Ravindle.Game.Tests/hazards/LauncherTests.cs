@@ -1,10 +1,9 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class LauncherTests
 {
     private const int Second = 60;

@@ -2,12 +2,11 @@ using Ravindle.Engine.Animation;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.ball;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class SwitchTests
 {
     private static bool DoorOpen(Board board) =>

@@ -4,11 +4,10 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Hazards;
 
-namespace Ravindle.Game.Tests.hazards;
+namespace Ravindle.Game.Tests.Hazards;
 
-[Collection("game context")]
 public class TapBoardTests
 {
     private static bool Offered(Board board, string spot) => board.Game.Object(spot).ActiveSelf;

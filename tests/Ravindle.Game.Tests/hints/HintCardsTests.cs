@@ -1,13 +1,12 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.hints;
-using Ravindle.Game.settings;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Hints;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.Tests.hints;
+namespace Ravindle.Game.Tests.Hints;
 
-[Collection("game context")]
 public class HintCardsTests
 {
     private const int Shown = 300;
@@ -95,10 +94,10 @@ public class HintCardsTests
     {
         var book = HintBook.Named(new GameTestContext().World.Resources, "hints");
         var met = new HashSet<string>(book.Hints.Where(hint => hint.Meet.AtStart).Select(hint => hint.Id));
-        foreach (var stage in HandleStages.worlds.SelectMany(world => world.listLevel))
+        foreach (var stage in StageCatalogue.Worlds.SelectMany(world => world.Stages))
         {
             var game = new GameTestContext();
-            game.Load(stage.nameScene);
+            game.Load(stage.Scene);
             foreach (var hint in book.Hints)
                 if (game.World.AllObjects.Any(hint.Meet.Matches)) met.Add(hint.Id);
         }

@@ -1,10 +1,9 @@
 using Ravindle.Engine.UI;
 using Ravindle.Services.SecondaryAds;
 
-namespace Ravindle.Game.Tests.menus;
+namespace Ravindle.Game.Tests.Menus;
 
 /// <summary>The second network's banner stays over every scene once shown, so no scene may put a control under it.</summary>
-[Collection("game context")]
 public class BannerClearanceTests
 {
     public static TheoryData<string> Scenes()

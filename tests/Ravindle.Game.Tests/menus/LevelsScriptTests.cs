@@ -2,11 +2,10 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.menus;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.Tests.menus;
+namespace Ravindle.Game.Tests.Menus;
 
-[Collection("game context")]
 public class LevelsScriptTests
 {
     private const int SnapFrame = 20;
@@ -47,7 +46,7 @@ public class LevelsScriptTests
         Assert.All(entries.Skip(1), e => Assert.True(Shown(e, "info/lock")));
         Assert.All(entries, e => Assert.Equal("---", Stars(e)));
         Assert.All(entries, e => Assert.Equal("", e.Child(3)!.Get<TextLabel>()!.Text));
-        Assert.Same(entries[0], Peek.Field<SceneObject>(game.Get<levelsScript>("list"), "objectCurrent"));
+        Assert.Same(entries[0], game.Get<levelsScript>("list").CurrentEntry);
     }
 
     [Fact]
@@ -74,7 +73,7 @@ public class LevelsScriptTests
 
         var current = entries[5];
         Assert.Equal(("---", ""), (Stars(current), current.Child(3)!.Get<TextLabel>()!.Text));
-        Assert.Same(current, Peek.Field<SceneObject>(game.Get<levelsScript>("list"), "objectCurrent"));
+        Assert.Same(current, game.Get<levelsScript>("list").CurrentEntry);
         Assert.All(entries.Skip(6), e => Assert.Equal((true, "---", ""), (Shown(e, "info/lock"), Stars(e), e.Child(3)!.Get<TextLabel>()!.Text)));
     }
 
@@ -118,7 +117,7 @@ public class LevelsScriptTests
         var game = Open(40);
         var content = game.Get<UiRect>("content");
         Assert.All(Entries(game), e => Assert.False(Shown(e, "info/lock")));
-        Assert.Null(Peek.Field<SceneObject?>(game.Get<levelsScript>("list"), "objectCurrent"));
+        Assert.Null(game.Get<levelsScript>("list").CurrentEntry);
         game.Run(1);
         // The view pulls the content to its left edge at once; nothing moves it after that.
         var resting = content.AnchoredPosition;

@@ -1,13 +1,12 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 using Ravindle.Services.GameServices;
 
-namespace Ravindle.Game.Tests.menus;
+namespace Ravindle.Game.Tests.Menus;
 
-[Collection("game context")]
 public class MenuTests
 {
     private sealed record Menu(GameTestContext Game, RecordedGameServices Services, RecordedReview Review)
@@ -207,8 +206,8 @@ public class MenuTests
         Assert.All(buttons, b => Assert.False(menu.Active(b)));
 
         menu.Services.SignIns.Single()(true);
-        Assert.True(Constantes.isConnectedToGameServices);
-        Assert.Equal([("score", Constantes.leaderboard, 80.0)], menu.Services.Calls.Where(c => c.Call == "score"));
+        Assert.True(menu.Game.State.Reports.SignedIn);
+        Assert.Equal([("score", menu.Game.State.Reports.Leaderboard, 80.0)], menu.Services.Calls.Where(c => c.Call == "score"));
         Assert.Equal("true", menu.Game.World.Prefs.GetString("KEY_ALREADY_REPORTED", ""));
         Assert.Contains("sign in True", menu.Game.Log.Lines);
         Assert.All(buttons, b => Assert.True(menu.Active(b)));
@@ -265,7 +264,7 @@ public class MenuTests
         game.Load("launch");
         game.Run(2);
         Assert.False(game.Object("goals").ActiveInHierarchy);
-        Assert.True(game.Runner.RunUntil(world => Constantes.isConnectedToGameServices, 120));
+        Assert.True(game.Runner.RunUntil(world => world.Game().Reports.SignedIn, 120));
         Assert.True(game.Object("goals").ActiveInHierarchy);
 
         game.Get<menu>("menu").showRanking();

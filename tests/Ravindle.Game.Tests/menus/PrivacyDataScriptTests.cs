@@ -1,11 +1,10 @@
 using System.Text.RegularExpressions;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.menus;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.Tests.menus;
+namespace Ravindle.Game.Tests.Menus;
 
-[Collection("game context")]
 public partial class PrivacyDataScriptTests
 {
     private const string GamesPolicy = "https://games.example/privacy";

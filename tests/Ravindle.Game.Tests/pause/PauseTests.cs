@@ -1,14 +1,13 @@
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
-using Ravindle.Game.ball;
-using Ravindle.Game.pause;
-using Ravindle.Game.settings;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Pause;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.Tests.pause;
+namespace Ravindle.Game.Tests.Pause;
 
 /// <summary>The pause panel over a running stage: what opens it, that the game stands still under it, and where its
 /// buttons lead.</summary>
-[Collection("game context")]
 public class PauseTests
 {
     private const string Stage = "level1-1";

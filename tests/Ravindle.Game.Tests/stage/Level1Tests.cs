@@ -1,12 +1,11 @@
 using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Headless;
-using Ravindle.Game.ball;
-using Ravindle.Game.flow;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.Tests.stage;
+namespace Ravindle.Game.Tests.Stage;
 
-[Collection("game context")]
 public class Level1Tests
 {
     // The ball starts at (-10, -6); the first wooden wall's west face stands at x = -6.
@@ -49,8 +48,8 @@ public class Level1Tests
         var records = game.World.Prefs;
         Assert.Equal("true", records.GetString("KEY_STAGE_PERFECT_8", "false"));
         // The clock's 8 s are in the seconds scored.
-        Assert.InRange(score.originalTime, 75, 90);
-        Assert.Equal(score.originalTime + 5 * 9, records.GetInt("score_level_8", 0));
+        Assert.InRange(game.State.OriginalTime, 75, 90);
+        Assert.Equal(game.State.OriginalTime + 5 * 9, records.GetInt("score_level_8", 0));
         Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName == "level1-2", 60 * 5));
         Assert.Equal((9, 9), (records.GetInt("PlayLevel", 0), records.GetInt("currentlevel", 0)));
         Assert.Contains("load nextlevel = level1-2", game.Log.Lines);
@@ -75,7 +74,7 @@ public class Level1Tests
         }
 
         Assert.Equal(new[] { "iddle", "danger", "fall", "iddle" }, states);
-        Assert.True(ballC.died);
+        Assert.True(game.State.BallDied);
         Assert.Equal(new Vector3(-10f, -6f, 0f), game.Object("red ball").Position);
     }
 

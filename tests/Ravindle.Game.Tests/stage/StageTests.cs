@@ -1,43 +1,31 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
-using Ravindle.Engine.Headless;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
-using Ravindle.Game.ball;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
-using Ravindle.Game.hazards;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Hazards;
 using Xunit.Abstractions;
 
-namespace Ravindle.Game.Tests.stage;
+namespace Ravindle.Game.Tests.Stage;
 
 /// <summary>
-/// Every stage of the catalogue that has its scene: each keeps the scene contract, each replay wins it, and a
-/// world whose stages are all there is played through from its first stage to the next world's (or the ending).
+/// Every stage of the catalogue that has its scene: each keeps the scene contract and each replay wins it.
+/// <see cref="StageChainTests"/> plays them one after another.
 /// </summary>
-[Collection("game context")]
 public class StageTests(ITestOutputHelper output)
 {
-    private static bool Built(LevelObject stage) => File.Exists(SceneFile(stage.nameScene));
-
-    private static string SceneFile(string scene) => Path.Combine(GameSetup.ShippedContent, "scenes", scene + ".json");
+    internal static string SceneFile(string scene) => Path.Combine(GameSetup.ShippedContent, "scenes", scene + ".json");
 
     private static IEnumerable<string> BuiltScenes() =>
-        HandleStages.worlds.SelectMany(w => w.listLevel).Select(stage => stage.nameScene).Where(scene => File.Exists(SceneFile(scene)));
+        StageCatalogue.Worlds.SelectMany(w => w.Stages).Select(stage => stage.Scene).Where(scene => File.Exists(SceneFile(scene)));
 
     public static TheoryData<string> Scenes() => new(BuiltScenes());
 
     public static TheoryData<string> ScenesWithThornShooters() =>
         new(BuiltScenes().Where(scene => File.ReadAllText(SceneFile(scene)).Contains("\"thorn shooter\"")));
-
-    public static TheoryData<int> BuiltWorlds()
-    {
-        var data = new TheoryData<int>();
-        for (var world = 0; world < HandleStages.worlds.Length; world++)
-            if (HandleStages.worlds[world].listLevel.All(Built)) data.Add(world);
-        return data;
-    }
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -143,7 +131,7 @@ public class StageTests(ITestOutputHelper output)
     public void The_replay_finishes_the_stage_and_the_tally_scores_it(string scene)
     {
         var game = new GameTestContext();
-        var (stage, points) = PlayReplay(game, scene);
+        var (stage, points) = StagePlaythrough.PlayReplay(game, scene);
 
         Assert.True(game.Get<ballC>("red ball").scoreImage!.ActiveInHierarchy, $"{scene}: the result panel is not shown");
         var pointsShown = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -151,84 +139,13 @@ public class StageTests(ITestOutputHelper output)
         // The stars look at the count each frame, and the count moves in the sequences after them.
         game.Run(1);
         var starsLit = new[] { "star 1", "star 2", "star 3" }.Count(star => game.Object(star).ActiveInHierarchy);
-        AwaitTally(game, stage);
+        StagePlaythrough.AwaitTally(game, stage);
         Assert.Equal(points, game.World.Prefs.GetInt("score_level_" + stage, 0));
-        var level = Constantes.getLevelActuelByNumber(stage);
-        var stars = points >= level.treeStars ? 3 : points >= level.twoStars ? 2 : points >= level.oneStars ? 1 : 0;
-        output.WriteLine($"{scene}: {points} points, {stars} stars{(ballC.died ? ", with a fall" : "")}");
+        var level = StageCatalogue.StageAt(stage);
+        var stars = points >= level.ThreeStarPoints ? 3 : points >= level.TwoStarPoints ? 2 : points >= level.OneStarPoints ? 1 : 0;
+        output.WriteLine($"{scene}: {points} points, {stars} stars{(game.State.BallDied ? ", with a fall" : "")}");
         // Once the points are counted, the panel has lit as many stars as the run earns.
         Assert.Equal(stars, starsLit);
         Assert.True(stars >= 1, $"{scene}: {points} points earn no star");
-    }
-
-    [Theory]
-    [MemberData(nameof(BuiltWorlds))]
-    public void The_replays_chain_through_a_world_and_leave_its_records(int world)
-    {
-        var game = new GameTestContext();
-        var first = HandleStages.worlds.Take(world).Sum(w => w.listLevel.Length);
-        var stages = HandleStages.worlds[world].listLevel;
-        var total = 0;
-        for (var i = 0; i < stages.Length; i++)
-        {
-            var scene = stages[i].nameScene;
-            // The tally of the stage before has loaded this one.
-            if (i > 0) Assert.Equal(scene, game.World.ActiveSceneName);
-            var (_, points) = PlayReplay(game, scene);
-            total += points;
-            AwaitTally(game, first + i);
-        }
-
-        var after = first + stages.Length;
-        var records = game.World.Prefs;
-        Assert.Equal((after, after), (records.GetInt("currentlevel", 0), records.GetInt("PlayLevel", 0)));
-        for (var stage = first; stage < after; stage++) Assert.True(records.GetInt("score_level_" + stage, 0) > 0, $"stage {stage} has no best");
-        output.WriteLine($"world {world + 1}: {total} points");
-    }
-
-    [Fact]
-    public void The_whole_game_plays_through_from_the_first_stage_into_the_ending()
-    {
-        var stages = HandleStages.worlds.SelectMany(w => w.listLevel).ToList();
-        var game = new GameTestContext();
-        var total = 0;
-        for (var i = 0; i < stages.Count; i++)
-        {
-            if (i > 0) Assert.Equal(stages[i].nameScene, game.World.ActiveSceneName);
-            var (_, points) = PlayReplay(game, stages[i].nameScene);
-            total += points;
-            AwaitTally(game, i);
-        }
-
-        Assert.Equal("end", game.World.ActiveSceneName);
-        var records = game.World.Prefs;
-        Assert.Equal((28, 28), (records.GetInt("currentlevel", 0), records.GetInt("PlayLevel", 0)));
-        Assert.Equal(total, Constantes.getScoreUser());
-        Assert.All(Enumerable.Range(0, 28), stage => Assert.Equal(3, Constantes.getStarsLevel(stage)));
-        output.WriteLine($"the whole game: {total} points");
-    }
-
-    /// <summary>Waits for the tally to load what follows the stage: the next stage, or the ending after the last.</summary>
-    private static void AwaitTally(GameTestContext game, int stage)
-    {
-        var scene = game.World.ActiveSceneName;
-        var next = stage == 27 ? "end" : Constantes.getNextLevel(stage);
-        // A next stage that is not built yet cannot load; asking for it is what the tally owes.
-        Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName != scene || w.LastLoadError != null, 60 * 60), $"{scene}: the tally never moved on");
-        if (game.World.ActiveSceneName == scene) Assert.Contains($"'{next}'", game.World.LastLoadError!.Message);
-        else Assert.Equal(next, game.World.ActiveSceneName);
-    }
-
-    /// <summary>Plays the stage's shipped replay; returns its stage number and the points the finish scores.</summary>
-    private static (int Stage, int Points) PlayReplay(GameTestContext game, string scene)
-    {
-        var track = InputTrack.Load(game.World.Resources.FindFile("replays", scene)!);
-        game.Runner.Play(track);
-        Assert.Equal(scene, game.World.ActiveSceneName);
-        var ball = game.Get<ballC>("red ball");
-        Assert.False(ball.playing, $"{scene}: the ball is still playing at {ball.Owner.Position}");
-        // A callback that throws is only logged, and play goes on: a whole run must log none.
-        Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Error in", StringComparison.Ordinal));
-        return (game.World.Prefs.GetInt("PlayLevel", 0), score.originalTime + 5 * ball.coins);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ravindle.Desktop.Art.Shapes;
 using Ravindle.Engine.Content;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
 namespace Ravindle.Desktop.Art.Sprites;
 
@@ -32,10 +32,10 @@ public static class StageCards
     public static IReadOnlyList<SpriteDefinition> From(Func<string, string?> findPicture)
     {
         var cards = new List<SpriteDefinition>();
-        for (var world = 0; world < HandleStages.worlds.Length; world++)
-            foreach (var stage in HandleStages.worlds[world].listLevel)
+        for (var world = 0; world < StageCatalogue.Worlds.Length; world++)
+            foreach (var stage in StageCatalogue.Worlds[world].Stages)
             {
-                var name = levelsScript.BackgroundPrefix + stage.nameScene;
+                var name = levelsScript.BackgroundPrefix + stage.Scene;
                 if (findPicture(name) is not { } path) continue;
                 var frame = Frames[world];
                 cards.Add(new SpriteDefinition(name, Width, Height, canvas =>

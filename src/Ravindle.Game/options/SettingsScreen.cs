@@ -3,9 +3,9 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>
 /// The settings screen's root: one row per choice, made from the row template, each change saved at once (and, for
@@ -33,7 +33,7 @@ public sealed class SettingsScreen : OverlayPage
 
     public void openDataFolder()
     {
-        if (DataFolder is { } folder) GameContext.Current.Services.Web.OpenFolder(folder);
+        if (DataFolder is { } folder) World.Game().Services.Web.OpenFolder(folder);
     }
 
     private string? DataFolder => World.Settings.FilePath is { } file ? Path.GetDirectoryName(file) : null;
@@ -53,7 +53,7 @@ public sealed class SettingsScreen : OverlayPage
     {
         choice.Move(steps);
         Refresh();
-        GameSound.Play(Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), click);
     }
 
     private void Refresh()

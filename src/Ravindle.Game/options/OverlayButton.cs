@@ -1,9 +1,9 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>A button that opens a page over its own screen: the main menu's gear and the pause panel's Settings open
 /// the settings screen, the settings screen's Controls the controls page.</summary>
@@ -15,7 +15,7 @@ public sealed class OverlayButton : Component
     public void open()
     {
         if (page == null) return;
-        GameSound.Play(Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), click);
         Open(World, page);
     }
 

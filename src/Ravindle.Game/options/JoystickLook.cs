@@ -2,7 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>
 /// Sizes the stage's joystick and its knob and sets how much they show, from the player's settings: at the start and

@@ -1,10 +1,9 @@
-using Ravindle.Game.catalogue;
+using Ravindle.Game.Catalogue;
 using Ravindle.Services.Analytics;
 
-namespace Ravindle.Game.Tests.catalogue;
+namespace Ravindle.Game.Tests.Catalogue;
 
-[Collection("game context")]
-public class ConstantesTests
+public class CatalogueRecordsTests
 {
     [Theory]
     [InlineData(0, "level1", "level0-1")]
@@ -16,17 +15,16 @@ public class ConstantesTests
     [InlineData(-1, "", "")]
     public void Stages_are_found_by_number_and_unknown_numbers_give_an_empty_record(int number, string display, string scene)
     {
-        var stage = Constantes.getLevelActuelByNumber(number);
-        Assert.Equal((display, scene), (stage.nameLevel, stage.nameScene));
+        var stage = StageCatalogue.StageAt(number);
+        Assert.Equal((display, scene), (stage.Title, stage.Scene));
     }
 
     [Fact]
-    public void The_catalogue_has_four_worlds_of_13_6_4_and_5_stages_every_one_of_100_seconds()
+    public void The_catalogue_has_four_worlds_of_13_6_4_and_5_stages()
     {
-        Assert.Equal(new[] { 13, 6, 4, 5 }, HandleStages.worlds.Select(w => w.listLevel.Length));
-        Assert.All(HandleStages.worlds.SelectMany(w => w.listLevel), stage => Assert.Equal(100, stage.time));
-        Assert.Equal(28, HandleStages.worlds.SelectMany(w => w.listLevel).Select(s => s.nameScene).Distinct().Count());
-        Assert.Equal("level 28", Constantes.getLastLevelName());
+        Assert.Equal(new[] { 13, 6, 4, 5 }, StageCatalogue.Worlds.Select(w => w.Stages.Length));
+        Assert.Equal(28, StageCatalogue.Worlds.SelectMany(w => w.Stages).Select(s => s.Scene).Distinct().Count());
+        Assert.Equal("level 28", StageCatalogue.LastStage.Title);
     }
 
     [Theory]
@@ -37,7 +35,7 @@ public class ConstantesTests
     [InlineData(-1, "level0-1")]
     public void The_next_scene_crosses_worlds_and_is_0_after_the_last_stage(int current, string next)
     {
-        Assert.Equal(next, Constantes.getNextLevel(current));
+        Assert.Equal(next, StageCatalogue.NextScene(current));
     }
 
     [Theory]
@@ -60,7 +58,7 @@ public class ConstantesTests
     {
         var game = new GameTestContext();
         game.World.Prefs.SetInt("score_level_" + stage, best);
-        Assert.Equal(stars, Constantes.getStarsLevel(stage));
+        Assert.Equal(stars, game.State.Records.StarsEarned(stage));
     }
 
     [Fact]
@@ -68,7 +66,7 @@ public class ConstantesTests
     {
         var game = new GameTestContext();
         game.World.Prefs.SetInt("score_level_8", 75);
-        Constantes.getStarsLevel(8);
+        game.State.Records.StarsEarned(8);
         Assert.Contains("levelActuel = 8level =level 9___ pts = 75", game.Log.Lines);
     }
 
@@ -76,29 +74,23 @@ public class ConstantesTests
     public void A_new_player_has_no_score_no_stars_and_sound_on_and_totals_add_up_every_stage()
     {
         var game = new GameTestContext();
-        Assert.Equal(0, Constantes.getScoreUser());
-        Assert.All(Enumerable.Range(0, 28), n => Assert.Equal(0, Constantes.getStarsLevel(n)));
-        Assert.True(Constantes.getSoundOn());
+        Assert.Equal(0, game.State.Records.TotalScore());
+        Assert.All(Enumerable.Range(0, 28), n => Assert.Equal(0, game.State.Records.StarsEarned(n)));
+        Assert.True(game.State.Records.SoundOn);
 
         game.World.Prefs.SetInt("score_level_0", 40);
         game.World.Prefs.SetInt("score_level_27", 2);
         game.World.Prefs.SetInt("score_level_28", 1000);
-        game.World.Prefs.SetInt("level 28_stars", 3);
-        game.World.Prefs.SetInt("level1_pts", 9);
-        Assert.Equal(42, Constantes.getScoreUser());
-        Assert.Equal(3, Constantes.getTotalStars());
-        Assert.Equal(9, Constantes.getTotalPts());
+        Assert.Equal(42, game.State.Records.TotalScore());
     }
 
     [Fact]
-    public void Totals_of_records_at_their_largest_stay_at_the_largest_instead_of_wrapping_or_throwing()
+    public void The_total_of_bests_at_their_largest_stays_at_the_largest_instead_of_wrapping()
     {
         var game = new GameTestContext();
-        foreach (var key in new[] { "score_level_0", "score_level_1", "level 28_stars", "level 27_stars", "level1_pts", "level 2_pts" })
+        foreach (var key in new[] { "score_level_0", "score_level_1" })
             game.World.Prefs.SetInt(key, int.MaxValue);
-        Assert.Equal(int.MaxValue, Constantes.getScoreUser());
-        Assert.Equal(int.MaxValue, Constantes.getTotalStars());
-        Assert.Equal(int.MaxValue, Constantes.getTotalPts());
+        Assert.Equal(int.MaxValue, game.State.Records.TotalScore());
     }
 
     [Theory]
@@ -110,8 +102,8 @@ public class ConstantesTests
     {
         var game = new GameTestContext();
         if (stored != null) game.World.Prefs.SetString("SOUND_ON", stored);
-        Assert.Equal(on, Constantes.getSoundOn());
-        Constantes.setSound();
+        Assert.Equal(on, game.State.Records.SoundOn);
+        game.State.Records.ToggleSound();
         Assert.Equal(afterToggle, game.World.Prefs.GetString("SOUND_ON", "?"));
     }
 
@@ -119,8 +111,8 @@ public class ConstantesTests
     public void The_stage_start_event_counts_from_1_and_a_failing_service_only_logs()
     {
         var game = new GameTestContext();
-        Constantes.sendAnalyticsLog(9);
-        Constantes.sendAnalyticsLog(27);
+        game.State.SendStageStart(9);
+        game.State.SendStageStart(27);
         Assert.Equal(new[] { "levels_28_demarrer_10", "levels_28_demarrer_28" }, game.Analytics.Events);
 
         // A log file inside a file cannot be written: the service throws, the game logs and goes on.
@@ -128,7 +120,7 @@ public class ConstantesTests
         try
         {
             var failing = new GameTestContext(new EventLogAnalytics(Path.Combine(blocker, "events.log")));
-            Constantes.sendAnalyticsLog(0);
+            failing.State.SendStageStart(0);
             Assert.Contains(failing.Log.Lines, l => l.StartsWith("error") && l.Length > "error".Length);
         }
         finally

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ravindle.Engine.Storage;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>
 /// The windowed size, one of a few presets of the picture's own shape, kept as "1280x800" under

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ravindle.Engine.Storage;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>A whole percentage kept in settings.json under <paramref name="Key"/>: read clamped into its range (a
 /// volume of 250 is 100), changed in steps on the settings screen.</summary>

@@ -1,14 +1,13 @@
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.pause;
-using Ravindle.Game.settings;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Pause;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.Tests.settings;
+namespace Ravindle.Game.Tests.Options;
 
 /// <summary>The settings screen and the controls page over the main menu and over a paused stage: the steps change and
 /// save the choices, and the back key closes the topmost page before anything under it hears the key.</summary>
-[Collection("game context")]
 public class OverlayPageTests
 {
     private static GameTestContext MainMenuWithSettings()
@@ -80,7 +79,7 @@ public class OverlayPageTests
         var game = MainMenuWithSettings();
         Step(game, "Sound", "less");
 
-        Assert.Equal("false", game.World.Prefs.GetString(Constantes.SOUND_ON, ""));
+        Assert.Equal("false", game.World.Prefs.GetString(RecordKeys.SoundOn, ""));
         Assert.Equal("Off", Value(game, "Sound"));
         Assert.True(game.Object("noSound").ActiveSelf);
     }

@@ -1,6 +1,6 @@
 using Ravindle.Engine.Storage;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>An on/off choice kept in settings.json under <paramref name="Key"/>.</summary>
 public sealed record ToggleSetting(string Key, bool Default)

@@ -1,4 +1,4 @@
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>What the player chooses on the settings screen, each under its own key in settings.json. The desktop
 /// applies the volumes and the window; the stages apply the joystick and the focus rule.</summary>

@@ -1,9 +1,9 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.menus;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>The settings screen's lines, in the order it shows them.</summary>
 internal static class SettingChoices
@@ -15,7 +15,7 @@ internal static class SettingChoices
         [
             Percent("Music volume", PlayerSettings.MusicVolume),
             Percent("Effects volume", PlayerSettings.EffectsVolume),
-            new("Sound", () => OnOff(Constantes.getSoundOn()), _ => FlipSound(world)),
+            new("Sound", () => OnOff(world.Game().Records.SoundOn), _ => FlipSound(world)),
             Toggle("Fullscreen", PlayerSettings.Fullscreen),
             new("Window size", () => WindowSize.Show(WindowSize.Read(settings, world.Log.Line)),
                 steps => WindowSize.Move(settings, world.Ui.ScreenSize, steps, world.Log.Line)),
@@ -43,7 +43,7 @@ internal static class SettingChoices
             mainMenu.disableEnableSound();
             return;
         }
-        Constantes.setSound();
-        if (world.Find("bg")?.Get<SoundSource>() is { } music) music.Enabled = Constantes.getSoundOn();
+        world.Game().Records.ToggleSound();
+        if (world.Named<SoundSource>(ObjectNames.Music) is { } music) music.Enabled = world.Game().Records.SoundOn;
     }
 }

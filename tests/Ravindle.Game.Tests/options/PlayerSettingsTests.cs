@@ -1,8 +1,8 @@
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
-using Ravindle.Game.settings;
+using Ravindle.Game.Options;
 
-namespace Ravindle.Game.Tests.settings;
+namespace Ravindle.Game.Tests.Options;
 
 /// <summary>The player's settings in settings.json: what the screen writes reads back the same, and a bad value is
 /// refused on its own, the others kept.</summary>

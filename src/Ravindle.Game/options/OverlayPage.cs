@@ -1,10 +1,10 @@
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
-using Ravindle.Game.catalogue;
-using Ravindle.Game.flow;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Flow;
 
-namespace Ravindle.Game.settings;
+namespace Ravindle.Game.Options;
 
 /// <summary>
 /// A page over a screen (the settings screen, the controls page): the back key or its Back button closes it, back to
@@ -28,7 +28,7 @@ public class OverlayPage : Component, IRunsWhilePaused
     {
         if (closing) return;
         closing = true;
-        GameSound.Play(Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), click);
         World.Destroy(Owner);
     }
 

@@ -1,0 +1,58 @@
+using Ravindle.Engine.Core;
+using Ravindle.Game.Catalogue;
+using Ravindle.Services;
+
+namespace Ravindle.Game;
+
+/// <summary>
+/// What the game keeps beside one world: the outside services, the records and platform reports over that world's
+/// prefs and settings, and the few flags that pass from one component to another. One per world, added by
+/// <see cref="GameSetup.Start"/>, so two worlds in one process (tests side by side, a ghost run) never share any of it.
+/// </summary>
+public sealed class GameState
+{
+    /// <summary>Prefix of the stage-start analytics event; the stage's 1-based number follows it.</summary>
+    public const string StageStartEvent = "levels_28_demarrer_";
+
+    private readonly GameWorld world;
+
+    public GameState(GameWorld world, ServiceSet services)
+    {
+        this.world = world;
+        Services = services;
+        Records = new GameRecords(world.Prefs, world.Log);
+        Reports = new PlatformReports(services.GameServices, world.Settings, world.Prefs, world.Log);
+    }
+
+    public ServiceSet Services { get; }
+    public GameRecords Records { get; }
+    public PlatformReports Reports { get; }
+
+    /// <summary>The ball has died since the stage started; a perfect finish needs none.</summary>
+    public bool BallDied { get; set; }
+
+    /// <summary>Seconds left on the shadow countdown at the finish, handed from the ball to the result tally.</summary>
+    public int OriginalTime { get; set; }
+
+    /// <summary>The rating prompt has been asked for once in this run of the program.</summary>
+    public bool RatingAsked { get; set; }
+
+    /// <summary>Sends the stage-start event; a failing analytics service never interrupts play.</summary>
+    public void SendStageStart(int stage)
+    {
+        try
+        {
+            Services.Analytics.LogEvent(StageStartEvent + (stage + 1));
+        }
+        catch (Exception error)
+        {
+            world.Log.Error("error" + error.Message);
+        }
+    }
+}
+
+/// <summary>The one way components reach their world's game state.</summary>
+public static class GameStateAccess
+{
+    public static GameState Game(this GameWorld world) => world.Services.Get<GameState>();
+}

@@ -1,0 +1,27 @@
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Storage;
+
+namespace Ravindle.Game.Catalogue;
+
+/// <summary>The small operations over the stored records: a stage's stars, the player's total, the sound setting.</summary>
+public sealed class GameRecords(PreferenceStore prefs, DebugLog log)
+{
+    public int StarsEarned(int stageNumber)
+    {
+        var best = prefs.GetInt(RecordKeys.StageBestPrefix + stageNumber, 0);
+        var stage = StageCatalogue.StageAt(stageNumber);
+        log.Line("levelActuel = " + stageNumber + "level =" + stage.Title + "___ pts = " + best);
+        if (best >= stage.ThreeStarPoints) return 3;
+        if (best >= stage.TwoStarPoints) return 2;
+        if (best >= stage.OneStarPoints) return 1;
+        return 0;
+    }
+
+    /// <summary>The player's total: the best scores of all stages added up.</summary>
+    public int TotalScore() =>
+        RecordMath.Sum(StageCatalogue.InOrder().Select((_, number) => prefs.GetInt(RecordKeys.StageBestPrefix + number, 0)));
+
+    public bool SoundOn => prefs.GetString(RecordKeys.SoundOn, "true") == "true";
+
+    public void ToggleSound() => prefs.SetString(RecordKeys.SoundOn, SoundOn ? "false" : "true");
+}

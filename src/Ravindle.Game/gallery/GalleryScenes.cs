@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.UI;
+
+namespace Ravindle.Game.Gallery;
+
+/// <summary>
+/// The template browser's scenes, one a template of the content: the template placed live in a small walled
+/// floor, beside the ball and the stage HUD to poke it with, and a list of every template down the right, each
+/// entry opening its own scene. They are ordinary scene files, read by the ordinary loader.
+/// </summary>
+public static class GalleryScenes
+{
+    private const string Prefix = "gallery - ";
+    private const string BallTemplate = "red ball";
+    private const string HudTemplate = "stage-hud";
+    private const float EntryHeight = 18f;
+
+    public static string SceneName(string template) => Prefix + template;
+
+    /// <summary>Writes the gallery's scenes into folder/scenes; the templates they show, in order.</summary>
+    public static IReadOnlyList<string> Write(ResourceLibrary resources, string folder)
+    {
+        var templates = resources.Names("prefabs");
+        var scenes = Directory.CreateDirectory(Path.Combine(folder, "scenes")).FullName;
+        foreach (var template in templates)
+        {
+            var isUi = resources.Template(template).Prototype.Get<UiRect>() != null;
+            File.WriteAllText(Path.Combine(scenes, SceneName(template) + ".json"), Scene(template, templates, isUi));
+        }
+        return templates;
+    }
+
+    private static string Scene(string shown, IReadOnlyList<string> templates, bool isUi)
+    {
+        var objects = new JsonArray
+        {
+            Obj(("id", "floor"), ("components", Components(("Sprite", Obj(("Picture", "floor-world-1"), ("Size", Numbers(20, 12))))))),
+            Obj(("id", "camera"), ("name", "Main Camera"), ("position", Numbers(0, 0, -100)),
+                ("components", Components(("Camera", Obj(("Height", 12), ("Aspect", 1.6), ("Background", "#8FD16A")))))),
+            Obj(("id", "ball"), ("template", BallTemplate), ("position", Numbers(-6, -3)),
+                ("set", Obj(("", Obj(("ballC", Obj(("joy", "hud/joyContainer"), ("scoreImage", "hud/panel"),
+                    ("coinText", "hud/coins"), ("watch_video", "hud/watch video")))))))),
+            // The ball titles the HUD's result label with the stage it takes itself to be in; the gallery's own
+            // title stands in its place.
+            Obj(("id", "hud"), ("template", HudTemplate),
+                ("set", Obj(("back", Obj(("Button", Obj(("OnClick", new JsonArray { Obj(("object", "ball"), ("component", "ballC"), ("method", "toMenu")) }))))),
+                    ("timer", Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
+                    ("result", Obj(("RichLabel", Obj(("Color", "#00000000"), ("Halo", "#00000000")))))))),
+            List(shown, templates, isUi),
+        };
+        if (!isUi && shown is not (BallTemplate or HudTemplate))
+            objects.Add(Obj(("id", "shown"), ("template", shown), ("position", Numbers(1, 0))));
+        return new JsonObject { ["objects"] = objects }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    /// <summary>The list of templates on a canvas of its own, the shown one marked; a UI template is shown on it too.</summary>
+    private static JsonObject List(string shown, IReadOnlyList<string> templates, bool isUi)
+    {
+        var children = new JsonArray();
+        for (var i = 0; i < templates.Count; i++)
+        {
+            var name = templates[i];
+            var id = "entry " + i;
+            children.Add(Obj(("id", id),
+                ("components", Components(
+                    ("UiRect", Obj(("AnchorMin", Numbers(1, 1)), ("AnchorMax", Numbers(1, 1)), ("Pivot", Numbers(1, 1)),
+                        ("AnchoredPosition", Numbers(-8, -96 - i * EntryHeight)), ("Size", Numbers(220, EntryHeight)))),
+                    ("Image", Obj(("Sprite", "white"), ("Color", name == shown ? "#FFF6E5E6" : "#FFF6E566"))),
+                    ("RichLabel", Obj(("Text", name), ("FontSize", 15), ("Color", "#2B2233"), ("Align", "Center"))),
+                    ("openScene", Obj(("sceneName", SceneName(name)))),
+                    ("Button", Obj(("OnClick", new JsonArray { Obj(("object", id), ("component", "openScene"), ("method", "open")) })))))));
+        }
+        children.Add(Obj(("id", "title"),
+            ("components", Components(
+                ("UiRect", Obj(("AnchorMin", Numbers(0.5f, 1)), ("AnchorMax", Numbers(0.5f, 1)), ("Pivot", Numbers(0.5f, 1)),
+                    ("AnchoredPosition", Numbers(0, -104)), ("Size", Numbers(640, 64)))),
+                ("RichLabel", Obj(("Text", shown), ("FontSize", 44), ("Color", "#2B2233"), ("Align", "Center"), ("Halo", "#FFF6E5D9")))))));
+        if (isUi) children.Add(Obj(("id", "shown"), ("template", shown)));
+        return Obj(("id", "gallery"), ("components", Components(("Canvas", Obj(("SortOrder", 40))))), ("children", children));
+    }
+
+    private static JsonObject Obj(params (string Key, JsonNode? Value)[] fields)
+    {
+        var node = new JsonObject();
+        foreach (var (key, value) in fields) node[key] = value;
+        return node;
+    }
+
+    private static JsonArray Components(params (string Type, JsonObject Fields)[] components)
+    {
+        var list = new JsonArray();
+        foreach (var (type, fields) in components)
+        {
+            var component = new JsonObject { ["type"] = type };
+            foreach (var (key, value) in fields.ToList())
+            {
+                fields.Remove(key);
+                component[key] = value;
+            }
+            list.Add(component);
+        }
+        return list;
+    }
+
+    private static JsonArray Numbers(params float[] values) => new(values.Select(v => (JsonNode?)v).ToArray());
+}
