@@ -1,4 +1,5 @@
 using Ravindle.Desktop.Audio;
+using Ravindle.Desktop.Caching;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Window;
@@ -41,22 +42,17 @@ public static class WindowMode
             return host.Fail(error);
         }
 
+        var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
         // The sound is made while the window opens and the art is painted; it is loaded before the first frame.
-        var clips = audio.IsAudible ? Task.Run(RenderClips) : null;
+        var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         // A screenshot without a frame count is taken after the replay, or after the first frame.
         var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
         using var window = RaylibWindow.Open(host.Fullscreen);
-        using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture);
+        using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture, Cache(cache, "art", host));
         if (clips != null) audio.Load(clips.Result);
         return new WindowLoop(host, world, window, renderer, audio, replay).Run(frames);
     }
 
-    /// <summary>Synthesis runs on all cores.</summary>
-    private static IReadOnlyList<PcmClip> RenderClips()
-    {
-        var names = SoundBank.Names.ToArray();
-        var clips = new PcmClip[names.Length];
-        Parallel.For(0, names.Length, i => clips[i] = SoundBank.Render(names[i]));
-        return clips;
-    }
+    private static DiskCache? Cache(string? folder, string part, GameHost host) =>
+        folder == null ? null : new DiskCache(Path.Combine(folder, part), host.Log);
 }
