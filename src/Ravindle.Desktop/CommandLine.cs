@@ -16,6 +16,8 @@ public static class CommandLine
           --headless           run without a window or sound, then print a JSON summary
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
+          --uncapped           draw frames as fast as the machine can (for measuring)
+          --write-icon FILE    save the game's icon as a PNG and stop (for packaging)
           --help               show this text
         """;
 
@@ -39,8 +41,9 @@ public static class CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
+                case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
-                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
@@ -48,6 +51,7 @@ public static class CommandLine
                         "--data-dir" => options with { DataDir = value },
                         "--content" => options with { Content = [.. options.Content, value] },
                         "--screenshot" => options with { Screenshot = value },
+                        "--write-icon" => options with { WriteIcon = value },
                         _ => options with { Replay = value },
                     };
                     break;

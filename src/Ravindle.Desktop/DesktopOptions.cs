@@ -25,5 +25,12 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+
+    /// <summary>No wait for the display or the 60 a second: frames as fast as they go, for the bench.</summary>
+    public bool Uncapped { get; init; }
+
     public bool Help { get; init; }
+
+    /// <summary>Save the icon here and stop: the published folder's ravindle.png.</summary>
+    public string? WriteIcon { get; init; }
 }

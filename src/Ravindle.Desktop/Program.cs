@@ -1,4 +1,5 @@
 using Ravindle.Desktop;
+using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
 
@@ -11,6 +12,11 @@ if (parsed.Options is not { } options)
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.WriteIcon is { } iconPath)
+{
+    PngWriter.Write(iconPath, GameIcon.Paint());
     return 0;
 }
 if (!options.Headless && !Display.IsAvailable(Environment.GetEnvironmentVariable))

@@ -33,10 +33,20 @@ public sealed class DiskCache(string folder, DebugLog log)
     public Entry Read(string name, byte[] key, out byte[]? payload)
     {
         payload = null;
-        byte[] file;
         try
         {
-            file = File.ReadAllBytes(PathOf(name));
+            using var file = File.OpenHandle(PathOf(name));
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (RandomAccess.Read(file, header, 0) < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return Entry.Damaged;
+            if (!header.Slice(4, KeySize).SequenceEqual(key)) return Entry.Foreign;
+            var length = BinaryPrimitives.ReadInt64LittleEndian(header[(4 + KeySize)..]);
+            if (length != RandomAccess.GetLength(file) - HeaderSize || length > Array.MaxLength) return Entry.Damaged;
+            // Read straight into the array the caller keeps: a sprite's pixels are never held twice.
+            var body = new byte[length];
+            if (RandomAccess.Read(file, body, HeaderSize) != length) return Entry.Damaged;
+            if (!SHA256.HashData(body).AsSpan().SequenceEqual(header.Slice(4 + KeySize + 8, KeySize))) return Entry.Damaged;
+            payload = body;
+            return Entry.Found;
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -46,14 +56,6 @@ public sealed class DiskCache(string folder, DebugLog log)
         {
             return Entry.Damaged;
         }
-        if (file.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(file) != Magic) return Entry.Damaged;
-        if (!file.AsSpan(4, KeySize).SequenceEqual(key)) return Entry.Foreign;
-        var length = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(4 + KeySize));
-        if (length != file.Length - HeaderSize) return Entry.Damaged;
-        var body = file.AsSpan(HeaderSize);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(file.AsSpan(4 + KeySize + 8, KeySize))) return Entry.Damaged;
-        payload = body.ToArray();
-        return Entry.Found;
     }
 
     public void Write(string name, byte[] key, ReadOnlySpan<byte> payload)

@@ -1,6 +1,4 @@
 using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Art.Sprites;
-using Ravindle.Desktop.Caching;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
@@ -17,14 +15,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly bool overview;
 
-    /// <summary>Paints the sprites and loads the fonts; needs the open window.</summary>
+    /// <summary>Uploads the sprites and loads the fonts; needs the open window.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
-    /// <param name="findPicture">The content's picture file of a sprite name, or null.</param>
-    /// <param name="cache">Where painted sprites are kept between runs, or null to paint them all.</param>
-    public SceneRenderer(DebugLog log, bool overview, Func<string, string?> findPicture, DiskCache? cache)
+    public SceneRenderer(DebugLog log, bool overview, IReadOnlyList<PaintedSprite> sprites)
     {
         this.overview = overview;
-        textures = new TextureStore([.. SpriteCatalog.All, .. StageCards.From(findPicture)], log, cache);
+        textures = new TextureStore(sprites);
         fonts = FontSet.Load(log);
         var pictures = new PictureDrawer(textures, log);
         stage = new WorldRenderer(pictures);

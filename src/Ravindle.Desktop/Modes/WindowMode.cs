@@ -1,3 +1,5 @@
+using Ravindle.Desktop.Art;
+using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Audio;
 using Ravindle.Desktop.Caching;
 using Ravindle.Desktop.Drawing;
@@ -42,15 +44,29 @@ public static class WindowMode
             return host.Fail(error);
         }
 
-        var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
-        // The sound is made while the window opens and the art is painted; it is loaded before the first frame.
-        var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         // A screenshot without a frame count is taken after the replay, or after the first frame.
         var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
-        using var window = RaylibWindow.Open(host.Fullscreen);
-        using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture, Cache(cache, "art", host));
+        var (window, renderer) = Open(host, audio);
+        using (window)
+        using (renderer)
+            return new WindowLoop(host, world, window, renderer, audio, replay).Run(frames);
+    }
+
+    /// <summary>
+    /// The art and the sound are painted, made or read from the cache while the window opens; the sprites are
+    /// uploaded and the clips loaded before the first frame. Their pixels and samples go with this method's frame.
+    /// </summary>
+    private static (RaylibWindow, SceneRenderer) Open(GameHost host, RaylibAudio audio)
+    {
+        var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
+        var sprites = Task.Run(() => SpritePainting.PaintAll([.. SpriteCatalog.All, .. StageCards.From(host.FindPicture)], host.Log, Cache(cache, "art", host)));
+        var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
+        var icon = Task.Run(GameIcon.Paint);
+        var window = RaylibWindow.Open(host.Fullscreen, host.Options.Uncapped);
+        RaylibWindow.SetIcon(icon.Result);
+        var renderer = new SceneRenderer(host.Log, host.Options.Overview, sprites.Result);
         if (clips != null) audio.Load(clips.Result);
-        return new WindowLoop(host, world, window, renderer, audio, replay).Run(frames);
+        return (window, renderer);
     }
 
     private static DiskCache? Cache(string? folder, string part, GameHost host) =>

@@ -1,6 +1,4 @@
 using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Caching;
-using Ravindle.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
@@ -10,12 +8,10 @@ internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
 
-    /// <summary>Paints (or reads from the cache) on all cores, then uploads on the calling (window) thread; the
-    /// pixels are let go once the GPU has them.</summary>
-    public TextureStore(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache)
+    /// <summary>Uploads on the calling (window) thread; the caller lets the pixels go once the GPU has them.</summary>
+    public TextureStore(IReadOnlyList<PaintedSprite> painted)
     {
-        foreach (var sprite in SpritePainting.PaintAll(definitions, log, cache))
-            sprites.Add(sprite.Definition.Name, (Upload(sprite), sprite.Definition));
+        foreach (var sprite in painted) sprites.Add(sprite.Definition.Name, (Upload(sprite), sprite.Definition));
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
