@@ -17,11 +17,13 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Uploads the sprites and loads the fonts; needs the open window.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
-    public SceneRenderer(DebugLog log, bool overview, IReadOnlyList<PaintedSprite> sprites)
+    /// <param name="later">Sprites uploaded when first drawn.</param>
+    /// <param name="glyphs">Both weights of the font, rasterized (<see cref="FontSet.Rasterize"/>).</param>
+    public SceneRenderer(DebugLog log, bool overview, IReadOnlyList<PaintedSprite> sprites, DeferredSprites later, (FontRaster, FontRaster) glyphs)
     {
         this.overview = overview;
-        textures = new TextureStore(sprites);
-        fonts = FontSet.Load(log);
+        textures = new TextureStore(sprites, later);
+        fonts = FontSet.Load(glyphs);
         var pictures = new PictureDrawer(textures, log);
         stage = new WorldRenderer(pictures);
         ui = new UiRenderer(pictures, new TextRenderer(fonts));

@@ -54,17 +54,22 @@ public static class WindowMode
 
     /// <summary>
     /// The art and the sound are painted, made or read from the cache while the window opens; the sprites are
-    /// uploaded and the clips loaded before the first frame. Their pixels and samples go with this method's frame.
+    /// uploaded and the clips loaded before the first frame, all but the stage cards, which follow behind and are
+    /// uploaded when the stage select first shows them. Pixels and samples go once uploaded.
     /// </summary>
     private static (RaylibWindow, SceneRenderer) Open(GameHost host, RaylibAudio audio)
     {
         var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
-        var sprites = Task.Run(() => SpritePainting.PaintAll([.. SpriteCatalog.All, .. StageCards.From(host.FindPicture)], host.Log, Cache(cache, "art", host)));
+        var art = Cache(cache, "art", host);
+        var sprites = Task.Run(() => SpritePainting.PaintAll(SpriteCatalog.All, host.Log, art));
+        var cards = StageCards.From(host.FindPicture);
+        var later = new DeferredSprites(cards.Select(card => card.Name), sprites.ContinueWith(_ => SpritePainting.PaintAll(cards, host.Log, art), TaskScheduler.Default));
         var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         var icon = Task.Run(GameIcon.Paint);
+        var fonts = Task.Run(() => FontSet.Rasterize(host.Log));
         var window = RaylibWindow.Open(host.Fullscreen, host.Options.Uncapped);
         RaylibWindow.SetIcon(icon.Result);
-        var renderer = new SceneRenderer(host.Log, host.Options.Overview, sprites.Result);
+        var renderer = new SceneRenderer(host.Log, host.Options.Overview, sprites.Result, later, fonts.Result);
         if (clips != null) audio.Load(clips.Result);
         return (window, renderer);
     }

@@ -7,16 +7,20 @@ namespace Ravindle.Desktop.Window;
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
+    private readonly DeferredSprites later;
 
     /// <summary>Uploads on the calling (window) thread; the caller lets the pixels go once the GPU has them.</summary>
-    public TextureStore(IReadOnlyList<PaintedSprite> painted)
+    /// <param name="later">Uploaded when first asked for.</param>
+    public TextureStore(IReadOnlyList<PaintedSprite> painted, DeferredSprites later)
     {
-        foreach (var sprite in painted) sprites.Add(sprite.Definition.Name, (Upload(sprite), sprite.Definition));
+        this.later = later;
+        foreach (var sprite in painted) Add(sprite);
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
     {
         var found = sprites.TryGetValue(name, out var sprite);
+        if (!found && later.TryTake(name, out var deferred)) (sprite, found) = (Add(deferred), true);
         (texture, definition) = sprite;
         return found;
     }
@@ -25,6 +29,13 @@ internal sealed class TextureStore : IDisposable
     {
         foreach (var (texture, _) in sprites.Values) Raylib.UnloadTexture(texture);
         sprites.Clear();
+    }
+
+    private (Texture2D, SpriteDefinition) Add(PaintedSprite sprite)
+    {
+        var entry = (Upload(sprite), sprite.Definition);
+        sprites.Add(sprite.Definition.Name, entry);
+        return entry;
     }
 
     private static unsafe Texture2D Upload(PaintedSprite sprite)
