@@ -54,16 +54,15 @@ public static class WindowMode
 
     /// <summary>
     /// The art and the sound are painted, made or read from the cache while the window opens; the sprites are
-    /// uploaded and the clips loaded before the first frame, all but the stage cards, which follow behind and are
-    /// uploaded when the stage select first shows them. Pixels and samples go once uploaded.
+    /// uploaded and the clips loaded before the first frame, all but the stage cards, which wait until the stage
+    /// select first shows them. Pixels and samples go once uploaded.
     /// </summary>
     private static (RaylibWindow, SceneRenderer) Open(GameHost host, RaylibAudio audio)
     {
         var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
         var art = Cache(cache, "art", host);
         var sprites = Task.Run(() => SpritePainting.PaintAll(SpriteCatalog.All, host.Log, art));
-        var cards = StageCards.From(host.FindPicture);
-        var later = new DeferredSprites(cards.Select(card => card.Name), sprites.ContinueWith(_ => SpritePainting.PaintAll(cards, host.Log, art), TaskScheduler.Default));
+        var later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
         var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         var icon = Task.Run(GameIcon.Paint);
         var fonts = Task.Run(() => FontSet.Rasterize(host.Log));

@@ -4,24 +4,27 @@ namespace Ravindle.Desktop.Tests.Art;
 
 public class DeferredSpritesTests
 {
+    private static readonly SpriteDefinition[] Cards =
+        [SpriteCatalog.Get("coin") with { Name = "back/level1-1" }, SpriteCatalog.Get("time-pickup") with { Name = "back/level1-2" }];
+
     [Fact]
-    public void A_name_it_does_not_cover_is_refused_without_waiting_for_the_painting()
+    public void Nothing_is_painted_until_a_covered_sprite_is_asked_for_then_all_at_once_and_each_handed_over_once()
     {
-        var never = new TaskCompletionSource<IReadOnlyList<PaintedSprite>>();
-        var later = new DeferredSprites(["back/level1-1"], never.Task);
+        var paintings = 0;
+        var later = new DeferredSprites(Cards, definitions =>
+        {
+            paintings++;
+            // The second card could not be painted.
+            return [SpritePainting.Paint(definitions[0])];
+        });
 
         Assert.False(later.TryTake("coin", out _));
-    }
-
-    [Fact]
-    public void A_covered_sprite_is_handed_over_once_and_one_that_could_not_be_painted_not_at_all()
-    {
-        var card = SpritePainting.Paint(SpriteCatalog.Get("coin")) with { Definition = SpriteCatalog.Get("coin") with { Name = "back/level1-1" } };
-        var later = new DeferredSprites(["back/level1-1", "back/level1-2"], Task.FromResult<IReadOnlyList<PaintedSprite>>([card]));
+        Assert.Equal(0, paintings);
 
         Assert.True(later.TryTake("back/level1-1", out var taken));
-        Assert.Same(card, taken);
+        Assert.Equal("back/level1-1", taken.Definition.Name);
         Assert.False(later.TryTake("back/level1-1", out _));
         Assert.False(later.TryTake("back/level1-2", out _));
+        Assert.Equal(1, paintings);
     }
 }
