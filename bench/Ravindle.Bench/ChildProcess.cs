@@ -18,9 +18,19 @@ internal static class ChildProcess
     /// <summary>This bench again, in one of its child modes.</summary>
     public static string[] Bench(string[] args) => ["dotnet", typeof(ChildProcess).Assembly.Location, .. args];
 
-    /// <summary>The game from its Release build beside the bench's, or from a given folder.</summary>
+    /// <summary>The game from its Release build beside the bench's.</summary>
     public static string[] Game(string[] args) =>
         ["dotnet", Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0", "Ravindle.Desktop.dll"), .. args];
+
+    /// <summary>The folder `dotnet publish -c Release` makes for this machine, if it has been made.</summary>
+    public static string[]? Published(string[] args)
+    {
+        var builds = new DirectoryInfo(Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0"));
+        var program = builds.Exists
+            ? builds.GetDirectories().Select(runtime => Path.Combine(runtime.FullName, "publish", "ravindle")).FirstOrDefault(File.Exists)
+            : null;
+        return program == null ? null : [program, .. args];
+    }
 
     public static Outcome Run(string[] command, IReadOnlyDictionary<string, string>? environment = null)
     {

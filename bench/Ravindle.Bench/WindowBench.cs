@@ -26,20 +26,26 @@ internal static class WindowBench
         var raw = new List<ChildProcess.Outcome>();
         var ours = new List<ChildProcess.Outcome>();
         var cold = new List<ChildProcess.Outcome>();
-        // Fills the warm cache.
+        var published = new List<ChildProcess.Outcome>();
+        var shipped = ChildProcess.Published(start);
+        // Fills the warm cache (the published build is a build of its own, with entries of its own).
         ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path));
+        if (shipped != null) ChildProcess.Run(shipped, Cache(warm.Path));
         for (var i = 0; i < runs; i++)
         {
             raw.Add(ChildProcess.Run(ChildProcess.Bench(["raw-window", "1", "0"])));
             ours.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path)));
             using var empty = new TemporaryFolder();
             cold.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(empty.Path)));
+            if (shipped != null) published.Add(ChildProcess.Run(shipped, Cache(warm.Path)));
         }
         var rawStart = Figures.Median(raw.Select(r => r.Milliseconds));
         Console.WriteLine($"Window start: launch, first frame shown, exit (median of {runs}, interleaved)");
         Row("raw Raylib-cs window", rawStart, null);
         Row("ours, art cache filled", Figures.Median(ours.Select(r => r.Milliseconds)), rawStart);
         Row("ours, no art cache", Figures.Median(cold.Select(r => r.Milliseconds)), rawStart);
+        if (shipped != null) Row("ours published, cache filled", Figures.Median(published.Select(r => r.Milliseconds)), rawStart);
+        else Console.WriteLine("  (publish the game, see the README, to measure the published build too)");
         if (ChildProcess.MeasuresMemory)
         {
             var rawPeak = Figures.Median(raw.Select(r => r.PeakMiB!.Value));
@@ -47,6 +53,7 @@ internal static class WindowBench
             Row("raw Raylib-cs window", rawPeak, null, "MiB");
             Row("ours, art cache filled", Figures.Median(ours.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
             Row("ours, no art cache", Figures.Median(cold.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+            if (shipped != null) Row("ours published, cache filled", Figures.Median(published.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
         }
 
         Console.WriteLine($"Window frame, uncapped, presented (mean of {LongRun - ShortRun} frames: a {LongRun}- less a {ShortRun}-frame run)");

@@ -4,8 +4,8 @@ using System.Text;
 namespace Ravindle.Desktop.Caching;
 
 /// <summary>
-/// What made a cached thing, as a SHA-256: the build of our code that made it (the module ids of our deterministic
-/// assemblies, which change with any change to a painter, a synthesizer or what they use), its recipe (name, size,
+/// What made a cached thing, as a SHA-256: the build of the code that made it (the module ids of our deterministic
+/// assemblies and of the picture reader, which change with any change to a painter, a synthesizer or what they use), its recipe (name, size,
 /// flags) and the bytes of any file it was made from.
 /// </summary>
 public static class CacheKey
@@ -27,7 +27,7 @@ public static class CacheKey
 
     private static byte[] CodeIdentity()
     {
-        var assemblies = new[] { typeof(CacheKey).Assembly, typeof(Engine.Rendering.Color).Assembly, typeof(Game.GameSetup).Assembly };
+        var assemblies = new[] { typeof(CacheKey).Assembly, typeof(Engine.Rendering.Color).Assembly, typeof(Game.GameSetup).Assembly, typeof(StbImageSharp.ImageResult).Assembly };
         var text = string.Join('|', assemblies.Select(a => a.ManifestModule.ModuleVersionId));
         return SHA256.HashData(Encoding.UTF8.GetBytes($"{Format}|{text}"));
     }
