@@ -22,22 +22,24 @@ internal static class WindowBench
         }
         using var data = new TemporaryFolder();
         using var warm = new TemporaryFolder();
+        // The published build is a build of its own: sharing a cache, the two would each find the other's entries.
+        using var warmPublished = new TemporaryFolder();
         string[] start = ["--data-dir", data.Path, "--frames", "1", "--mute"];
         var raw = new List<ChildProcess.Outcome>();
         var ours = new List<ChildProcess.Outcome>();
         var cold = new List<ChildProcess.Outcome>();
         var published = new List<ChildProcess.Outcome>();
         var shipped = ChildProcess.Published(start);
-        // Fills the warm cache (the published build is a build of its own, with entries of its own).
+        // Fills the warm caches.
         ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path));
-        if (shipped != null) ChildProcess.Run(shipped, Cache(warm.Path));
+        if (shipped != null) ChildProcess.Run(shipped, Cache(warmPublished.Path));
         for (var i = 0; i < runs; i++)
         {
             raw.Add(ChildProcess.Run(ChildProcess.Bench(["raw-window", "1", "0"])));
             ours.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path)));
             using var empty = new TemporaryFolder();
             cold.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(empty.Path)));
-            if (shipped != null) published.Add(ChildProcess.Run(shipped, Cache(warm.Path)));
+            if (shipped != null) published.Add(ChildProcess.Run(shipped, Cache(warmPublished.Path)));
         }
         var rawStart = Figures.Median(raw.Select(r => r.Milliseconds));
         Console.WriteLine($"Window start: launch, first frame shown, exit (median of {runs}, interleaved)");
