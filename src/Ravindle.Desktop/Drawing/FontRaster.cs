@@ -5,23 +5,17 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// One weight of the font rasterized at every size of the ladder, as raylib's LoadFontEx makes it, but split in
-/// two: the glyphs and their atlas are made on any thread (while the window opens), and each size's atlas is
-/// uploaded on the window's thread when that size is first used, as a screen needs only a few of them. The
-/// glyphs' own images, which only drawing text into images uses, are let go at once.
+/// two: the glyphs and their atlas are made on any thread (while the window opens), and only the atlas upload
+/// needs the window. The glyphs' own images, which only drawing text into images uses, are let go at once.
 /// </summary>
-internal sealed unsafe class FontRaster : IDisposable
+internal sealed unsafe class FontRaster
 {
     /// <summary>Raylib's padding around each glyph in the atlas, as LoadFontEx uses it.</summary>
     private const int GlyphPadding = 4;
 
     private readonly Face[]? faces;
-    private readonly Font?[] uploaded;
 
-    private FontRaster(Face[]? faces)
-    {
-        this.faces = faces;
-        uploaded = new Font?[faces?.Length ?? 0];
-    }
+    private FontRaster(Face[]? faces) => this.faces = faces;
 
     private readonly record struct Face(int Size, int Count, nint Glyphs, nint Recs, Image Atlas);
 
@@ -61,41 +55,24 @@ internal sealed unsafe class FontRaster : IDisposable
         return new FontRaster(faces);
     }
 
-    /// <summary>The font at one size of the ladder, uploaded if this is its first use (the window's thread only);
-    /// raylib's built-in font if rasterizing failed.</summary>
-    public Font Get(int index)
+    /// <summary>The fonts, one a size, on the window's thread; raylib's built-in font for each if rasterizing failed.</summary>
+    public Font[] Upload(int count)
     {
-        if (faces == null) return Raylib.GetFontDefault();
-        if (uploaded[index] is { } font) return font;
-        var face = faces[index];
-        font = new Font
+        if (faces == null) return Enumerable.Range(0, count).Select(_ => Raylib.GetFontDefault()).ToArray();
+        return faces.Select(face =>
         {
-            BaseSize = face.Size,
-            GlyphCount = face.Count,
-            GlyphPadding = GlyphPadding,
-            Glyphs = (GlyphInfo*)face.Glyphs,
-            Recs = (Rectangle*)face.Recs,
-            Texture = Raylib.LoadTextureFromImage(face.Atlas),
-        };
-        Raylib.UnloadImage(face.Atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        uploaded[index] = font;
-        return font;
-    }
-
-    public void Dispose()
-    {
-        if (faces == null) return;
-        for (var i = 0; i < faces.Length; i++)
-        {
-            if (uploaded[i] is { } font)
+            var font = new Font
             {
-                Raylib.UnloadFont(font);
-                continue;
-            }
-            Raylib.UnloadImage(faces[i].Atlas);
-            Raylib.UnloadFontData((GlyphInfo*)faces[i].Glyphs, faces[i].Count);
-            Raylib.MemFree((void*)faces[i].Recs);
-        }
+                BaseSize = face.Size,
+                GlyphCount = face.Count,
+                GlyphPadding = GlyphPadding,
+                Glyphs = (GlyphInfo*)face.Glyphs,
+                Recs = (Rectangle*)face.Recs,
+                Texture = Raylib.LoadTextureFromImage(face.Atlas),
+            };
+            Raylib.UnloadImage(face.Atlas);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return font;
+        }).ToArray();
     }
 }

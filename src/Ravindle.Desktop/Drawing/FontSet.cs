@@ -12,11 +12,14 @@ internal sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112];
 
-    private readonly FontRaster regular;
-    private readonly FontRaster bold;
+    private readonly Font[] regular;
+    private readonly Font[] bold;
 
-    /// <param name="raster">Both weights, from <see cref="Rasterize"/>; each size is uploaded when first used.</param>
-    public FontSet((FontRaster Regular, FontRaster Bold) raster) => (regular, bold) = raster;
+    private FontSet(Font[] regular, Font[] bold)
+    {
+        this.regular = regular;
+        this.bold = bold;
+    }
 
     /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
     public static int[] Codepoints { get; } =
@@ -31,6 +34,9 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     public static (FontRaster Regular, FontRaster Bold) Rasterize(DebugLog log) =>
         (FontRaster.Rasterize("Quicksand-Regular.ttf", Sizes, Codepoints, log), FontRaster.Rasterize("Quicksand-Bold.ttf", Sizes, Codepoints, log));
 
+    /// <summary>Uploads the rasterized fonts; needs the open window.</summary>
+    public static FontSet Load((FontRaster Regular, FontRaster Bold) raster) => new(raster.Regular.Upload(Sizes.Length), raster.Bold.Upload(Sizes.Length));
+
     public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
 
     public void Draw(string text, Vector2 at, float size, bool bold, Color tint) =>
@@ -38,15 +44,15 @@ internal sealed class FontSet : ITextMeasure, IDisposable
 
     public void Dispose()
     {
-        regular.Dispose();
-        bold.Dispose();
+        foreach (var font in regular.Concat(bold))
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     private Font Pick(float size, bool wantBold)
     {
         var fonts = wantBold ? bold : regular;
         for (var i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= size * 0.95f) return fonts.Get(i);
-        return fonts.Get(Sizes.Length - 1);
+            if (Sizes[i] >= size * 0.95f) return fonts[i];
+        return fonts[^1];
     }
 }

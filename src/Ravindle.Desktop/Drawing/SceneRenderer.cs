@@ -23,7 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.overview = overview;
         textures = new TextureStore(sprites, later);
-        fonts = new FontSet(glyphs);
+        fonts = FontSet.Load(glyphs);
         var pictures = new PictureDrawer(textures, log);
         stage = new WorldRenderer(pictures);
         ui = new UiRenderer(pictures, new TextRenderer(fonts));
