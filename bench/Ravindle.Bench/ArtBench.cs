@@ -1,6 +1,9 @@
+using System.Diagnostics;
+using System.Globalization;
 using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Audio;
+using Ravindle.Desktop.Caching;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;
@@ -8,21 +11,41 @@ using Ravindle.Game;
 namespace Ravindle.Bench;
 
 /// <summary>
-/// What the window makes before its first frame, on all cores as it does there: every sprite (the stage cards from
-/// the shipped pictures among them) and every sound clip.
+/// What the window makes before its first frame: every sprite with its smaller copies (the stage cards from the
+/// shipped pictures among them) and every sound clip, each measured in a fresh process as a start meets it,
+/// code not yet compiled: painted and synthesized on all cores, and read back from a filled cache.
 /// </summary>
 internal static class ArtBench
 {
     public static void Run(int runs = 5)
     {
-        var cards = StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([]))));
-        var log = new DebugLog();
-        SpritePainting.PaintAll([.. SpriteCatalog.All, .. cards], log);
-        var painted = Figures.Median(Figures.Samples(runs, () => SpritePainting.PaintAll(SpriteCatalog.All, log)));
-        var withCards = Figures.Median(Figures.Samples(runs, () => SpritePainting.PaintAll([.. SpriteCatalog.All, .. cards], log)));
-        var sound = Figures.Median(Figures.Samples(runs, () => Parallel.ForEach(SoundBank.Names, name => SoundBank.Render(name))));
+        using var cache = new TemporaryFolder();
+        Probe(cache.Path);
+        var fresh = Enumerable.Range(0, runs).Select(_ => Probe(null)).ToArray();
+        var cached = Enumerable.Range(0, runs).Select(_ => Probe(cache.Path)).ToArray();
+        var sprites = SpriteCatalog.All.Count + Cards().Count;
+        Figures.Print("art painted, fresh process", $"{Figures.Median(fresh.Select(f => f.Sprites)):F0} ms for {sprites} sprites with their smaller copies, from the cache {Figures.Median(cached.Select(f => f.Sprites)):F0} ms");
+        Figures.Print("sound synthesized, fresh process", $"{Figures.Median(fresh.Select(f => f.Sound)):F0} ms for {SoundBank.Names.Count} clips, from the cache {Figures.Median(cached.Select(f => f.Sound)):F0} ms");
+    }
 
-        Figures.Print("sprites painted (median)", $"{withCards:F0} ms for {SpriteCatalog.All.Count + cards.Count}, the {cards.Count} stage cards {withCards - painted:F0} ms of it");
-        Figures.Print("sound synthesized (median)", $"{sound:F0} ms for {SoundBank.Names.Count} clips");
+    /// <summary>The child's side: makes everything once (through the cache folder if given) and prints the two times.</summary>
+    public static void Child(string? cacheFolder)
+    {
+        var log = new DebugLog();
+        var watch = Stopwatch.StartNew();
+        SpritePainting.PaintAll([.. SpriteCatalog.All, .. Cards()], log, cacheFolder == null ? null : new DiskCache(Path.Combine(cacheFolder, "art"), log));
+        var sprites = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        SoundMaking.MakeAll(cacheFolder == null ? null : new DiskCache(Path.Combine(cacheFolder, "sound"), log));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{sprites} {watch.Elapsed.TotalMilliseconds}"));
+    }
+
+    private static IReadOnlyList<SpriteDefinition> Cards() =>
+        StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([]))));
+
+    private static (double Sprites, double Sound) Probe(string? cacheFolder)
+    {
+        var output = ChildProcess.Run(ChildProcess.Bench(["art-child", .. cacheFolder == null ? Array.Empty<string>() : [cacheFolder]])).Output.Split(' ');
+        return (double.Parse(output[0], CultureInfo.InvariantCulture), double.Parse(output[1], CultureInfo.InvariantCulture));
     }
 }

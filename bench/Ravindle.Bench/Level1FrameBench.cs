@@ -7,16 +7,12 @@ using Ravindle.Services;
 namespace Ravindle.Bench;
 
 /// <summary>
-/// The headless frame cost of "level1-1", stage 9, with the stick circling the whole time, against
-/// a frame of an empty world measured in the same run.
+/// The headless frame cost of "level1-1", stage 9, with the stick circling the whole time.
 /// </summary>
 internal static class Level1FrameBench
 {
     public static void Run(int frames = 6_000)
     {
-        var empty = HeadlessWorld.Create(Array.Empty<string>());
-        var reference = Figures.Median(Figures.Samples(frames, empty.RunFrame));
-
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
         GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
@@ -35,6 +31,5 @@ internal static class Level1FrameBench
         var stage = Figures.Median(Figures.Samples(frames, Step));
 
         Figures.Print("level1-1 frame (median)", $"{stage:F4} ms");
-        Figures.Print("level1-1 / empty world frame", $"{stage / reference:F1}x (empty {reference:F4} ms)");
     }
 }

@@ -1,10 +1,21 @@
 using Ravindle.Bench;
 
-Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}");
 var only = args.Length > 0 ? args[0] : "all";
+// The modes the window and art figures run as processes of their own.
+switch (only)
+{
+    case "raw-window":
+        RawWindow.Run(int.Parse(args[1]), int.Parse(args[2]));
+        return;
+    case "art-child":
+        ArtBench.Child(args.Length > 1 ? args[1] : null);
+        return;
+}
+Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}");
 if (only is "all" or "physics") PhysicsOverheadBench.Run();
 if (only is "all" or "frame") StageFrameBench.Run();
 if (only is "all" or "level") Level1FrameBench.Run();
+if (only is "all" or "crowd") CrowdedStageBench.Run();
 if (only is "all" or "memory") MemoryBench.Run();
 if (only is "all" or "art") ArtBench.Run();
 if (only is "all" or "records") RecordsBench.Run();

@@ -14,9 +14,6 @@ internal static class StageFrameBench
 {
     public static void Run(int frames = 6_000)
     {
-        var empty = HeadlessWorld.Create(Array.Empty<string>());
-        var reference = Figures.Median(Figures.Samples(frames, empty.RunFrame));
-
         var world = HeadlessWorld.Create(Array.Empty<string>());
         var ball = world.Create("red ball");
         ball.Add(new Rigidbody { GravityScale = 0f });
@@ -49,7 +46,6 @@ internal static class StageFrameBench
         var samples = Figures.Samples(frames, world.RunFrame);
         Figures.Print("stage-sized frame (median)", $"{Figures.Median(samples):F4} ms (target at most 0.25 ms)");
         Figures.Print("stage-sized frame (95th percentile)", $"{samples.Order().ElementAt(frames * 95 / 100):F4} ms");
-        Figures.Print("stage-sized / empty world frame", $"{Figures.Median(samples) / reference:F1}x (empty {reference:F4} ms)");
     }
 
     private sealed class Roller : Component

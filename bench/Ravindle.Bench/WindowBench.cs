@@ -1,83 +1,87 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Text.RegularExpressions;
-using Ravindle.Engine.Diagnostics;
-
 namespace Ravindle.Bench;
 
 /// <summary>
-/// The window's own figures, from the game run as a separate process (it needs a display): start-up to the first
-/// frame against the bare runtime start of `--help`, and the draw cost of a busy stage against an empty scene.
+/// The window's figures, each side a process of its own, interleaved so that a slow spell of the machine hits
+/// both alike: the game's start (launch, first frame shown, exit) with its art cache filled and with none, against
+/// a bare Raylib-cs window's; and a whole frame, uncapped and presented, of a busy stage against a bare window's
+/// empty frame and its frame of 5,000 sprites.
 /// </summary>
-internal static partial class WindowBench
+internal static class WindowBench
 {
     private const string Stage = "level3-4";
+    private const int Sprites = 5_000;
+    private const int ShortRun = 120;
+    private const int LongRun = 1_200;
 
-    public static void Run(int runs = 5)
+    public static void Run(int runs = 7)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Figures.Print("window figures", "skipped: no DISPLAY (start Xvfb and set DISPLAY)");
             return;
         }
-        var game = Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0", "Ravindle.Desktop.dll");
-        var reference = Path.Combine(AppContext.BaseDirectory, "bench-content");
         using var data = new TemporaryFolder();
+        using var warm = new TemporaryFolder();
+        // The published build is a build of its own: sharing a cache, the two would each find the other's entries.
+        using var warmPublished = new TemporaryFolder();
+        string[] start = ["--data-dir", data.Path, "--frames", "1", "--mute"];
+        var raw = new List<ChildProcess.Outcome>();
+        var ours = new List<ChildProcess.Outcome>();
+        var cold = new List<ChildProcess.Outcome>();
+        var published = new List<ChildProcess.Outcome>();
+        var shipped = ChildProcess.Published(start);
+        // Fills the warm caches.
+        ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path));
+        if (shipped != null) ChildProcess.Run(shipped, Cache(warmPublished.Path));
+        for (var i = 0; i < runs; i++)
+        {
+            raw.Add(ChildProcess.Run(ChildProcess.Bench(["raw-window", "1", "0"])));
+            ours.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path)));
+            using var empty = new TemporaryFolder();
+            cold.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(empty.Path)));
+            if (shipped != null) published.Add(ChildProcess.Run(shipped, Cache(warmPublished.Path)));
+        }
+        var rawStart = Figures.Median(raw.Select(r => r.Milliseconds));
+        Console.WriteLine($"Window start: launch, first frame shown, exit (median of {runs}, interleaved)");
+        Row("raw Raylib-cs window", rawStart, null);
+        Row("ours, art cache filled", Figures.Median(ours.Select(r => r.Milliseconds)), rawStart);
+        Row("ours, no art cache", Figures.Median(cold.Select(r => r.Milliseconds)), rawStart);
+        if (shipped != null) Row("ours published, cache filled", Figures.Median(published.Select(r => r.Milliseconds)), rawStart);
+        else Console.WriteLine("  (publish the game, see the README, to measure the published build too)");
+        if (ChildProcess.MeasuresMemory)
+        {
+            var rawPeak = Figures.Median(raw.Select(r => r.PeakMiB!.Value));
+            Console.WriteLine("Peak resident memory of that start");
+            Row("raw Raylib-cs window", rawPeak, null, "MiB");
+            Row("ours, art cache filled", Figures.Median(ours.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+            Row("ours, no art cache", Figures.Median(cold.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+            if (shipped != null) Row("ours published, cache filled", Figures.Median(published.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+        }
 
-        var bare = Figures.Median(Enumerable.Range(0, runs).Select(_ => Wall(game, "--help")));
-        // As a player starts it: with sound when the machine has a device.
-        var start = Figures.Median(Enumerable.Range(0, runs).Select(_ => Wall(game, "--data-dir", data.Path, "--frames", "1")));
-        Figures.Print("start-up to first frame (median)", $"{start:F0} ms, {start / bare:F1}x the runtime's bare start ({bare:F0} ms)");
-
-        var (emptyUpdate, emptyDraw) = FrameTimes(game, "--mute", "--content", reference, "--scene", "empty", "--frames", "600");
-        var (update, draw) = FrameTimes(game, "--mute", "--replay", Stage, "--frames", "600");
-        Figures.Print($"{Stage} draw (median of 600)", $"{draw:F2} ms, {draw / emptyDraw:F1}x an empty scene ({emptyDraw:F2} ms)");
-        Figures.Print($"{Stage} update in the window", $"{update:F2} ms (empty scene {emptyUpdate:F2} ms)");
+        Console.WriteLine($"Window frame, uncapped, presented (mean of {LongRun - ShortRun} frames: a {LongRun}- less a {ShortRun}-frame run)");
+        var rawEmpty = FrameCost(frames => ChildProcess.Bench(["raw-window", $"{frames}", "0"]), null);
+        var rawSprites = FrameCost(frames => ChildProcess.Bench(["raw-window", $"{frames}", $"{Sprites}"]), null);
+        var stage = FrameCost(frames => ChildProcess.Game(["--data-dir", data.Path, "--mute", "--uncapped", "--replay", Stage, "--frames", $"{frames}"]), warm.Path);
+        Row("raw empty frame", rawEmpty, null);
+        Row($"raw {Sprites:N0} sprites", rawSprites, null);
+        Row($"ours, {Stage} replay", stage, rawEmpty);
+        Console.WriteLine($"  {"",-26} {"",12} {stage / rawSprites,6:F2}x raw {Sprites:N0} sprites");
     }
 
-    private static double Wall(string game, params string[] args)
+    private static Dictionary<string, string> Cache(string folder) => new() { ["XDG_CACHE_HOME"] = folder };
+
+    /// <summary>Start and exit cancel out of the difference of a long and a short run.</summary>
+    private static double FrameCost(Func<int, string[]> command, string? cache)
     {
-        var watch = Stopwatch.StartNew();
-        Launch(game, args);
-        return watch.Elapsed.TotalMilliseconds;
+        var environment = cache == null ? null : Cache(cache);
+        var shorter = ChildProcess.Run(command(ShortRun), environment).Milliseconds;
+        var longer = ChildProcess.Run(command(LongRun), environment).Milliseconds;
+        return (longer - shorter) / (LongRun - ShortRun);
     }
 
-    /// <summary>The medians the game writes to its log (in the data folder) when its frames are done.</summary>
-    private static (double Update, double Draw) FrameTimes(string game, params string[] args)
+    private static void Row(string name, double value, double? reference, string unit = "ms")
     {
-        using var data = new TemporaryFolder();
-        Launch(game, ["--data-dir", data.Path, .. args]);
-        var match = FrameTimeLine().Matches(File.ReadAllText(System.IO.Path.Combine(data.Path, RotatingFileSink.FileName))).LastOrDefault()
-            ?? throw new InvalidOperationException($"the game logged no frame times for {string.Join(' ', args)}");
-        return (double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
-    }
-
-    private static void Launch(string game, string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(game);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"the game stopped with {process.ExitCode}: {errors.Result}");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Ravindle.sln"))) return folder.FullName;
-        throw new DirectoryNotFoundException("the bench runs from inside the repository");
-    }
-
-    [GeneratedRegex(@"frame time: update ([\d.]+) ms, draw ([\d.]+) ms")]
-    private static partial Regex FrameTimeLine();
-
-    private sealed class TemporaryFolder : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("ravindle-bench-").FullName;
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
+        var ratio = reference is { } yardstick ? $"{value / yardstick,6:F2}x raw" : "";
+        Console.WriteLine($"  {name,-26} {value,8:F2} {unit,-3} {ratio}");
     }
 }

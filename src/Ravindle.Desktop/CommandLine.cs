@@ -21,6 +21,8 @@ public static class CommandLine
           --verbose            show the game's debug lines on the terminal too (ravindle.log
                                in the data folder always has them; the terminal otherwise
                                shows only warnings and errors)
+          --uncapped           draw frames as fast as the machine can (for measuring)
+          --write-icon FILE    save the game's icon as a PNG and stop (for packaging)
           --help               show this text
         """;
 
@@ -45,9 +47,10 @@ public static class CommandLine
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
                 case "--verbose": options = options with { Verbose = true }; break;
+                case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay":
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
@@ -55,6 +58,7 @@ public static class CommandLine
                         "--data-dir" => options with { DataDir = value },
                         "--content" => options with { Content = [.. options.Content, value] },
                         "--screenshot" => options with { Screenshot = value },
+                        "--write-icon" => options with { WriteIcon = value },
                         _ => options with { Replay = value },
                     };
                     break;

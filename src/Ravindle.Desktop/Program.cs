@@ -1,4 +1,5 @@
 using Ravindle.Desktop;
+using Ravindle.Desktop.Art;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
 using Ravindle.Engine.Storage;
@@ -12,6 +13,11 @@ if (parsed.Options is not { } options)
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.WriteIcon is { } iconPath)
+{
+    PngWriter.Write(iconPath, GameIcon.Paint());
     return 0;
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.

@@ -30,7 +30,12 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022, 0x0153, 0x0152,
     ];
 
-    public static FontSet Load(DebugLog log) => new(LoadWeight("Quicksand-Regular.ttf", log), LoadWeight("Quicksand-Bold.ttf", log));
+    /// <summary>Rasterizes both weights; any thread, so it runs while the window opens.</summary>
+    public static (FontRaster Regular, FontRaster Bold) Rasterize(DebugLog log) =>
+        (FontRaster.Rasterize("Quicksand-Regular.ttf", Sizes, Codepoints, log), FontRaster.Rasterize("Quicksand-Bold.ttf", Sizes, Codepoints, log));
+
+    /// <summary>Uploads the rasterized fonts; needs the open window.</summary>
+    public static FontSet Load((FontRaster Regular, FontRaster Bold) raster) => new(raster.Regular.Upload(Sizes.Length), raster.Bold.Upload(Sizes.Length));
 
     public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
 
@@ -49,21 +54,5 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         for (var i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= size * 0.95f) return fonts[i];
         return fonts[^1];
-    }
-
-    private static Font[] LoadWeight(string file, DebugLog log)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
-        if (!File.Exists(path))
-        {
-            log.Warning($"font: {path} is missing; using raylib's built-in font");
-            return Sizes.Select(_ => Raylib.GetFontDefault()).ToArray();
-        }
-        return Sizes.Select(size =>
-        {
-            var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
-        }).ToArray();
     }
 }

@@ -1,5 +1,4 @@
 using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
@@ -16,14 +15,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly bool overview;
 
-    /// <summary>Paints the sprites and loads the fonts; needs the open window.</summary>
+    /// <summary>Uploads the sprites and loads the fonts; needs the open window.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
-    /// <param name="findPicture">The content's picture file of a sprite name, or null.</param>
-    public SceneRenderer(DebugLog log, bool overview, Func<string, string?> findPicture)
+    /// <param name="later">Sprites uploaded when first drawn.</param>
+    /// <param name="glyphs">Both weights of the font, rasterized (<see cref="FontSet.Rasterize"/>).</param>
+    public SceneRenderer(DebugLog log, bool overview, IReadOnlyList<PaintedSprite> sprites, DeferredSprites later, (FontRaster, FontRaster) glyphs)
     {
         this.overview = overview;
-        textures = new TextureStore([.. SpriteCatalog.All, .. StageCards.From(findPicture)], log);
-        fonts = FontSet.Load(log);
+        textures = new TextureStore(sprites, later);
+        fonts = FontSet.Load(glyphs);
         var pictures = new PictureDrawer(textures, log);
         stage = new WorldRenderer(pictures);
         ui = new UiRenderer(pictures, new TextRenderer(fonts));

@@ -1,4 +1,7 @@
+using Ravindle.Desktop.Art;
+using Ravindle.Desktop.Art.Sprites;
 using Ravindle.Desktop.Audio;
+using Ravindle.Desktop.Caching;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Window;
@@ -41,24 +44,39 @@ public static class WindowMode
             return host.Fail(error);
         }
 
-        // The sound is made while the window opens and the art is painted; it is loaded before the first frame.
-        var clips = audio.IsAudible ? Task.Run(RenderClips) : null;
         // A screenshot without a frame count is taken after the replay, or after the first frame.
         var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
-        using var window = RaylibWindow.Open();
-        using var applied = new DesktopSettings(world.Settings, audio, host.Log, host.Fullscreen);
-        world.Ui.ScreenSize = DesktopSettings.ScreenSize;
-        using var renderer = new SceneRenderer(host.Log, host.Options.Overview, host.FindPicture);
-        if (clips != null) audio.Load(clips.Result);
-        return new WindowLoop(host, world, window, renderer, audio, applied, replay).Run(frames);
+        var (window, renderer) = Open(host, audio);
+        using (window)
+        using (renderer)
+        using (var applied = new DesktopSettings(world.Settings, audio, host.Log, host.Fullscreen))
+        {
+            world.Ui.ScreenSize = DesktopSettings.ScreenSize;
+            return new WindowLoop(host, world, window, renderer, audio, applied, replay).Run(frames);
+        }
     }
 
-    /// <summary>Synthesis runs on all cores.</summary>
-    private static IReadOnlyList<PcmClip> RenderClips()
+    /// <summary>
+    /// The art and the sound are painted, made or read from the cache while the window opens; the sprites are
+    /// uploaded and the clips loaded before the first frame, all but the stage cards, which wait until the stage
+    /// select first shows them. Pixels and samples go once uploaded.
+    /// </summary>
+    private static (RaylibWindow, SceneRenderer) Open(GameHost host, RaylibAudio audio)
     {
-        var names = SoundBank.Names.ToArray();
-        var clips = new PcmClip[names.Length];
-        Parallel.For(0, names.Length, i => clips[i] = SoundBank.Render(names[i]));
-        return clips;
+        var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
+        var art = Cache(cache, "art", host);
+        var sprites = Task.Run(() => SpritePainting.PaintAll(SpriteCatalog.All, host.Log, art));
+        var later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
+        var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
+        var icon = Task.Run(GameIcon.Paint);
+        var fonts = Task.Run(() => FontSet.Rasterize(host.Log));
+        var window = RaylibWindow.Open(host.Options.Uncapped);
+        RaylibWindow.SetIcon(icon.Result);
+        var renderer = new SceneRenderer(host.Log, host.Options.Overview, sprites.Result, later, fonts.Result);
+        if (clips != null) audio.Load(clips.Result);
+        return (window, renderer);
     }
+
+    private static DiskCache? Cache(string? folder, string part, GameHost host) =>
+        folder == null ? null : new DiskCache(Path.Combine(folder, part), host.Log);
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ravindle.Engine.Diagnostics;
+using Ravindle.Desktop.Art;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
@@ -16,12 +16,13 @@ internal sealed class RaylibWindow : IDisposable
 
     private RaylibWindow(RenderTexture2D target) => this.target = target;
 
-    public static RaylibWindow Open()
+    /// <param name="uncapped">Neither wait for the display nor hold to 60 frames a second.</param>
+    public static RaylibWindow Open(bool uncapped)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Letterbox.ContentWidth, Letterbox.ContentHeight, Title);
         Raylib.SetWindowMinSize(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4);
-        Raylib.SetTargetFPS(60);
+        if (!uncapped) Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         var target = Raylib.LoadRenderTexture(Letterbox.ContentWidth, Letterbox.ContentHeight);
@@ -30,6 +31,13 @@ internal sealed class RaylibWindow : IDisposable
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Shows the picture as the window's icon (in the task bar and the window switcher).</summary>
+    public static unsafe void SetIcon(RgbaImage icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
 
     /// <summary>Where the picture sits in the window as it is now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -1,25 +1,26 @@
 using Ravindle.Desktop.Art;
-using Ravindle.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
-/// <summary>The painted sprites as GPU textures, mipmapped so that drawing them at half size stays smooth (all but
-/// the nine patches).</summary>
+/// <summary>The painted sprites as GPU textures, with the smaller copies painting made for them (all but the nine patches).</summary>
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
+    private readonly DeferredSprites later;
 
-    /// <summary>Paints on all cores, then uploads on the calling (window) thread.</summary>
-    public TextureStore(IReadOnlyList<SpriteDefinition> definitions, DebugLog log)
+    /// <summary>Uploads on the calling (window) thread; the caller lets the pixels go once the GPU has them.</summary>
+    /// <param name="later">Uploaded when first asked for.</param>
+    public TextureStore(IReadOnlyList<PaintedSprite> painted, DeferredSprites later)
     {
-        foreach (var (definition, image) in SpritePainting.PaintAll(definitions, log))
-            sprites.Add(definition.Name, (Upload(image, definition.Tiles, definition.SliceBorder > 0), definition));
+        this.later = later;
+        foreach (var sprite in painted) Add(sprite);
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
     {
         var found = sprites.TryGetValue(name, out var sprite);
+        if (!found && later.TryTake(name, out var deferred)) (sprite, found) = (Add(deferred), true);
         (texture, definition) = sprite;
         return found;
     }
@@ -30,33 +31,30 @@ internal sealed class TextureStore : IDisposable
         sprites.Clear();
     }
 
-    private static unsafe Texture2D Upload(RgbaImage painted, bool tiles, bool slices)
+    private (Texture2D, SpriteDefinition) Add(PaintedSprite sprite)
+    {
+        var entry = (Upload(sprite), sprite.Definition);
+        sprites.Add(sprite.Definition.Name, entry);
+        return entry;
+    }
+
+    private static unsafe Texture2D Upload(PaintedSprite sprite)
     {
         Texture2D texture;
-        fixed (byte* pixels = painted.Pixels)
+        fixed (byte* texels = sprite.Texels)
         {
             var image = new Image
             {
-                Data = pixels,
-                Width = painted.Width,
-                Height = painted.Height,
-                Mipmaps = 1,
+                Data = texels,
+                Width = sprite.Definition.Width,
+                Height = sprite.Definition.Height,
+                Mipmaps = sprite.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        if (slices)
-        {
-            // A nine patch squeezes its middle along one axis only; mipmaps chosen for that squeeze would blur the
-            // other axis too and smear the outline past the edge. Halving the painted size is fine without them.
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
-        else
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        if (tiles) Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        Raylib.SetTextureFilter(texture, sprite.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (sprite.Definition.Tiles) Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
 }

@@ -124,7 +124,7 @@ internal sealed class PhysicsBody
         var planar = new Vector2(scale.X, scale.Y);
         foreach (var collider in colliders)
         {
-            if (collider.Fixture != null && (!collider.Enabled || collider.ShapeChanged || rescaled))
+            if (collider.Fixture != null && (!collider.Enabled || collider.ShapeChanged || (rescaled && !Reshape(collider, planar))))
             {
                 Body.Remove(collider.Fixture);
                 collider.Fixture = null;
@@ -132,6 +132,20 @@ internal sealed class PhysicsBody
             if (collider.Enabled && collider.Fixture == null) AddFixture(collider, planar, log);
             collider.ShapeChanged = false;
         }
+    }
+
+    /// <summary>
+    /// An animated scale (a spider's squash) changes the shape every step: its fixture takes the new geometry in
+    /// place, keeping its contacts and its place in the broad-phase tree, instead of being made again each time.
+    /// </summary>
+    private bool Reshape(Collider collider, Vector2 scale)
+    {
+        var shape = collider.CreateShape(scale, out _);
+        if (shape == null || !ShapeGeometry.TryCopy(shape, collider.Fixture!.Shape)) return false;
+        Body.ResetMassData();
+        // The fixture's bounds in the broad phase are brought up to date when the body is next placed.
+        poseStale = true;
+        return true;
     }
 
     private void AddFixture(Collider collider, Vector2 scale, DebugLog log)

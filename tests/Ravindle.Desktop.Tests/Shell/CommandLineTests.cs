@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--scene", "level1-1", "--data-dir", "/tmp/d", "--content", "a", "--content", "b", "--frames", "5",
-            "--screenshot", "s.png", "--screenshot-width", "320", "--replay", "r.json", "--fullscreen", "--mute", "--overview", "--verbose", "--help",
+            "--screenshot", "s.png", "--screenshot-width", "320", "--write-icon", "icon.png", "--replay", "r.json", "--fullscreen", "--mute", "--uncapped", "--overview", "--verbose", "--help",
         ]);
         Assert.Null(result.Error);
         var options = result.Options!;
@@ -18,7 +18,8 @@ public class CommandLineTests
         Assert.Equal("s.png", options.Screenshot);
         Assert.Equal(320, options.ScreenshotWidth);
         Assert.Equal("r.json", options.Replay);
-        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Overview: true, Verbose: true, Help: true });
+        Assert.Equal("icon.png", options.WriteIcon);
+        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
     }

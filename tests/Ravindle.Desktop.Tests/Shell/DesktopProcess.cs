@@ -25,8 +25,9 @@ internal static class DesktopProcess
         };
         start.ArgumentList.Add(Path.Combine(folder ?? AppContext.BaseDirectory, "Ravindle.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        // Keep Mesa's shader cache out of the home folder.
+        // Keep Mesa's shader cache and the game's art cache out of the home folder.
         start.Environment["MESA_SHADER_CACHE_DIR"] = Path.Combine(Path.GetTempPath(), "ravindle-mesa-cache");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "ravindle-test-cache");
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(name);

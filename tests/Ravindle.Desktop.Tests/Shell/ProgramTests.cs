@@ -1,3 +1,5 @@
+using Ravindle.Desktop.Art;
+
 namespace Ravindle.Desktop.Tests.Shell;
 
 /// <summary>The program's exits that need no window.</summary>
@@ -25,6 +27,21 @@ public class ProgramTests
         var outcome = DesktopProcess.Run(["--headless", "--data-dir", ""]);
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("--data-dir needs a value", outcome.Errors);
+    }
+
+    [Fact]
+    public void Write_icon_saves_the_painted_icon_without_a_display_for_the_published_folder()
+    {
+        using var folder = new TempFolder();
+        var outcome = DesktopProcess.Run(["--write-icon", folder["ravindle.png"]], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(0, outcome.ExitCode);
+        var icon = PngReader.Read(folder["ravindle.png"]);
+        Assert.Equal((GameIcon.Size, GameIcon.Size), (icon.Width, icon.Height));
+        Assert.Equal(GameIcon.Paint().Pixels, icon.Pixels);
+        // The ball: solid in the middle, clear in the corners.
+        Assert.Equal(255, icon.At(GameIcon.Size / 2, GameIcon.Size / 2).A);
+        Assert.Equal(0, icon.At(0, 0).A);
     }
 
     [Fact]

@@ -163,7 +163,7 @@ public class ContactTests
         world.Box("zone", Vector2.Zero, Vector2.One, trigger: true);
         world.RunSteps(5);
 
-        // A death animation shrinks the ball step by step; the fixture is remade each time.
+        // A death animation shrinks the ball step by step.
         for (var i = 0; i < 5; i++)
         {
             ball.LocalScale = new Vector3(1f - 0.05f * i, 1f - 0.05f * i, 1f);
@@ -174,5 +174,32 @@ public class ContactTests
         ball.Get<CircleCollider>()!.Radius = 0.05f;
         world.RunSteps(1);
         Assert.Equal(new[] { "enter zone", "exit zone" }, ball.Events());
+    }
+
+    [Theory]
+    [InlineData(false, 1.1f)]
+    [InlineData(false, 2f)]
+    [InlineData(true, 1.1f)]
+    [InlineData(true, 2f)]
+    public void A_scale_animated_step_by_step_reshapes_the_same_fixture_which_reaches_what_it_grows_onto(bool box, float grown)
+    {
+        var world = TestWorlds.Create();
+        // Grown, the area overlaps the ball by a little; a small growth stays inside the broad phase's margin, a large one leaves it.
+        var ball = world.Ball(new Vector2(0.5f * grown - 0.02f + 0.25f, 0f), radius: 0.25f);
+        var zone = world.Create("zone");
+        Collider collider = box ? new BoxCollider { Size = Vector2.One, IsTrigger = true } : new CircleCollider { Radius = 0.5f, IsTrigger = true };
+        zone.Add(collider);
+        world.RunSteps(2);
+        var fixture = collider.Fixture;
+        Assert.Empty(ball.Events());
+
+        for (var i = 1; i <= 10; i++)
+        {
+            zone.LocalScale = new Vector3(1f + (grown - 1f) * i / 10f, 1f + (grown - 1f) * i / 10f, 1f);
+            world.RunSteps(1);
+            Assert.Same(fixture, collider.Fixture);
+        }
+
+        Assert.Equal(new[] { "enter zone" }, ball.Events());
     }
 }

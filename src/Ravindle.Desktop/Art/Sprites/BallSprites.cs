@@ -14,18 +14,24 @@ public static class BallSprites
 
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
-        Ball("ball-red-happy", Palette.BallRed, Palette.BallRedHighlight, Palette.BallRedShade, Mood.Happy),
+        new("ball-red-happy", Size, Size, PaintRedBall),
         Ball("ball-red-sad", Palette.BallRed, Palette.BallRedHighlight, Palette.BallRedShade, Mood.Sad),
         Ball("ball-red-scared", Palette.BallRed, Palette.BallRedHighlight, Palette.BallRedShade, Mood.Scared),
         Ball("ball-blue-sad", Palette.RescueBlue, Palette.RescueBlue.Lighter(0.45f), Palette.RescueBlue.Darker(0.35f), Mood.Sad),
         Ball("ball-yellow-happy", Palette.RescueYellow, Palette.RescueYellow.Lighter(0.6f), Palette.RescueYellow.Mix(Palette.FlameOrange, 0.55f), Mood.Happy),
     ];
 
+    /// <summary>The player's ball, happy, filling a square canvas of any size (the game's icon).</summary>
+    public static void PaintRedBall(Canvas canvas) => PaintBall(canvas, Palette.BallRed, Palette.BallRedHighlight, Palette.BallRedShade, Mood.Happy);
+
     private static SpriteDefinition Ball(string name, Color color, Color shine, Color shade, Mood mood) =>
-        new(name, Size, Size, canvas =>
-        {
-            var body = new Disc(canvas.Center, Size / 2f - 2);
-            var inside = Light.Marble(canvas, body, color, shine, shade);
-            Face.Paint(canvas, inside.Center + new Vector2(0, 0.04f * Size), inside.Radius * 2, mood, color);
-        });
+        new(name, Size, Size, canvas => PaintBall(canvas, color, shine, shade, mood));
+
+    private static void PaintBall(Canvas canvas, Color color, Color shine, Color shade, Mood mood)
+    {
+        var size = canvas.Width;
+        var body = new Disc(canvas.Center, size / 2f - 2);
+        var inside = Light.Marble(canvas, body, color, shine, shade);
+        Face.Paint(canvas, inside.Center + new Vector2(0, 0.04f * size), inside.Radius * 2, mood, color);
+    }
 }

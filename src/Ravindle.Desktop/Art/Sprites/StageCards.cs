@@ -42,7 +42,7 @@ public static class StageCards
                 {
                     canvas.Lay(frame.Value);
                     canvas.Draw(PictureFile.Read(path), Window);
-                }));
+                }, SourceFile: path));
             }
         return cards;
     }
