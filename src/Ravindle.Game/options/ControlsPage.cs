@@ -16,7 +16,7 @@ namespace Ravindle.Game.Options;
 /// </summary>
 public sealed class ControlsPage : OverlayPage
 {
-    private const float RowHeight = 40f;
+    private const float RowHeight = 42f;
     private const string Idle = "Press a key or pad cell to change it.";
 
     public Template? row;
