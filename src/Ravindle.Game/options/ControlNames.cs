@@ -30,6 +30,7 @@ internal static class ControlNames
         Key.MouseBack => "Mouse back",
         Key.PageUp => "Page up",
         Key.PageDown => "Page down",
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => key.ToString(),
     };
 

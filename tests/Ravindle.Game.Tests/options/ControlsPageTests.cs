@@ -48,7 +48,7 @@ public class ControlsPageTests
     public void Every_action_is_listed_with_the_keys_the_live_table_has()
     {
         var game = new GameTestContext(settings: new Dictionary<string, object>());
-        game.World.Input.Bindings = Bindings.Defaults.Rebind(InputAction.Confirm, Key.Home).Bindings;
+        game.World.Input.Bindings = Bindings.Defaults.Rebind(InputAction.Confirm, Key.Home).Bindings.Rebind(InputAction.DebugOverlay, Key.Digit7).Bindings;
         game.Load("level1-1");
         game.Run(60);
         Press(game, Key.P);
@@ -60,6 +60,7 @@ public class ControlsPageTests
         Assert.Equal("Escape, Backspace, Mouse back", Cell(game, InputAction.Back, "keys").Text);
         Assert.Equal("Shift+Tab", Cell(game, InputAction.Previous, "keys").Text);
         Assert.Equal("–", Cell(game, InputAction.Screenshot, "pad").Text);
+        Assert.Equal("7", Cell(game, InputAction.DebugOverlay, "keys").Text);
     }
 
     [Fact]
