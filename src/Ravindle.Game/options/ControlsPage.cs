@@ -49,7 +49,7 @@ public sealed class ControlsPage : OverlayPage
         foreach (var action in Enum.GetValues<InputAction>()) World.Input.Consume(action);
         var waited = wait;
         wait = null;
-        SetButtonsActive(true);
+        SetButtonsInteractable(true);
         if (outcome == KeyWait.Outcome.Chosen) Bind(waited.Action, key);
         else Say("Nothing changed.");
         Refresh();
@@ -87,7 +87,7 @@ public sealed class ControlsPage : OverlayPage
         if (wait != null) return;
         wait = new KeyWait(action, kind);
         // Resting, the buttons let the new key through: Enter or A become a binding, not a press.
-        SetButtonsActive(false);
+        SetButtonsInteractable(false);
         var what = kind == KeyKind.Pad ? "pad button" : "key";
         Say($"Press the new {what} for {ControlNames.Of(action)} (Escape cancels).");
         if (shown.Find(entry => entry.Action == action) is { Keys: not null } entry)
@@ -112,7 +112,7 @@ public sealed class ControlsPage : OverlayPage
         bindings.Write(World.Settings);
     }
 
-    private void SetButtonsActive(bool active)
+    private void SetButtonsInteractable(bool active)
     {
         foreach (var node in Owner.SelfAndDescendants())
             if (node.Get<Button>() is { } button) button.Interactable = active;
