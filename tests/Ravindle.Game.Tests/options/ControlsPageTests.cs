@@ -110,6 +110,7 @@ public class ControlsPageTests
         Press(game, Key.Escape);
         Assert.NotNull(game.World.Find("controls page"));
         Assert.Equal("Nothing changed.", Status(game));
+        Assert.False(game.World.QuitRequested);
         Assert.Equal(Bindings.Defaults.For(InputAction.Back), game.World.Input.Bindings.For(InputAction.Back));
         Assert.Null(game.World.Settings.Json(Bindings.Setting));
 
