@@ -9,17 +9,30 @@ namespace Ravindle.Desktop.Input;
 /// </summary>
 internal static class KeyboardKeys
 {
-    private static readonly Dictionary<KeyboardKey, Key> Map = new()
+    private static readonly Dictionary<KeyboardKey, Key> Map = WithLettersDigitsAndFunctionKeys(new()
     {
         [KeyboardKey.Escape] = Key.Escape, [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right,
-        [KeyboardKey.Up] = Key.Up, [KeyboardKey.Down] = Key.Down, [KeyboardKey.W] = Key.W, [KeyboardKey.A] = Key.A,
-        [KeyboardKey.S] = Key.S, [KeyboardKey.D] = Key.D, [KeyboardKey.Space] = Key.Space, [KeyboardKey.Enter] = Key.Enter,
-        [KeyboardKey.KpEnter] = Key.Enter, [KeyboardKey.F3] = Key.F3, [KeyboardKey.F11] = Key.F11, [KeyboardKey.Tab] = Key.Tab,
-        [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.P] = Key.P, [KeyboardKey.F12] = Key.F12,
-        [KeyboardKey.LeftShift] = Key.Shift, [KeyboardKey.RightShift] = Key.Shift, [KeyboardKey.Pause] = Key.Pause,
-        [KeyboardKey.F1] = Key.F1, [KeyboardKey.PageUp] = Key.PageUp, [KeyboardKey.PageDown] = Key.PageDown,
+        [KeyboardKey.Up] = Key.Up, [KeyboardKey.Down] = Key.Down, [KeyboardKey.Space] = Key.Space, [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter, [KeyboardKey.F11] = Key.F11, [KeyboardKey.F12] = Key.F12, [KeyboardKey.Tab] = Key.Tab,
+        [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.LeftShift] = Key.Shift, [KeyboardKey.RightShift] = Key.Shift,
+        [KeyboardKey.Pause] = Key.Pause, [KeyboardKey.PageUp] = Key.PageUp, [KeyboardKey.PageDown] = Key.PageDown,
         [KeyboardKey.Home] = Key.Home, [KeyboardKey.End] = Key.End,
-    };
+    });
+
+    // The letters, digits and function keys go by the same names in both tables ("Q", "F5"; "Zero" is "Digit0").
+    private static Dictionary<KeyboardKey, Key> WithLettersDigitsAndFunctionKeys(Dictionary<KeyboardKey, Key> map)
+    {
+        string[] digits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+        var names = Enumerable.Range('A', 26).Select(letter => ((char)letter).ToString())
+            .Concat(Enumerable.Range(1, 10).Select(n => "F" + n))
+            .Select(name => (Raylib: name, Game: name))
+            .Concat(digits.Select((word, n) => (Raylib: word, Game: "Digit" + n)));
+        foreach (var (raylib, game) in names) map[Enum.Parse<KeyboardKey>(raylib)] = Enum.Parse<Key>(game);
+        return map;
+    }
+
+    /// <summary>The game's keys the keyboard gives.</summary>
+    internal static IEnumerable<Key> Known => Map.Values.Distinct();
 
     /// <summary>Passes on the presses queued since the last frame, then each key's state now.</summary>
     /// <param name="down">Keeps which of the game's keys the keyboard holds.</param>

@@ -13,21 +13,27 @@ internal sealed class RaylibWindow : IDisposable
     private const string Title = "Ravindle";
 
     private readonly RenderTexture2D target;
+    private readonly RaylibStorageFolder storage;
 
-    private RaylibWindow(RenderTexture2D target) => this.target = target;
+    private RaylibWindow(RenderTexture2D target, RaylibStorageFolder storage)
+    {
+        this.target = target;
+        this.storage = storage;
+    }
 
     /// <param name="uncapped">Neither wait for the display nor hold to 60 frames a second.</param>
     public static RaylibWindow Open(bool uncapped)
     {
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Letterbox.ContentWidth, Letterbox.ContentHeight, Title);
+        var storage = new RaylibStorageFolder();
+        storage.OpenFrom(() => Raylib.InitWindow(Letterbox.ContentWidth, Letterbox.ContentHeight, Title));
         Raylib.SetWindowMinSize(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4);
         if (!uncapped) Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         var target = Raylib.LoadRenderTexture(Letterbox.ContentWidth, Letterbox.ContentHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return new RaylibWindow(target);
+        return new RaylibWindow(target, storage);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -76,5 +82,6 @@ internal sealed class RaylibWindow : IDisposable
     {
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
+        storage.Dispose();
     }
 }

@@ -42,6 +42,37 @@ public sealed class Bindings
 
     public IReadOnlyList<KeyChord> For(InputAction action) => table[action];
 
+    /// <summary>
+    /// The action's keys of the new key's kind (keyboard, pad, mouse) replaced by that one key. A key that meant
+    /// another action is taken from it, and that action gets the keys this one gave up in its place: a swap, so no
+    /// key is bound twice and none of the old ones is lost. Says which action it was taken from, if any.
+    /// </summary>
+    public (Bindings Bindings, InputAction? TakenFrom) Rebind(InputAction action, KeyChord key)
+    {
+        var kind = KeyKinds.Of(key.Key);
+        var changed = new Dictionary<InputAction, KeyChord[]>(table);
+        var givenUp = table[action].Where(chord => KeyKinds.Of(chord.Key) == kind && chord != key).ToArray();
+        changed[action] = [.. table[action].Where(chord => KeyKinds.Of(chord.Key) < kind), key, .. table[action].Where(chord => KeyKinds.Of(chord.Key) > kind)];
+        InputAction? takenFrom = null;
+        foreach (var (other, chords) in table)
+        {
+            if (other == action || !chords.Contains(key)) continue;
+            takenFrom ??= other;
+            changed[other] = chords.SelectMany(chord => chord == key ? givenUp.Except(chords) : [chord]).ToArray();
+        }
+        return (new Bindings(changed), takenFrom);
+    }
+
+    /// <summary>Writes the table to the settings' <see cref="Setting"/> object in the form <see cref="Read"/> reads:
+    /// only the actions whose keys are not the built-in ones, so the defaults of the rest can still improve.</summary>
+    public void Write(Settings settings)
+    {
+        var changed = Enum.GetValues<InputAction>()
+            .Where(action => !table[action].SequenceEqual(BuiltIn[action]))
+            .ToDictionary(NameOf, action => table[action].Select(chord => chord.ToString()).ToArray());
+        settings.Set(Setting, JsonSerializer.SerializeToElement(changed));
+    }
+
     public static Bindings Read(Settings settings, DebugLog log)
     {
         var table = new Dictionary<InputAction, KeyChord[]>(BuiltIn);

@@ -104,6 +104,9 @@ public sealed class Settings
 
     public void Set(string key, string value) => Store(key, JsonSerializer.SerializeToElement(value));
 
+    /// <summary>A list or an object, written as it stands (the bindings table).</summary>
+    public void Set(string key, JsonElement value) => Store(key, value.Clone());
+
     private void Store(string key, JsonElement value)
     {
         ArgumentNullException.ThrowIfNull(key);

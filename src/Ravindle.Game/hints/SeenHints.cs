@@ -15,6 +15,9 @@ public static class SeenHints
         records.SetString(Key, string.Join(' ', Ids(records).Append(id)));
     }
 
+    /// <summary>Forgets them all, so each hint shows again the next time its thing is met.</summary>
+    public static void Clear(PreferenceStore records) => records.DeleteKey(Key);
+
     private static IEnumerable<string> Ids(PreferenceStore records) =>
         records.GetString(Key, "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

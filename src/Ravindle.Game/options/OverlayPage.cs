@@ -9,7 +9,7 @@ namespace Ravindle.Game.Options;
 /// <summary>
 /// A page over a screen (the settings screen, the controls page): the back key or its Back button closes it, back to
 /// what opened it, and only the topmost page hears the key. It runs while a paused stage stands still under it. The
-/// controls page is one as it is; the settings screen builds on it.
+/// settings screen and the controls page build on it.
 /// </summary>
 public class OverlayPage : Component, IRunsWhilePaused
 {

@@ -4,12 +4,14 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Hints;
 
 namespace Ravindle.Game.Options;
 
 /// <summary>
 /// The settings screen's root: one row per choice, made from the row template, each change saved at once (and, for
-/// the volumes, heard at once: the click plays at the new level); the data folder and a way to open it.
+/// the volumes, heard at once: the click plays at the new level); the data folder and a way to open it; a way to see
+/// the first-time hints again.
 /// </summary>
 public sealed class SettingsScreen : OverlayPage
 {
@@ -18,6 +20,7 @@ public sealed class SettingsScreen : OverlayPage
     public Template? row;
     public SceneObject? rows;
     public SceneObject? folderPath;
+    public SceneObject? hintsAgain;
     private readonly List<(SettingChoice Choice, TextLabel Value)> shown = new();
 
     protected override void OnCreated()
@@ -29,6 +32,14 @@ public sealed class SettingsScreen : OverlayPage
         }
         if (folderPath?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
         Refresh();
+    }
+
+    /// <summary>The first-time hints come back: the record of those seen is cleared, and the button says so.</summary>
+    public void showHintsAgain()
+    {
+        SeenHints.Clear(World.Prefs);
+        if (hintsAgain?.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = "Hints reset";
+        GameSound.Play(World, Get<SoundSource>(), click);
     }
 
     public void openDataFolder()

@@ -15,13 +15,16 @@ internal static class DesktopProcess
     }
 
     /// <summary>Starts the program and leaves it running, for a test that acts on its window meanwhile.</summary>
-    public static Running Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
+    /// <param name="workingDirectory">The program's working directory; the test's own unless given.</param>
+    public static Running Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null,
+        string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         start.ArgumentList.Add(Path.Combine(folder ?? AppContext.BaseDirectory, "Ravindle.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);

@@ -183,6 +183,43 @@ public class WindowSmokeTest
         Assert.DoesNotContain("Settings:", log);
     }
 
+    /// <summary>Raylib's own F12 writes screenshot000.png into its storage folder; the player's working directory
+    /// must not get it, only the data folder's screenshots/ our F12 fills.</summary>
+    [SkippableFact]
+    public void A_real_F12_leaves_no_stray_file_in_the_working_directory()
+    {
+        NeedDisplay();
+        Skip.IfNot(XdoTool.IsInstalled, "xdotool is not installed: no real key events can be sent");
+        using var folder = new TempFolder();
+        using var working = new TempFolder();
+        using var game = DesktopProcess.Start(["--mute", "--data-dir", folder.Path, "--scene", "Main menu", "--frames", "300"], workingDirectory: working.Path);
+
+        var prefs = folder["prefs.json"];
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"best score\""), TimeSpan.FromSeconds(60)),
+            "the main menu never started");
+        Thread.Sleep(300);
+        XdoTool.Run("search", "--sync", "--name", "^Ravindle$", "mousemove", "--window", "%1", "640", "400", "windowfocus", "%1", "key", "F12");
+
+        var outcome = game.Finish();
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+        Assert.Single(Directory.GetFiles(Path.Combine(folder.Path, "screenshots"), "ravindle-*.png"));
+        Assert.Empty(Directory.GetFileSystemEntries(working.Path));
+    }
+
+    [SkippableFact]
+    public void The_settings_screens_controls_open_the_bindings_page_with_a_cell_per_action()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "menu-controls");
+        Keep(folder, "controls-page.png");
+
+        // The cream page, the orange cell of the pause action's keys, the red Back at the bottom.
+        Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"page at (300, 300) is {image.At(300, 300)}");
+        Assert.True(image.At(560, 488) is { R: > 220, G: > 110 and < 200, B: < 120 }, $"the pause keys cell at (560, 488) is {image.At(560, 488)}");
+        Assert.True(IsRed(image.At(740, 750)), $"Back at (740, 750) is {image.At(740, 750)}");
+    }
+
     [SkippableFact]
     public void Escape_in_a_stage_shows_the_pause_panel_over_the_dimmed_stage()
     {
@@ -208,7 +245,7 @@ public class WindowSmokeTest
         // The cream screen where the menu's green grass showed, and its red Back button at the bottom.
         Assert.True(plain.At(300, 300) is { G: > 150, R: < 200 }, $"grass at (300, 300) is {plain.At(300, 300)}");
         Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (300, 300) is {image.At(300, 300)}");
-        Assert.True(IsRed(image.At(700, 745)), $"Back at (700, 745) is {image.At(700, 745)}");
+        Assert.True(IsRed(image.At(940, 745)), $"Back at (940, 745) is {image.At(940, 745)}");
     }
 
     [SkippableFact]

@@ -1,6 +1,7 @@
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Hints;
 using Ravindle.Game.Pause;
 using Ravindle.Game.Options;
 
@@ -82,6 +83,18 @@ public class OverlayPageTests
         Assert.Equal("false", game.World.Prefs.GetString(RecordKeys.SoundOn, ""));
         Assert.Equal("Off", Value(game, "Sound"));
         Assert.True(game.Object("noSound").ActiveSelf);
+    }
+
+    [Fact]
+    public void Show_hints_again_clears_the_record_of_the_hints_seen()
+    {
+        var game = MainMenuWithSettings();
+        SeenHints.Add(game.World.Prefs, "joystick");
+        game.Click("settings hints again");
+
+        Assert.False(SeenHints.Contains(game.World.Prefs, "joystick"));
+        Assert.Equal("", game.World.Prefs.GetString(SeenHints.Key, ""));
+        Assert.Equal("Hints reset", game.Object("settings hints again").FindChild("caption")?.Get<TextLabel>()?.PlainText);
     }
 
     [Fact]
