@@ -1,0 +1,152 @@
+using System.Numerics;
+using Ravindle.Engine.Headless;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Options;
+using Ravindle.Game.Runs;
+using Ravindle.Game.Tests.Stage;
+
+namespace Ravindle.Game.Tests.Runs;
+
+/// <summary>
+/// Best runs kept in runs/: played in the middle of a session (after another stage, so the clock, the physics steps'
+/// phase and the records are far from a fresh world's), replayed headless from the file alone, raced as a ghost.
+/// </summary>
+public sealed class BestRunTests : IDisposable
+{
+    private const string FirstScene = "level1-1";
+    private const string Scene = "level1-2";
+    private readonly string folder = Directory.CreateTempSubdirectory("ravindle-runs-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static int StageOf(string scene) => StageCatalogue.Worlds.SelectMany(w => w.Stages).ToList().FindIndex(s => s.Scene == scene);
+
+    private static string BestKey => RecordKeys.StageBestPrefix + StageOf(Scene);
+
+    /// <summary>A game with runs/ that has played the first stage and been taken by its tally into <see cref="Scene"/>.</summary>
+    private GameTestContext AtSecondStage(string? runs = null, IReadOnlyDictionary<string, object>? settings = null)
+    {
+        var game = new GameTestContext(settings: settings, runsFolder: runs ?? folder);
+        StagePlaythrough.PlayReplay(game, FirstScene);
+        StagePlaythrough.AwaitTally(game, StageOf(FirstScene));
+        Assert.Equal(Scene, game.World.ActiveSceneName);
+        return game;
+    }
+
+    /// <summary>Plays the stage's shipped steps in the running scene; the ball's place after every frame.</summary>
+    private static List<Vector3> PlaySteps(GameTestContext game)
+    {
+        var steps = new TrackPlayback(game.World, InputTrack.Load(game.World.Resources.FindFile("replays", Scene)!));
+        var ball = game.Object(ObjectNames.RedBall);
+        var places = new List<Vector3>();
+        while (steps.Feed())
+        {
+            game.Run(1);
+            places.Add(ball.Position);
+        }
+        steps.Release();
+        StagePlaythrough.AwaitTally(game, StageOf(Scene));
+        return places;
+    }
+
+    private static void Restart(GameTestContext game)
+    {
+        game.World.Prefs.SetInt(RecordKeys.PlayLevel, StageOf(Scene));
+        game.Load(Scene);
+    }
+
+    [Fact]
+    public void A_kept_best_replays_headless_to_its_own_score_and_path()
+    {
+        var game = AtSecondStage();
+        var places = PlaySteps(game);
+        var best = game.World.Prefs.GetInt(BestKey, 0);
+        Assert.True(best > 0);
+        var kept = new BestRuns(Path.Combine(folder), game.World.Log).Best(Scene)!;
+        Assert.NotNull(kept.Start);
+        Assert.True(kept.Finish > 0 && kept.Finish <= places.Count);
+
+        var fresh = new GameTestContext();
+        var playback = new TrackPlayback(fresh.World, InputTrack.Load(kept.Source));
+        playback.Start();
+        var ball = fresh.Object(ObjectNames.RedBall);
+        for (var frame = 0; frame < places.Count; frame++)
+        {
+            playback.Feed();
+            fresh.Run(1);
+            Assert.True(places[frame] == ball.Position, $"frame {frame}: {ball.Position}, the run was at {places[frame]}");
+        }
+        while (playback.Feed()) fresh.Run(1);
+        Assert.Equal(best, fresh.World.Prefs.GetInt(BestKey, 0));
+    }
+
+    [Fact]
+    public void Only_a_better_run_replaces_the_best_and_the_one_before_is_kept()
+    {
+        var game = AtSecondStage();
+        PlaySteps(game);
+        var runs = new BestRuns(folder, game.World.Log);
+        var first = File.ReadAllText(runs.BestPath(Scene));
+
+        // The same run again scores the same: no better, so nothing changes.
+        Restart(game);
+        PlaySteps(game);
+        Assert.Equal(first, File.ReadAllText(runs.BestPath(Scene)));
+        Assert.False(File.Exists(runs.BeforePath(Scene)));
+
+        // With the record lowered the same run is a new best: it is kept, the old best becomes the one before.
+        game.World.Prefs.SetInt(BestKey, 1);
+        Restart(game);
+        PlaySteps(game);
+        Assert.NotEqual(first, File.ReadAllText(runs.BestPath(Scene)));
+        Assert.Equal(first, File.ReadAllText(runs.BeforePath(Scene)));
+        Assert.Equal(2, Directory.GetFiles(folder, Scene + ".*").Length);
+    }
+
+    [Fact]
+    public void The_ghost_is_where_the_best_run_was_on_every_frame_and_touches_nothing()
+    {
+        var game = AtSecondStage();
+        var places = PlaySteps(game);
+        Restart(game);
+        var ghost = game.Object("ghost ball");
+        var ball = game.Object(ObjectNames.RedBall);
+        var start = ball.Position;
+        for (var frame = 0; frame < places.Count; frame++)
+        {
+            game.Run(1);
+            Assert.True(places[frame] == ghost.Position, $"frame {frame}: the ghost at {ghost.Position}, the run at {places[frame]}");
+        }
+        // Nobody steers the player's ball meanwhile: the ghost pushed nothing.
+        Assert.Equal(start, ball.Position);
+        Assert.Null(ghost.Get<Ravindle.Engine.Physics.Collider>());
+    }
+
+    [Fact]
+    public void With_show_ghost_off_no_ghost_comes()
+    {
+        var game = AtSecondStage(settings: new Dictionary<string, object> { [PlayerSettings.ShowGhost.Key] = false });
+        PlaySteps(game);
+        Restart(game);
+        game.Run(1);
+        Assert.Null(game.Runner.Object("ghost ball"));
+    }
+
+    [Theory]
+    [InlineData("{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside")]
+    [InlineData("{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"steps\": [ { \"frames\": 900 } ] }", "no longer fits")]
+    public void A_bad_kept_run_costs_its_ghost_with_one_line_and_the_stage_plays_on(string file, string said)
+    {
+        var runs = new BestRuns(folder, new Ravindle.Engine.Diagnostics.DebugLog());
+        File.WriteAllText(runs.BestPath(FirstScene), file);
+        var game = new GameTestContext(runsFolder: folder);
+        StagePlaythrough.PlayReplay(game, FirstScene);
+        StagePlaythrough.AwaitTally(game, StageOf(FirstScene));
+
+        Assert.Single(game.Log.Lines, line => line.Contains(said, StringComparison.Ordinal));
+        Assert.True(game.World.Prefs.GetInt(RecordKeys.StageBestPrefix + StageOf(FirstScene), 0) > 0);
+        // The finished run is the new best, kept in the bad file's place.
+        Assert.NotNull(runs.Best(FirstScene)?.Start);
+        if (said == "set aside") Assert.Single(Directory.GetFiles(folder, FirstScene + ".best.damaged-*.json"));
+    }
+}
