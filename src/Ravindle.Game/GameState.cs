@@ -33,6 +33,8 @@ public sealed class GameState
     /// <summary>The stage runs on tape and the kept best ones; null in a world that keeps none (a ghost's, a replay watched).</summary>
     public RunKeeper? Runs { get; }
 
+    public Watching Watching { get; } = new();
+
     /// <summary>The ball has died since the stage started; a perfect finish needs none.</summary>
     public bool BallDied { get; set; }
 

@@ -60,6 +60,14 @@ public sealed class TrackPlayback
         return true;
     }
 
+    /// <summary>Holds again what the step being played holds, after the host let other input drive the world for a
+    /// while (a watcher's pause); the step's pointer change is not made again.</summary>
+    public void HoldAgain()
+    {
+        if (step < track.Steps.Count && frameInStep > 0) Apply(track.Steps[step] with { Pointer = null });
+        else Release();
+    }
+
     /// <summary>Lets go of the stick and the keys; a pointer still down stays down.</summary>
     public void Release() => Apply(nothingHeld);
 
