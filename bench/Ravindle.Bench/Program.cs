@@ -5,6 +5,7 @@ var only = args.Length > 0 ? args[0] : "all";
 if (only is "all" or "physics") PhysicsOverheadBench.Run();
 if (only is "all" or "frame") StageFrameBench.Run();
 if (only is "all" or "level") Level1FrameBench.Run();
+if (only is "all" or "ghost") GhostBench.Run();
 if (only is "all" or "memory") MemoryBench.Run();
 if (only is "all" or "art") ArtBench.Run();
 if (only is "all" or "records") RecordsBench.Run();
