@@ -132,6 +132,54 @@ public sealed class BestRunTests : IDisposable
         Assert.Null(game.Runner.Object("ghost ball"));
     }
 
+    [Fact]
+    public void The_stage_select_offers_a_kept_run_which_plays_on_a_copy_and_pauses_into_Stop_watching()
+    {
+        var game = AtSecondStage();
+        PlaySteps(game);
+        var kept = new BestRuns(folder, game.World.Log).Best(Scene)!;
+        game.Load("levels");
+        game.Run(1);
+        var entries = game.Object("list").Children;
+        var entry = entries[StageOf(Scene)];
+        Assert.Equal(Ravindle.Game.Menus.BestRunEntry.Seconds(kept.Finish!.Value), entry.FindChild("best time")!.Get<Ravindle.Engine.UI.TextLabel>()!.Text);
+        Assert.True(entry.FindChild("best time")!.ActiveSelf);
+        Assert.Equal([true, true, false], new[] { FirstScene, Scene, "level1-3" }.Select(s => entries[StageOf(s)].FindChild("watch")!.ActiveSelf));
+
+        InputTrack? asked = null;
+        game.State.Watching.Asked += run => asked = run;
+        game.World.Ui.Focus.Suggest(entry.FindChild("watch")!.Get<Ravindle.Engine.UI.Button>()!);
+        game.World.Input.SetKey(Ravindle.Engine.Input.Key.Enter, true);
+        game.Run(1);
+        Assert.Equal(kept.ToJson(), asked?.ToJson());
+
+        // The host's side: the run in a world of its own, over the records the run started from.
+        var records = game.World.Prefs.Snapshot();
+        var watched = SideWorld.Beside(game.World, game.World.Log, new Ravindle.Engine.Audio.RecordingAudio(), new Ravindle.Engine.Timing.VirtualClock());
+        watched.Game().Watching.InProgress = true;
+        var playback = new TrackPlayback(watched, asked!);
+        playback.Start();
+        for (var i = 0; i < 60; i++)
+        {
+            playback.Feed();
+            watched.RunFrame();
+        }
+        Assert.True(watched.Game().Watching.PauseOrStop(watched));
+        watched.RunFrame();
+        var panel = watched.FindComponent<Ravindle.Game.Pause.PauseMenu>()!.Owner;
+        Assert.Equal("Stop watching", panel.FindChild("panel/stages/caption")!.Get<Ravindle.Engine.UI.TextLabel>()!.Text);
+        Assert.False(panel.FindChild("panel/restart")!.ActiveSelf);
+        panel.Get<Ravindle.Game.Pause.PauseMenu>()!.stages();
+        Assert.True(watched.Game().Watching.StopAsked);
+
+        // Played to its end, the watched run stores its best in the copy only.
+        watched.Paused = false;
+        while (playback.Feed()) watched.RunFrame();
+        Assert.Equal(game.World.Prefs.GetInt(BestKey, 0), watched.Prefs.GetInt(BestKey, 0));
+        Assert.Equal(records, game.World.Prefs.Snapshot());
+        Assert.Equal(kept.ToJson(), new BestRuns(folder, game.World.Log).Best(Scene)!.ToJson());
+    }
+
     [Theory]
     [InlineData("{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside")]
     [InlineData("{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"steps\": [ { \"frames\": 900 } ] }", "no longer fits")]
