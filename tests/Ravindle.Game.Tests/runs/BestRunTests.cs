@@ -123,6 +123,37 @@ public sealed class BestRunTests : IDisposable
     }
 
     [Fact]
+    public void A_run_goes_the_same_with_a_ghost_beside_it_as_without()
+    {
+        var game = AtSecondStage();
+        PlaySteps(game);
+        var kept = new BestRuns(folder, game.World.Log).Best(Scene)!;
+        var runs = new[] { "with", "without" }.Select(name => Path.Combine(folder, name)).ToArray();
+        foreach (var copy in runs)
+        {
+            Directory.CreateDirectory(copy);
+            File.Copy(kept.Source, new BestRuns(copy, game.World.Log).BestPath(Scene));
+        }
+        var withGhost = new GameTestContext(runsFolder: runs[0]);
+        var without = new GameTestContext(settings: new Dictionary<string, object> { [PlayerSettings.ShowGhost.Key] = false }, runsFolder: runs[1]);
+        var plays = new[] { withGhost, without }.Select(side => new TrackPlayback(side.World, kept)).ToArray();
+        foreach (var play in plays) play.Start();
+        Assert.NotNull(withGhost.Runner.Object("ghost ball"));
+
+        for (var frame = 0; frame < kept.FrameCount; frame++)
+        {
+            foreach (var (play, side) in plays.Zip(new[] { withGhost, without }))
+            {
+                play.Feed();
+                side.Run(1);
+            }
+            Assert.Equal(without.Object(ObjectNames.RedBall).Position, withGhost.Object(ObjectNames.RedBall).Position);
+        }
+        Assert.Equal(without.World.Prefs.Snapshot(), withGhost.World.Prefs.Snapshot());
+        Assert.Equal(TrackStart.Of(without.World), TrackStart.Of(withGhost.World));
+    }
+
+    [Fact]
     public void With_show_ghost_off_no_ghost_comes()
     {
         var game = AtSecondStage(settings: new Dictionary<string, object> { [PlayerSettings.ShowGhost.Key] = false });
