@@ -120,6 +120,10 @@ public sealed class BestRunTests : IDisposable
         // Nobody steers the player's ball meanwhile: the ghost pushed nothing.
         Assert.Equal(start, ball.Position);
         Assert.Null(ghost.Get<Ravindle.Engine.Physics.Collider>());
+        // Drawn faint, just under the player's ball.
+        var (look, own) = (ghost.Get<Ravindle.Engine.Rendering.Sprite>()!, ball.Get<Ravindle.Engine.Rendering.Sprite>()!);
+        Assert.Equal((own.Picture, own.SortingOrder - 1), (look.Picture, look.SortingOrder));
+        Assert.True(look.Color.A < own.Color.A);
     }
 
     [Fact]
