@@ -1,6 +1,7 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Game.Flow;
+using Ravindle.Game.Runs;
 using Ravindle.Services;
 
 namespace Ravindle.Game;
@@ -26,9 +27,11 @@ public static class GameSetup
 
     /// <summary>Gives a prepared world its own game state over these services, before the first scene loads, and the
     /// way back to the main menu from a scene that cannot load.</summary>
-    public static void Start(GameWorld world, ServiceSet services)
+    /// <param name="runsFolder">Where the stages' best runs are kept (the data folder's runs/); null keeps none.</param>
+    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null)
     {
-        world.Services.Add(new GameState(world, services));
+        var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log));
+        world.Services.Add(new GameState(world, services, runs));
         SceneFallback.Attach(world);
     }
 }

@@ -1,5 +1,6 @@
 using Ravindle.Engine.Core;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Runs;
 using Ravindle.Services;
 
 namespace Ravindle.Game;
@@ -16,8 +17,9 @@ public sealed class GameState
 
     private readonly GameWorld world;
 
-    public GameState(GameWorld world, ServiceSet services)
+    public GameState(GameWorld world, ServiceSet services, RunKeeper? runs = null)
     {
+        Runs = runs;
         this.world = world;
         Services = services;
         Records = new GameRecords(world.Prefs, world.Log);
@@ -27,6 +29,11 @@ public sealed class GameState
     public ServiceSet Services { get; }
     public GameRecords Records { get; }
     public PlatformReports Reports { get; }
+
+    /// <summary>The stage runs on tape and the kept best ones; null in a world that keeps none (a ghost's, a replay watched).</summary>
+    public RunKeeper? Runs { get; }
+
+    public Watching Watching { get; } = new();
 
     /// <summary>The ball has died since the stage started; a perfect finish needs none.</summary>
     public bool BallDied { get; set; }

@@ -11,6 +11,7 @@ using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
 using Ravindle.Game.Options;
+using Ravindle.Game.Runs;
 
 namespace Ravindle.Desktop.Hosting;
 
@@ -125,7 +126,7 @@ public sealed class GameHost : IDisposable
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services);
+        GameSetup.Start(created, services, Path.Combine(DataDirectory, BestRuns.FolderName));
         world = created;
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;

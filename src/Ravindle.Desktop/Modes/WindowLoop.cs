@@ -7,6 +7,7 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
+using Ravindle.Game;
 
 namespace Ravindle.Desktop.Modes;
 
@@ -21,31 +22,38 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     private readonly FrameTimes times = new();
     private readonly FrameAccumulator accumulator = new();
     private bool screenshotAsked;
+    private WatchSession? watch;
 
     /// <param name="frames">Stop after this many engine frames (taking the screenshot, if asked); null runs until the window closes.</param>
     public int Run(int? frames)
     {
         var ran = 0;
         var last = Stopwatch.GetTimestamp();
+        world.Game().Watching.Asked += Watch;
         while (!window.CloseRequested && !world.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
             var due = accumulator.Take(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
             last = started;
-            if (replay == null) user.Feed(world, window.Box);
-            for (var i = 0; i < due && ran != frames && !world.QuitRequested; i++)
+            // A watched run stands in for the game until it is over; the game waits where it was.
+            var shown = watch?.World ?? world;
+            if (watch != null) watch.TakeInput(user, window.Box);
+            else if (replay == null) user.Feed(world, window.Box);
+            for (var i = 0; i < due && ran != frames && !shown.QuitRequested; i++)
             {
-                FeedReplay();
-                world.RunFrame();
-                DesktopKeys();
+                if (watch != null) watch.Feed();
+                else FeedReplay();
+                shown.RunFrame();
+                DesktopKeys(shown);
                 ran++;
             }
-            audio.HoldMusic(world.Paused);
+            if (watch is { Over: true }) StopWatching();
+            audio.HoldMusic(world.Paused || watch != null);
             audio.Update();
             var updated = Stopwatch.GetTimestamp();
 
             window.BeginPicture();
-            renderer.Draw(world, times);
+            renderer.Draw(shown, times);
             RaylibWindow.EndPicture();
             if (screenshotAsked) SavePlayersScreenshot();
             if (renderer.Notice.Visible)
@@ -86,12 +94,26 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
 
     /// <summary>The debug overlay (F3), full screen (F11) and the screenshot (F12) are the desktop's, read from the
     /// frame's input so that a replay can press them too; the game hears them as well.</summary>
-    private void DesktopKeys()
+    private void DesktopKeys(GameWorld shown)
     {
-        if (world.Input.WasPressed(InputAction.DebugOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
-        if (world.Input.WasPressed(InputAction.Fullscreen)) settings.ToggleFullscreen();
+        if (shown.Input.WasPressed(InputAction.DebugOverlay)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (shown.Input.WasPressed(InputAction.Fullscreen)) settings.ToggleFullscreen();
         // Taken once the picture is drawn: the press may come in any of the frames run for it.
-        if (world.Input.WasPressed(InputAction.Screenshot)) screenshotAsked = true;
+        if (shown.Input.WasPressed(InputAction.Screenshot)) screenshotAsked = true;
+    }
+
+    /// <summary>"Watch best run": asked during a frame of the game, shown from the next picture on.</summary>
+    private void Watch(InputTrack run)
+    {
+        watch = WatchSession.Start(world, run);
+        if (watch == null) renderer.Notice.Show("This best run does not play on these stages any more.");
+    }
+
+    private void StopWatching()
+    {
+        watch!.End();
+        watch = null;
+        host.Log.Line("watch: back to the game");
     }
 
     /// <summary>F12: the game's picture as it is, without the window's bars, into the data folder's screenshots.</summary>

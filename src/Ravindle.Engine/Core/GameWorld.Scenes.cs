@@ -8,6 +8,10 @@ public sealed partial class GameWorld
     /// <summary>A scene asked for by <see cref="LoadScene"/> could not be built: its name and why. The running scene stays.</summary>
     public event Action<string, ContentException>? SceneLoadFailed;
 
+    /// <summary>A scene is about to be attached: the old one is gone, its stores done, the new one not yet created.
+    /// What a recording of the scene's run must start from stands as it will for a replay.</summary>
+    public event Action<string>? SceneStarting;
+
     /// <summary>Asks for a scene change; it happens at the end of the frame.</summary>
     public void LoadScene(string name) => requestedScene = name;
 
@@ -47,6 +51,7 @@ public sealed partial class GameWorld
             if (!root.SurvivesSceneChanges) DestroyNow(root);
         delayedDestroys.RemoveAll(d => d.Target.IsDestroyed);
         ActiveSceneName = name;
+        SceneStarting?.Invoke(name);
         foreach (var root in built) Attach(root, null, keepWorldPlacement: false);
     }
 }

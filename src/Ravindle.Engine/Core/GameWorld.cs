@@ -123,6 +123,15 @@ public sealed partial class GameWorld
         ApplySceneRequest();
     }
 
+    /// <summary>Puts a world that has run no frame where a recorded run began: its clock, and so the physics steps'
+    /// phase (five ticks a frame, six a step, counted from the first frame), and its random source.</summary>
+    internal void ResumeAt(long frame, ulong random)
+    {
+        Clock.StartAt(frame);
+        stepTicks = (int)(frame * TicksPerFrame % TicksPerStep);
+        Random.State = random;
+    }
+
     private void RunPhysicsSteps()
     {
         stepTicks += TicksPerFrame;

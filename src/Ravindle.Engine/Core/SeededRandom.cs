@@ -25,8 +25,13 @@ public sealed class SeededRandom
     /// <summary>A uniform float in [min, max].</summary>
     public float Range(float min, float max) => min + (float)((Next() >> 11) * (1.0 / (1UL << 53))) * (max - min);
 
-    /// <summary>Where the sequence stands, so state hashes see a run that drew a different number of times.</summary>
-    internal ulong State => state;
+    /// <summary>Where the sequence stands: state hashes see a run that drew a different number of times, and a recorded
+    /// run starts its replay from where its own draws began.</summary>
+    internal ulong State
+    {
+        get => state;
+        set => state = value == 0 ? 1 : value;
+    }
 
     private ulong Next()
     {

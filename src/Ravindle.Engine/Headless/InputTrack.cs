@@ -6,12 +6,15 @@ namespace Ravindle.Engine.Headless;
 /// </summary>
 public sealed class InputTrack
 {
-    public InputTrack(string source, string scene, IReadOnlyDictionary<string, object> records, IReadOnlyList<TrackStep> steps)
+    public InputTrack(string source, string scene, IReadOnlyDictionary<string, object> records, IReadOnlyList<TrackStep> steps,
+        TrackStart? start = null, int? finish = null)
     {
         Source = source;
         Scene = scene;
         Records = records;
         Steps = steps;
+        Start = start;
+        Finish = finish;
     }
 
     /// <summary>Where the track came from (its file), for messages.</summary>
@@ -23,6 +26,12 @@ public sealed class InputTrack
     public IReadOnlyDictionary<string, object> Records { get; }
 
     public IReadOnlyList<TrackStep> Steps { get; }
+
+    /// <summary>Where a recorded run's world stood when it began; null for a track that starts a fresh world.</summary>
+    public TrackStart? Start { get; }
+
+    /// <summary>For a recorded stage run, the frame (counted from the track's first) on which it reached the finish.</summary>
+    public int? Finish { get; }
 
     public int FrameCount => Steps.Sum(step => step.Frames);
 
@@ -43,4 +52,7 @@ public sealed class InputTrack
 
     /// <summary>Reads a track from its JSON text; <paramref name="source"/> names it in messages.</summary>
     public static InputTrack Parse(string json, string source) => InputTrackReader.Read(json, source);
+
+    /// <summary>The track as a file holds it.</summary>
+    public string ToJson() => InputTrackWriter.Write(this);
 }

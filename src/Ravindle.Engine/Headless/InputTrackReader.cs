@@ -19,7 +19,7 @@ internal static class InputTrackReader
         AllowDuplicateProperties = false,
     };
 
-    private static readonly string[] topKeys = { "scene", "records", "steps" };
+    private static readonly string[] topKeys = { "scene", "records", "start", "finish", "steps" };
     private static readonly string[] stepKeys = { "frames", "stick", "pointer", "release", "key" };
 
     public static InputTrack Read(string json, string source)
@@ -48,7 +48,15 @@ internal static class InputTrackReader
             var records = root.TryGetProperty("records", out var recordsElement) ? ReadRecords(recordsElement, source) : new SortedDictionary<string, object>(StringComparer.Ordinal);
             if (!root.TryGetProperty("steps", out var steps) || steps.ValueKind != JsonValueKind.Array)
                 throw new TrackException(source, null, "\"steps\" must be an array of steps");
-            return new InputTrack(source, scene.GetString()!, records, ReadSteps(steps, source));
+            var start = root.TryGetProperty("start", out var startElement) ? ReadStart(startElement, source) : null;
+            int? finish = null;
+            if (root.TryGetProperty("finish", out var finishElement))
+            {
+                if (finishElement.ValueKind != JsonValueKind.Number || !finishElement.TryGetInt32(out var at) || at < 0)
+                    throw new TrackException(source, null, $"\"finish\" must be a whole number of frames, found {Shown(finishElement)}");
+                finish = at;
+            }
+            return new InputTrack(source, scene.GetString()!, records, ReadSteps(steps, source), start, finish);
         }
     }
 
@@ -71,6 +79,17 @@ internal static class InputTrackReader
             };
         }
         return records;
+    }
+
+    private static TrackStart ReadStart(JsonElement element, string source)
+    {
+        if (element.ValueKind == JsonValueKind.Object && element.EnumerateObject().Count() == 2
+            && element.TryGetProperty("frame", out var frame) && frame.ValueKind == JsonValueKind.Number && frame.TryGetInt64(out var at) && at >= 0
+            && element.TryGetProperty("random", out var random) && random.ValueKind == JsonValueKind.String
+            && TrackStart.TryParseRandom(random.GetString()!, out var state))
+            return new TrackStart(at, state);
+        throw new TrackException(source, null,
+            $"\"start\" must be {{\"frame\": N, \"random\": 16 hex digits}}, found {Shown(element)}");
     }
 
     /// <summary>Every record the game keeps has such a name; anything else in a track is a slip or a trick.</summary>

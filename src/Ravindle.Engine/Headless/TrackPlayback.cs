@@ -23,11 +23,17 @@ public sealed class TrackPlayback
         this.track = track;
     }
 
-    /// <summary>Stores the track's records and loads its scene at once. Throws <see cref="TrackException"/> when the
+    /// <summary>Puts a recorded run's world where it began, stores the track's records and loads its scene at once. Throws <see cref="TrackException"/> when the
     /// scene does not exist and <see cref="Content.ContentException"/> when it cannot be read.</summary>
     public void Start()
     {
         if (!world.Scenes.Exists(track.Scene)) throw new TrackException(track.Source, null, world.Scenes.WhyMissing(track.Scene));
+        if (track.Start is { } start)
+        {
+            if (world.Clock.Frame != 0)
+                throw new TrackException(track.Source, null, "a recorded run starts where its world stood, so it plays only in a world that has run no frame");
+            start.ApplyTo(world);
+        }
         foreach (var (key, value) in track.Records)
         {
             if (value is int number) world.Prefs.SetInt(key, number);
@@ -52,6 +58,14 @@ public sealed class TrackPlayback
         if (frameInStep == 0) Apply(track.Steps[step]);
         frameInStep++;
         return true;
+    }
+
+    /// <summary>Holds again what the step being played holds, after the host let other input drive the world for a
+    /// while (a watcher's pause); the step's pointer change is not made again.</summary>
+    public void HoldAgain()
+    {
+        if (step < track.Steps.Count && frameInStep > 0) Apply(track.Steps[step] with { Pointer = null });
+        else Release();
     }
 
     /// <summary>Lets go of the stick and the keys; a pointer still down stays down.</summary>

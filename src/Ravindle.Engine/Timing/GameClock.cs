@@ -18,4 +18,12 @@ public sealed class GameClock
     public double Time => Frame / (double)FramesPerSecond;
 
     internal void Advance() => Frame++;
+
+    /// <summary>Sets the frame count of a clock that has not run yet, for a replay of a run that began mid-session.</summary>
+    internal void StartAt(long frame)
+    {
+        if (Frame != 0) throw new InvalidOperationException("The clock has run already; only a fresh world starts at a set frame.");
+        ArgumentOutOfRangeException.ThrowIfNegative(frame);
+        Frame = frame;
+    }
 }

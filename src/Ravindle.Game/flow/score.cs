@@ -53,6 +53,7 @@ public sealed class score : Component
         time = World.Game().OriginalTime;
         World.Log.Line("score.originalTime dans score = " + Text(time));
         coins = World.Named<ballC>(ObjectNames.RedBall)?.coins ?? 0;
+        World.Game().Runs?.Finished();
         // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
         totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
         StartSequence(Tally());
@@ -151,6 +152,7 @@ public sealed class score : Component
     {
         World.Prefs.SetInt(bestKey, totalScore);
         World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
+        World.Game().Runs?.NewBest();
         if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "New Record!";
         GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), recordSound);
         // The total already holds the new best.

@@ -87,6 +87,7 @@ public sealed class levelsScript : Component
             if (entry.Child(3)?.Get<TextLabel>() is { } best)
                 best.Text = World.Prefs.GetInt(RecordKeys.StageBestPrefix + i, 0).ToString(CultureInfo.InvariantCulture);
         }
+        BestRunEntry.Show(World, entry.FindChild("best time"), entry.FindChild("watch"), i < current ? nameStage_id : null);
         button?.Get<Button>()?.AddListener(() => ClickStage(i, nameStage_id));
     }
 

@@ -11,4 +11,5 @@ public static class PlayerSettings
     public static readonly ToggleSetting Fullscreen = new("fullscreen", false);
     public static readonly ToggleSetting ShowHints = new("show_hints", true);
     public static readonly ToggleSetting PauseOnFocusLoss = new("pause_on_focus_loss", true);
+    public static readonly ToggleSetting ShowGhost = new("show_ghost", true);
 }

@@ -23,6 +23,7 @@ internal static class SettingChoices
             Percent("Joystick opacity", PlayerSettings.JoystickOpacity),
             Toggle("Show hints", PlayerSettings.ShowHints),
             Toggle("Pause when in the background", PlayerSettings.PauseOnFocusLoss),
+            Toggle("Show ghost", PlayerSettings.ShowGhost),
         ];
 
         SettingChoice Percent(string caption, PercentSetting setting) =>

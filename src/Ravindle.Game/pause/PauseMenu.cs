@@ -35,6 +35,7 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
 
     protected override void OnCreated()
     {
+        if (World.Game().Watching.InProgress) ShowWatching();
         if (backdrop?.Get<Image>() is { } shade) backdropAlpha = shade.Color.A;
         ShowOpening();
         if (firstFocus?.Get<Button>() is { } first) World.Ui.Focus.Suggest(first);
@@ -67,7 +68,11 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     /// <summary>The stage again from its start, as the replay button loads it.</summary>
     public void restart() => Leave(ball => ball.replay());
 
-    public void stages() => Leave(ball => ball.LeaveFor(levelsScript.SceneName));
+    public void stages()
+    {
+        if (World.Game().Watching.InProgress) World.Game().Watching.Stop();
+        else Leave(ball => ball.LeaveFor(levelsScript.SceneName));
+    }
 
     public void mainMenu() => Leave(ball => ball.LeaveFor(Scene0Script.MainMenu));
 
@@ -76,6 +81,14 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
         if (closing || World.Named<ballC>(ObjectNames.RedBall) is not { } ball) return;
         closing = true;
         go(ball);
+    }
+
+    /// <summary>Over a watched run the way out is back to the game; a restart or the main menu would leave the run
+    /// for a game on a copy of the records.</summary>
+    private void ShowWatching()
+    {
+        foreach (var name in new[] { "restart", "main menu" }) Owner.FindChild("panel/" + name)?.SetActive(false);
+        if (Owner.FindChild("panel/stages/caption")?.Get<TextLabel>() is { } caption) caption.Text = "Stop watching";
     }
 
     /// <summary>An ease-out slide and fade, by the panel's own frames: the game clock stands still.</summary>

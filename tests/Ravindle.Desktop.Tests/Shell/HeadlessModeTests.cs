@@ -66,6 +66,21 @@ public class HeadlessModeTests
     }
 
     [Fact]
+    public void A_kept_best_run_is_a_replay_whose_summary_holds_the_scores_it_set()
+    {
+        using var played = new TempFolder();
+        using var fresh = new TempFolder();
+        var stage = Summary(Headless(played, "--replay", "level1-1", "--frames", "1400")).GetProperty("records");
+        var kept = Path.Combine(played.Path, "runs", "level1-1.best.json");
+        Assert.True(File.Exists(kept), "a first finish is a best, and its run is kept");
+
+        var replayed = Summary(Headless(fresh, "--replay", kept)).GetProperty("records");
+
+        foreach (var score in new[] { "score_level_8", "best score" })
+            Assert.Equal(stage.GetProperty(score).GetInt32(), replayed.GetProperty(score).GetInt32());
+    }
+
+    [Fact]
     public void A_headless_run_loads_no_native_library_nor_even_the_raylib_assembly()
     {
         using var data = new TempFolder();

@@ -54,6 +54,10 @@ public class InputTrackTests
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "pointer": [1, 1]}, {"frames": 1, "pointer": [1, 1], "release": true}]}""", "bad.json: steps[1]: a step cannot both move and release the pointer")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "release": false}]}""", "bad.json: steps[0]: \"release\" can only be true")]
     [InlineData("""{"scene": "s", "steps": [7]}""", "bad.json: steps[0]: a step is an object")]
+    [InlineData("""{"scene": "s", "start": {"frame": 3}, "steps": []}""", "bad.json: \"start\" must be {\"frame\": N, \"random\": 16 hex digits}")]
+    [InlineData("""{"scene": "s", "start": {"frame": -1, "random": "0000000000000001"}, "steps": []}""", "bad.json: \"start\" must be")]
+    [InlineData("""{"scene": "s", "start": {"frame": 1, "random": "12345"}, "steps": []}""", "bad.json: \"start\" must be")]
+    [InlineData("""{"scene": "s", "finish": 2.5, "steps": []}""", "bad.json: \"finish\" must be a whole number of frames, found 2.5")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "frames": 2}]}""", "bad.json: Duplicate property 'frames'")]
     [InlineData("{\"scene\": \"s\",\n \"steps\": [{\"frames\": 1}", "bad.json: line 2, column 25: ")]
     public void A_bad_track_names_the_file_the_step_and_the_problem(string json, string expectedStart)

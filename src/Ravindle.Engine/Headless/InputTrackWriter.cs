@@ -1,0 +1,45 @@
+using System.Text;
+using System.Text.Json;
+using Ravindle.Engine.Input;
+
+namespace Ravindle.Engine.Headless;
+
+/// <summary>Writes a track in the form <see cref="InputTrackReader"/> reads, one step a line so a kept run stays readable.</summary>
+internal static class InputTrackWriter
+{
+    public static string Write(InputTrack track)
+    {
+        var text = new StringBuilder();
+        text.Append("{\n  \"scene\": ").Append(JsonSerializer.Serialize(track.Scene)).Append(",\n  \"records\": {");
+        var first = true;
+        foreach (var (key, value) in track.Records)
+        {
+            text.Append(first ? "\n    " : ",\n    ").Append(JsonSerializer.Serialize(key)).Append(": ")
+                .Append(value is int number ? JsonSerializer.Serialize(number) : JsonSerializer.Serialize((string)value));
+            first = false;
+        }
+        text.Append(first ? "},\n" : "\n  },\n");
+        if (track.Start is { } start)
+            text.Append("  \"start\": { \"frame\": ").Append(start.Frame).Append(", \"random\": \"").Append(start.RandomText).Append("\" },\n");
+        if (track.Finish is { } finish) text.Append("  \"finish\": ").Append(finish).Append(",\n");
+        text.Append("  \"steps\": [");
+        for (var i = 0; i < track.Steps.Count; i++)
+            text.Append(i == 0 ? "\n    " : ",\n    ").Append(Step(track.Steps[i]));
+        text.Append(track.Steps.Count == 0 ? "]\n}\n" : "\n  ]\n}\n");
+        return text.ToString();
+    }
+
+    private static string Step(TrackStep step)
+    {
+        var text = new StringBuilder("{ \"frames\": ").Append(step.Frames);
+        if (step.Stick is { } stick) text.Append(", \"stick\": ").Append(Point(stick));
+        if (step.Pointer is { } pointer)
+            text.Append(pointer.Phase == PointerPhase.Release ? ", \"release\": true" : ", \"pointer\": " + Point(pointer.Position));
+        if (step.Key is { } key) text.Append(", \"key\": ").Append(JsonSerializer.Serialize(key.ToString()));
+        return text.Append(" }").ToString();
+    }
+
+    // The shortest text that reads back as the same float, so a replay holds the stick exactly where the run did.
+    private static string Point(System.Numerics.Vector2 point) =>
+        $"[{JsonSerializer.Serialize(point.X)}, {JsonSerializer.Serialize(point.Y)}]";
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+
+namespace Ravindle.Game.Menus;
+
+/// <summary>A stage select entry's kept best run: its finishing time, and the button that watches it.</summary>
+internal static class BestRunEntry
+{
+    /// <param name="scene">The stage's scene when the stage has been finished; null shows nothing.</param>
+    public static void Show(GameWorld world, SceneObject? time, SceneObject? watch, string? scene)
+    {
+        var run = scene == null ? null : world.Game().Runs?.Kept.Best(scene);
+        time?.SetActive(run?.Finish != null);
+        watch?.SetActive(run != null);
+        if (run == null) return;
+        if (run.Finish is { } frames && time?.Get<TextLabel>() is { } label) label.Text = Seconds(frames);
+        watch?.Get<Button>()?.AddListener(() =>
+        {
+            if (!world.Game().Watching.Ask(run)) world.Log.Line($"watch: this run of the game shows no replays ({run.Source})");
+        });
+    }
+
+    /// <summary>Finishing time in seconds to the hundredth, as a stopwatch shows it.</summary>
+    internal static string Seconds(int frames) =>
+        string.Create(CultureInfo.InvariantCulture, $"{frames / (double)GameClock.FramesPerSecond:0.00} s");
+}

@@ -1,0 +1,76 @@
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Headless;
+using Ravindle.Engine.Storage;
+
+namespace Ravindle.Game.Runs;
+
+/// <summary>
+/// The data folder's runs/: per stage the track of its best run, and the best before it, nothing more. A kept run is
+/// an input track like the content's replays, so --replay plays it. A file that cannot be read is set aside under a
+/// dated name and the stage plays on as if it had none.
+/// </summary>
+public sealed class BestRuns
+{
+    public const string FolderName = "runs";
+    private const string BestSuffix = ".best.json";
+    private const string BeforeSuffix = ".before.json";
+
+    private readonly string folder;
+    private readonly DebugLog log;
+
+    public BestRuns(string folder, DebugLog log)
+    {
+        this.folder = folder;
+        this.log = log;
+    }
+
+    public string BestPath(string scene) => Path.Combine(folder, scene + BestSuffix);
+
+    public string BeforePath(string scene) => Path.Combine(folder, scene + BeforeSuffix);
+
+    /// <summary>The kept best run of a stage's scene, or null when there is none or it could not be read.</summary>
+    public InputTrack? Best(string scene)
+    {
+        var path = BestPath(scene);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var track = InputTrack.Load(path);
+            if (track.Scene == scene) return track;
+            throw new TrackException(path, null, $"it is a run of '{track.Scene}', not of '{scene}'");
+        }
+        catch (TrackException error)
+        {
+            SetAside(path, error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a run as its stage's best; the best until now becomes the one before. A disk that refuses it
+    /// costs the kept run, never the stage or its records.</summary>
+    public void Keep(InputTrack run)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(BestPath(run.Scene), run.ToJson(), keepPreviousAs: BeforePath(run.Scene));
+            log.Line($"runs: kept the best run of {run.Scene} ({run.FrameCount} frames)");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"runs: could not keep the best run of {run.Scene}: {error.Message}");
+        }
+    }
+
+    private void SetAside(string path, string why)
+    {
+        try
+        {
+            var aside = DamagedFile.SetAside(path, DateTime.Now);
+            log.Warning($"runs: {why}; set aside as {Path.GetFileName(aside)}, the stage plays without it");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"runs: {why}; could not set it aside either ({error.Message})");
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Headless;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Options;
+
+namespace Ravindle.Game.Runs;
+
+/// <summary>
+/// Every run of a stage on tape, and the best ones kept in runs/: when a stage's scene starts, a tape starts with it,
+/// and the stage's best run, if there is one and the player wants it, comes along as a ghost.
+/// </summary>
+public sealed class RunKeeper
+{
+    private readonly GameWorld world;
+    private RunTape? tape;
+
+    public RunKeeper(GameWorld world, BestRuns kept)
+    {
+        this.world = world;
+        Kept = kept;
+        world.SceneStarting += Started;
+    }
+
+    public BestRuns Kept { get; }
+
+    /// <summary>The stage being played reached its finish on this frame.</summary>
+    internal void Finished() => Live()?.MarkFinish();
+
+    /// <summary>The stage being played has a new best score: its run is kept.</summary>
+    internal void NewBest() => Live()?.KeepAsBest();
+
+    private RunTape? Live() => tape is { Owner.IsDestroyed: false } ? tape : null;
+
+    private void Started(string scene)
+    {
+        tape = null;
+        if (!StageCatalogue.InOrder().Any(stage => stage.Scene == scene)) return;
+        var records = world.Prefs.Snapshot();
+        tape = world.Create("run tape").Add<RunTape>();
+        tape.Begin(Kept, scene, records, TrackStart.Of(world));
+        if (PlayerSettings.ShowGhost.Read(world.Settings) && Kept.Best(scene) is { } best)
+            world.Create("ghost ball").Add<GhostRun>().Follow(best);
+    }
+}

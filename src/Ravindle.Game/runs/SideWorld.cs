@@ -1,0 +1,25 @@
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Diagnostics;
+using Ravindle.Engine.Storage;
+using Ravindle.Engine.Timing;
+using Ravindle.Services;
+
+namespace Ravindle.Game.Runs;
+
+/// <summary>
+/// A second world of the game beside a running one, for playing a kept run: the same content, settings and bindings,
+/// its own records in memory (a kept run brings the ones it started from), services that keep nothing on disk, and no
+/// runs of its own, so nothing it plays reaches the player's records or runs/.
+/// </summary>
+public static class SideWorld
+{
+    public static GameWorld Beside(GameWorld live, DebugLog log, IAudioOutput audio, IBlockingClock clock)
+    {
+        var side = new GameWorld(new WorldServices(log, PreferenceStore.InMemory(log), live.Settings, live.Resources, audio, clock,
+            live.IsDebugBuild));
+        side.Input.Bindings = live.Input.Bindings;
+        GameSetup.Start(side, LocalServices.Create(side, dataFolder: null, log, openBrowser: false));
+        return side;
+    }
+}
