@@ -15,7 +15,7 @@ namespace Ravindle.Game.Options;
 /// </summary>
 public sealed class SettingsScreen : OverlayPage
 {
-    private const float RowHeight = 52f;
+    private const float RowHeight = 48f;
 
     public Template? row;
     public SceneObject? rows;

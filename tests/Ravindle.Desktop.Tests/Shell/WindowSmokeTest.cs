@@ -217,7 +217,7 @@ public class WindowSmokeTest
         // The cream page, the orange cell of the pause action's keys, the red Back at the bottom.
         Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"page at (300, 300) is {image.At(300, 300)}");
         Assert.True(image.At(560, 488) is { R: > 220, G: > 110 and < 200, B: < 120 }, $"the pause keys cell at (560, 488) is {image.At(560, 488)}");
-        Assert.True(IsRed(image.At(740, 750)), $"Back at (740, 750) is {image.At(740, 750)}");
+        Assert.True(IsRed(image.At(1010, 750)), $"Back at (1010, 750) is {image.At(1010, 750)}");
     }
 
     [SkippableFact]

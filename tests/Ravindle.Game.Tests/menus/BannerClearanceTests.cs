@@ -14,9 +14,25 @@ public class BannerClearanceTests
         return data;
     }
 
+    /// <summary>The pages a player opens over a screen that may show the banner: the pause panel over a stage, the
+    /// settings screen and the controls page over the main menu.</summary>
+    public static TheoryData<string, string> Pages() => new()
+    {
+        { "level0-1", "pause panel" },
+        { "Main menu", "settings screen" },
+        { "Main menu", "controls page" },
+    };
+
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void No_button_meets_the_banner(string scene)
+    public void No_button_meets_the_banner(string scene) => Assert.Empty(CoveredButtons(scene, page: null));
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void No_button_of_a_page_opened_over_a_screen_meets_the_banner(string scene, string page) =>
+        Assert.Empty(CoveredButtons(scene, page));
+
+    private static IEnumerable<string> CoveredButtons(string scene, string? page)
     {
         LocalSecondaryAdNetwork? network = null;
         var game = new GameTestContext(
@@ -24,16 +40,17 @@ public class BannerClearanceTests
             secondaryAds: world => network = new LocalSecondaryAdNetwork(world));
         game.Load(scene);
         game.Run(1);
+        if (page != null) game.World.Instantiate(game.World.Resources.Template(page));
         network!.Initialize("clearance", testMode: false);
         network.ShowBanner("banner");
-        game.Run(1);
+        // Long enough for a page to have slid into its place.
+        game.Run(30);
         game.World.Ui.UpdateLayout();
 
         var banner = game.Get<UiRect>("strip").LayoutRect;
-        var covered = game.World.AllObjects
-            .Where(o => o.Get<Button>() is { Enabled: true } && o.Get<UiRect>() is { } rect && Meets(rect.LayoutRect, banner))
-            .Select(o => o.Name);
-        Assert.Empty(covered);
+        return game.World.AllObjects
+            .Where(o => o.ActiveInHierarchy && o.Get<Button>() is { Enabled: true } && o.Get<UiRect>() is { } rect && Meets(rect.LayoutRect, banner))
+            .Select(o => o.Name).ToList();
     }
 
     private static bool Meets(LayoutRectangle a, LayoutRectangle b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
