@@ -99,6 +99,24 @@ stage("level0-4", 7, "Stage 8: time pickups. A long zigzag past three hedges; th
                   (18 - R, 3)],
       time=38)
 
+# Stage 9: everything so far. A hedge to stop against at the start, a hole beside the way up, a ledge in the
+# middle of the lawn, a slanting hedge and bushes, three rescues, and the fenced corner the door opens.
+stage("level1-1", 8, "Stage 9: everything so far. Up the west side past a hole to the checkpoint, along the top, over the ledge in the middle of the lawn, along the bottom and up past the slanting hedge, three rescues on the way, through the door of the fenced corner.",
+      28, 16, [(-6, -8, -5, -3), (7.5, 2, 8.5, 3.5), (7.5, 5.5, 8.5, 8), (8.5, 2, 14, 2.5), ("slab", 2, -3.5, 4, 0.6, 45),
+               bush(2.5, 5, 1.2), bush(9, -3, 1.5), bush(-12, -7, 0.8)],
+      [coins("coin", (-10, -3.5), (-10, 0.5), (-7, 6.5), (-4, 6.5), (-2, 4), (-2, -5), (4, -8 + R), (5, 1), (6.5, 4.5)),
+       place("time pickup", "clock", -10, 3),
+       place("checkpoint", "checkpoint", -10, 5),
+       hole("hole west", -7.5, -1.5, sign=True), hole("hole east", 7.5, 1.5, sign=True),
+       place("ledge", "ledge", -2, 1),
+       place("trap", "trap", -3.1, -2.5), place("chute", "chute", -4, -5.5),
+       place("ball to rescue", "rescue 1", -2, -3), place("ball to rescue", "rescue 2", 2, -8 + R),
+       place("ball to rescue", "rescue 3", 5, -2),
+       place("door", "door", 8, 4.5),
+       place("finish", "finish", 11, 4.5)],
+      (-10, -6), [(-10, 6.5, OPEN), (-2, 6.5, OPEN), (-2, -8 + R, 30), (5, -8 + R, OPEN), (5, 4.5, OPEN), (14 - R, 4.5)],
+      time=90, rescues=3, door="door", ledge="ledge")
+
 # Stage 10: three rescues round a big lawn, the door into the fenced room at the bottom right.
 stage("level1-2", 9, "Stage 10: three to rescue round the big lawn: up the west side, along the top, down past the bushes; the fenced room's door opens on the third. Holes dot the grass.",
       40, 20, [(8, -2.5, 20, -1.5), (7.5, -10, 8.5, -7), (7.5, -5, 8.5, -2.5), bush(-8, -2, 2), bush(-2, 1, 1.5),
