@@ -25,15 +25,16 @@ public static class RoundWallSprites
 
     private static IShape Body(Canvas canvas, IShape shape) => Outline.Paint(canvas, shape, Outline.WidthFor(Size));
 
-    /// <summary>A clipped bush: a ring of leafy lobes round a full middle, lit from the top left.</summary>
+    /// <summary>A clipped bush: leafy lobes just proud of a full middle (so the ball meets the leaves, not a gap
+    /// between lobes), lit from the top left.</summary>
     private static void Bush(Canvas canvas)
     {
         var middle = canvas.Center;
-        IShape crown = new Disc(middle, Size * 0.36f);
-        for (var i = 0; i < 9; i++)
+        IShape crown = new Disc(middle, Size * 0.46f);
+        for (var i = 0; i < 12; i++)
         {
-            var turn = i * MathF.Tau / 9;
-            crown = crown.Or(new Disc(middle + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * Size * 0.3f, Size * 0.16f));
+            var turn = i * MathF.Tau / 12;
+            crown = crown.Or(new Disc(middle + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * Size * 0.36f, Size * 0.13f));
         }
         var inside = Body(canvas, crown);
         Light.Shaded(canvas, inside, Leaves, Leaves.Darker(0.3f), 14);
