@@ -19,6 +19,7 @@ public static class ArtManifest
         "joystick-base", "joystick-knob", "button-green", "button-orange", "button-red", "button-disabled", "panel-cream",
         "floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4",
         "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4",
+        "round-wall-world-1", "round-wall-world-2", "round-wall-world-3", "round-wall-world-4",
         "creature-ball", "spider", "eye-monster", "flame", "flame-burst", "flame-shadow",
         "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "bomb",
         "switch", "switch-pressed", "barrier", "alert-icon",

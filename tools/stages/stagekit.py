@@ -32,6 +32,31 @@ def wall(wid, x0, y0, x1, y1, world=1, solid=True):
             "components": ([{"type": "BoxCollider", "Size": size}] if solid else []) + looks}
 
 
+def slab(wid, x, y, length, thickness, angle, world=1):
+    """A straight wall length long and thickness thick, its middle at (x, y), turned angle degrees counter-clockwise."""
+    o = wall(wid, x - length / 2, y - thickness / 2, x + length / 2, y + thickness / 2, world)
+    o["rotation"] = angle
+    return o
+
+
+def round_wall(wid, x, y, radius, world=1):
+    """A round wall: a bush in the garden, a column in the ruins, a tank in the factory, a tower in the castle."""
+    size = [round(2 * radius, 3)] * 2
+    return {"id": wid, "position": [x, y], "components": [
+        {"type": "CircleCollider", "Radius": radius},
+        {"type": "Sprite", "Picture": f"round-wall-world-{world}", "Size": size, "SortingOrder": 10}]}
+
+
+def inner_wall(wid, shape, world):
+    """An inner wall from its description: a box (x0, y0, x1, y1), ("slab", x, y, length, thickness, angle) or
+    ("round", x, y, radius)."""
+    if shape[0] == "slab":
+        return slab(wid, *shape[1:], world=world)
+    if shape[0] == "round":
+        return round_wall(wid, *shape[1:], world=world)
+    return wall(wid, *shape, world=world)
+
+
 def surround(x0, y0, x1, y1, world):
     """Wall drawn round the outer walls' box (x0, y0)–(x1, y1), so the view never shows bare background."""
     sx, sy = SURROUND
@@ -84,17 +109,29 @@ SCENERY = {4: castle_scenery}
 
 def clear_of_walls(scene, objects):
     """Fails when a finish or checkpoint pad would lie under a wall (walls are drawn over pads)."""
-    walls = [(o["id"], o["position"], c["Size"]) for o in objects for c in o.get("components", [])
-             if c["type"] == "BoxCollider" and o["id"].startswith("wall")]
+    walls = [(o, c) for o in objects for c in o.get("components", [])
+             if c["type"] in ("BoxCollider", "CircleCollider") and o["id"].startswith("wall")]
     for o in objects:
         reach = PADS.get(o.get("template"))
         if reach is None:
             continue
         x, y = o["position"][:2]
-        for wid, (wx, wy), (ww, wh) in walls:
-            gap = math.hypot(max(abs(x - wx) - ww / 2, 0), max(abs(y - wy) - wh / 2, 0))
-            if gap < reach - 1e-6:
+        for w, collider in walls:
+            if gap(x, y, w, collider) < reach - 1e-6:
+                wid = w["id"]
                 raise ValueError(f"{scene}: the {o['template']} '{o['id']}' at ({x}, {y}) lies under {wid}")
+
+
+def gap(x, y, w, collider):
+    """How far the point (x, y) lies from a wall's collider, the wall turned by its rotation."""
+    wx, wy = w["position"][:2]
+    turn = -math.radians(w.get("rotation", 0))
+    dx, dy = x - wx, y - wy
+    lx, ly = dx * math.cos(turn) - dy * math.sin(turn), dx * math.sin(turn) + dy * math.cos(turn)
+    if collider["type"] == "CircleCollider":
+        return max(math.hypot(lx, ly) - collider["Radius"], 0)
+    ww, wh = collider["Size"]
+    return math.hypot(max(abs(lx) - ww / 2, 0), max(abs(ly) - wh / 2, 0))
 
 
 def world_look(objects, world):
@@ -122,7 +159,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
                wall("wall east", x1, y0, x1 + 1, y1, world)] + surround(x0 - 1, y0 - 1, x1 + 1, y1 + 1, world)
     if world in SCENERY:
         objects += SCENERY[world](x0, y0, x1, y1)
-    objects += [wall(f"wall {i + 1}", *box, world=world) for i, box in enumerate(inner)]
+    objects += [inner_wall(f"wall {i + 1}", shape, world) for i, shape in enumerate(inner)]
     for t in things:
         objects += t if isinstance(t, list) else [t]
     world_look(objects, world)

@@ -1,165 +1,187 @@
 #!/usr/bin/env python3
 """Writes the garden's stage scenes and their replays (content/scenes, content/replays).
 
-Each stage is a walled floor, inner wooden walls, pickups and hazards, and a route of waypoints. The route is
-the replay: the stick is held from one waypoint towards the next for as long as the ball takes at 4 units a
-second, plus a few frames. Every turn is made against a wall, so a coin bump on the way costs nothing later.
+The garden is open lawn: wooden hedges that stand alone or fence a room, round bushes (round walls) dotted about,
+and wide grass between them, so most of a route crosses open ground. Each stage is a floor, its walls, pickups and
+hazards, and a route of waypoints. The route is the replay: the stick is held from one waypoint towards the next
+for as long as the ball takes at 4 units a second, plus a few frames (a third number sets them: 0 where the ball
+turns on open grass, more where it stops against a wall). Coins and rescues sit on the route's lines, so the ball
+meets them head on and is never pushed aside.
 Run from the repository's root: python3 tools/stages/world1.py
 """
-from stagekit import CHECKPOINT, R, coins, hole, place, stage
+from stagekit import R, coins, hole, place, stage
 
-# Stage 1: steering. Up, along, down, around one wall.
-stage("level0-1", 0, "Stage 1: steering. Up the left, over the wall along the top, down into the corner.",
-      20, 6, [(-0.5, -3, 0.5, 0.5)],
-      [coins("coin", (-8.5, 0.5), (-4, 2.74), (4, 2.74), (9.74, 0.3)),
-       place("finish", "finish", 9.2, -2.2)],
-      (-8.5, -1.8), [(-8.5, 3 - R), (10 - R, 3 - R), (10 - R, -3 + R)], time=60)
+OPEN = 0
 
-# Stage 2: coins along a serpentine.
-stage("level0-2", 1, "Stage 2: coins. A serpentine round two walls, a coin at every bend.",
-      16, 10, [(-3.5, -5, -2.5, 2.5), (2.5, -2.5, 3.5, 5)],
-      [coins("coin", (-6.5, -1.5), (-6.5, 1.5), (-3, 4.74), (0, 4.74), (2.24, 1), (2.24, -2.5), (5, -4.74),
-             (7.74, -1), (7.74, 2)),
-       place("finish", "finish", 7.2, 4.2)],
-      (-6.5, -4), [(-6.5, 5 - R), (2.5 - R, 5 - R), (2.5 - R, -5 + R), (8 - R, -5 + R), (8 - R, 5 - R)], time=42)
 
-# Stage 3: holes. Keep to the walls; the holes sit where the short way runs.
-stage("level0-3", 2, "Stage 3: holes. Up the left lane, over the wall, down the right; the holes lie on the short cuts.",
-      18, 8, [(-0.5, -4, 0.5, 2)],
-      [coins("coin", (-9 + R, -1), (-9 + R, 2), (-4, 4 - R), (3, 4 - R), (9 - R, 1), (9 - R, -2)),
-       hole("hole 1", -6.5, -1.5, sign=True), hole("hole 2", -3.5, 1), hole("hole 3", -2.5, -2.5),
-       hole("hole 4", 3, 0.5, sign=True), hole("hole 5", 6, -2.5), hole("hole 6", 5.5, 2.2),
-       place("finish", "finish", 8.2, -3.2)],
-      (-8, -3), [(-9 + R, -3, 4), (-9 + R, 4 - R), (9 - R, 4 - R), (9 - R, -4 + R)], time=52)
+def bush(x, y, radius):
+    return ("round", x, y, radius)
 
-# Stage 4: the rescue and the door.
-stage("level0-8", 3, "Stage 4: a ball to rescue. The sad blue ball in the far corner opens the door at the foot of the wall.",
-      18, 8, [(2.5, -2, 3.5, 4)],
-      [coins("coin", (-9 + R, 0), (-3, 4 - R), (2.5 - R, 0), (6, -4 + R), (9 - R, 0)),
-       place("ball to rescue", "rescue 1", -9 + R, 3),
-       place("door", "door", 3, -3),
-       place("finish", "finish", 8.2, 3.2)],
-      (-9 + R, -3.2), [(-9 + R, 4 - R), (2.5 - R, 4 - R), (2.5 - R, -4 + R), (9 - R, -4 + R), (9 - R, 4 - R)],
-      time=58, rescues=1, door="door")
 
-# Stage 5: two rescues among holes.
-stage("level0-5", 4, "Stage 5: two to rescue. One in each room; holes wait in the middle of both.",
-      20, 10, [(-4.5, -5, -3.5, 2.5), (3.5, -3, 4.5, 5)],
-      [coins("coin", (-8, -1.5), (-8, 3.2), (-1, 5 - R), (3.5 - R, 2), (3.5 - R, -3.2), (7, -5 + R),
-             (10 - R, -1), (10 - R, 2)),
-       place("ball to rescue", "rescue 1", -8, 1), place("ball to rescue", "rescue 2", 3.5 - R, -1),
-       hole("hole 1", -1, 1, sign=True), hole("hole 2", 1, -2), hole("hole 3", -2, -3.8), hole("hole 4", 1.5, 3.1),
-       hole("hole 5", 7, 0, sign=True), hole("hole 6", 7.2, -3.3),
-       place("door", "door", 4, -4),
-       place("finish", "finish", 9.2, 4.2)],
-      (-8, -4), [(-8, 5 - R), (3.5 - R, 5 - R), (3.5 - R, -5 + R), (10 - R, -5 + R), (10 - R, 5 - R)],
-      time=47, rescues=2, door="door")
+# Stage 1: steering. One screen of lawn, a hedge and two bushes; the finish in the bottom right corner.
+stage("level0-1", 0, "Stage 1: steering. Up the lawn, along the top past the hedge, down the middle and right to the corner.",
+      16, 10, [(-3, -5, -2, 1), bush(3.5, 1, 1.2), bush(5.5, -2.2, 0.8)],
+      [coins("coin", (-8 + R, 0), (-4, 5 - R), (0, 1), (3, -5 + R)),
+       place("finish", "finish", 6.2, -4.2)],
+      (-8 + R, -4), [(-8 + R, 5 - R), (0, 5 - R, OPEN), (0, -5 + R), (8 - R, -5 + R)], time=63)
 
-# Stage 6: the checkpoint.
-stage("level0-6", 5, "Stage 6: the checkpoint. Three bends through four rooms of holes; the flag halfway keeps the way won.",
-      24, 8, [(-6.5, -4, -5.5, 1.5), (-0.5, -1.5, 0.5, 4), (5.5, -4, 6.5, 1.5)],
-      [coins("coin", (-10.5, 0.5), (-8, 4 - R), (-3, 4 - R), (-0.5 - R, 0), (2.5, -4 + R),
-             (5.5 - R, 0), (8.5, 4 - R), (12 - R, 0)),
-       place("checkpoint", "checkpoint", 0.5 + 1.2, -4 + CHECKPOINT),
-       hole("hole 1", -8.5, 0), hole("hole 2", -8.2, -2.6), hole("hole 3", -3, 1, sign=True),
-       hole("hole 4", -2.7, -2), hole("hole 5", 2.7, -1.2), hole("hole 6", 3.5, 1.6),
-       hole("hole 7", 8.7, 0.6, sign=True), hole("hole 8", 9.8, -2.2),
-       place("finish", "finish", 11.2, -3.2)],
-      (-10.5, -3), [(-10.5, 4 - R), (-0.5 - R, 4 - R), (-0.5 - R, -4 + R), (5.5 - R, -4 + R), (5.5 - R, 4 - R),
-                    (12 - R, 4 - R), (12 - R, -4 + R)],
-      time=50)
+# Stage 2: coins. Three big bushes in a row; the coins weave between them.
+stage("level0-2", 1, "Stage 2: coins. A lawn of three big bushes; the coins weave up and down between them to the finish at the top right.",
+      20, 12, [bush(-5, -1, 1.5), bush(0, 1, 1.5), bush(5, -1, 1.5), (5.5, 3, 6.3, 6)],
+      [coins("coin", (-5, -4.5), (-2.5, -1.5), (-2.5, 2.5), (0, 4), (2.5, 0.5), (2.5, -3), (5.5, -4.5),
+             (8, -1.5), (8, 2)),
+       place("finish", "finish", 8, 4.6)],
+      (-8, -4.5), [(-2.5, -4.5, OPEN), (-2.5, 4, OPEN), (2.5, 4, OPEN), (2.5, -4.5, OPEN), (8, -4.5, OPEN),
+                   (8, 6 - R)], time=40)
 
-# Stage 7: the ledge.
-stage("level0-7", 6, "Stage 7: the ledge. Down the left lane and over the drop, along the bottom, up past the holes.",
-      16, 12, [(-0.5, -3.5, 0.5, 6)],
-      [coins("coin", (-8 + R, 3), (-8 + R, -1), (-8 + R, -3.5), (-3, -6 + R), (3, -6 + R), (8 - R, -3),
-             (8 - R, 0.5), (8 - R, 4)),
-       place("ledge", "ledge", -4.25, 1),
-       hole("hole 1", -5, -2, sign=True), hole("hole 2", 5.5, -1.5), hole("hole 3", 5.6, 3, sign=True),
-       place("finish", "finish", 7.2, 5.2)],
-      (-8 + R, 5 - R), [(-8 + R, -6 + R, 30), (8 - R, -6 + R), (8 - R, 6 - R)],
-      time=46, ledge="ledge")
+# Stage 3: holes, and the first choice: a gap in the hedge between two holes, or the safe way round its end.
+stage("level0-3", 2, "Stage 3: holes. A hedge splits the lawn; its gap is the short way but a hole guards each side of it. The replay takes the long way round the hedge's top.",
+      24, 10, [(-0.5, -5, 0.5, -2.4), (-0.5, -0.6, 0.5, 3), bush(-7, 2.5, 1), bush(7, -1.5, 1.2)],
+      [coins("coin", (-9, -3.5), (-4, -3.5), (-2, 0), (-2, 3), (1.5, 4), (5, 4), (10, 1.5), (10, -1)),
+       hole("hole 1", -1.3, -2.1, sign=True), hole("hole 2", 1.3, -0.9), hole("hole 3", -5, 0.5),
+       hole("hole 4", 4, 1.5, sign=True), hole("hole 5", 6.5, -3.8), hole("hole 6", 8.5, 2),
+       place("finish", "finish", 10, -3.5)],
+      (-11, -3.5), [(-2, -3.5, OPEN), (-2, 4, OPEN), (10, 4, OPEN), (10, -5 + R)], time=44)
 
-# Stage 8: time pickups. The clock starts short; the clocks on the way make it last.
-stage("level0-4", 7, "Stage 8: time pickups. The countdown starts short; three clocks on the way add eight seconds each.",
-      20, 10, [(-4.5, -5, -3.5, 2.5), (3.5, -2.5, 4.5, 5)],
-      [coins("coin", (-8, 1), (-1.5, 5 - R), (3.5 - R, -1), (10 - R, 0), (10 - R, 3)),
-       place("time pickup", "clock 1", -8, 3.5), place("time pickup", "clock 2", 3.5 - R, 2.5),
-       place("time pickup", "clock 3", 7, -5 + R),
-       hole("hole 1", 0.5, 0, sign=True), hole("hole 2", -1.5, -3), hole("hole 3", 7, -1.5),
-       place("finish", "finish", 9.2, 4.2)],
-      (-8, -4), [(-8, 5 - R), (3.5 - R, 5 - R), (3.5 - R, -5 + R), (10 - R, -5 + R), (10 - R, 5 - R)],
-      time=36)
+# Stage 4: the rescue and the door. A fence with a door across the lawn; the blue ball waits in the far corner.
+stage("level0-8", 3, "Stage 4: a ball to rescue. A fence cuts the lawn, its door shut; the sad blue ball at the top left opens it.",
+      20, 10, [(3.5, -5, 4.5, -1), (3.5, 1, 4.5, 5), bush(-3, -1.5, 1.5), bush(0, -3.6, 0.9), bush(7.5, 3, 0.9),
+               bush(7.5, -3, 0.9)],
+      [coins("coin", (-8, 0), (-3, 3.5), (1, 1.8), (6, 0)),
+       place("ball to rescue", "rescue 1", -6, 3.5),
+       place("door", "door", 4, 0),
+       place("finish", "finish", 8, 0)],
+      (-8, -3.5), [(-8, 3.5, OPEN), (1, 3.5, OPEN), (1, 0, OPEN), (10 - R, 0)],
+      time=62, rescues=1, door="door")
 
-# Stage 10: three rescues and the door, holes in every lane, a checkpoint halfway.
-stage("level1-2", 9, "Stage 10: three to rescue, one in each of the first three lanes; the door at the foot of the last wall opens on the third. Holes line every lane.",
-      24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -3.5, 0.5, 6), (5.5, -4, 6.5, 6)],
-      [coins("coin", (-9, -2.5), (-9, 4), (-4, 6 - R), (-2.5, 6 - R), (-0.5 - R, 4), (-0.5 - R, -4.5),
-             (1.5, -6 + R), (4.5, -6 + R), (9, -6 + R), (12 - R, -2.5), (12 - R, 0.5), (12 - R, 3), (-9, -4.2)),
-       place("time pickup", "clock", -7.5, 6 - R),
-       place("ball to rescue", "rescue 1", -9, 1), place("ball to rescue", "rescue 2", -0.5 - R, 2),
-       place("ball to rescue", "rescue 3", 3, -6 + R),
-       place("checkpoint", "checkpoint", -0.5 - CHECKPOINT, -2.5),
-       hole("hole 1", -7.5, -3), hole("hole 2", -7.3, 2.5, sign=True), hole("hole 3", -3, 2), hole("hole 4", -3.5, -2.5),
-       hole("hole 5", -2.2, -4.5), hole("hole 6", 2, -3.8, sign=True), hole("hole 7", 4, -1),
-       hole("hole 8", 9, -3), hole("hole 9", 9.5, 1.5, sign=True), hole("hole 10", 10, 4.5),
-       place("door", "door", 6, -5),
-       place("finish", "finish", 11.2, 5.2)],
-      (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=70, rescues=3, door="door")
+# Stage 5: two rescues among holes: one on the top lawn, one in the bottom room under the long hedge.
+stage("level0-5", 4, "Stage 5: two to rescue. One on the top lawn, one in the room under the long hedge; holes lie between the ways, and the door at the foot of the fence opens on the second.",
+      24, 12, [(-12, -0.5, 2, 0.5), (5.5, -3, 6.5, 6), (5.5, -6, 6.5, -5), bush(-2, 4.8, 0.8), bush(9, 2.5, 1.5)],
+      [coins("coin", (-8, 3), (0, 3), (3.8, 0.5), (-3, -2), (-5, -4), (2, -4), (8, -4)),
+       place("ball to rescue", "rescue 1", -4, 3), place("ball to rescue", "rescue 2", -7, -2),
+       hole("hole 1", -2, -3, sign=True), hole("hole 2", -6.5, -5.2), hole("hole 3", -6, 1.5),
+       hole("hole 4", 1.5, 1.6, sign=True), hole("hole 5", 10, -1),
+       place("door", "door", 6, -4),
+       place("finish", "finish", 9.5, -4)],
+      (-10, 3), [(3.8, 3, OPEN), (3.8, -2, OPEN), (-9, -2, OPEN), (-9, -4, OPEN), (12 - R, -4)],
+      time=53, rescues=2, door="door")
 
-# Stage 11: three ledges, clocks on the long way round.
-stage("level1-3", 10, "Stage 11: ledges. Down two drops in the left lane, up the narrow middle, down a third drop on the right; two clocks on the way.",
-      20, 16, [(-2.5, -5.5, -1.5, 8), (1.5, -8, 2.5, 5.5)],
-      [coins("coin", (-10 + R, 5.5), (-10 + R, 0.5), (-10 + R, -5), (-5, -8 + R), (0, -8 + R), (1.5 - R, -4),
-             (1.5 - R, 0), (1.5 - R, 4), (5, 8 - R), (10 - R, 4), (10 - R, -3.5), (10 - R, -6)),
-       place("time pickup", "clock 1", -10 + R, -0.4), place("time pickup", "clock 2", 1.5 - R, 6),
-       place("ledge", "ledge 1", -6.25, 3), place("ledge", "ledge 2", -6.25, -2), place("ledge", "ledge 3", 6.25, 0),
-       hole("hole 1", -0.3, -2), hole("hole 2", -0.3, 3.5, sign=True), hole("hole 3", 6, -4.5, sign=True),
-       hole("hole 4", 7, 3.5), hole("hole 5", -6, -5.5),
-       place("finish", "finish", 9.2, -7.2)],
-      (-10 + R, 8 - R), [(-10 + R, -8 + R, 60), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (10 - R, 8 - R), (10 - R, -8 + R, 30)],
-      time=70, ledge="ledge 1")
+# Stage 6: the checkpoint. A long lawn, two slanting hedges and a fence; the flag halfway keeps the way won.
+stage("level0-6", 5, "Stage 6: the checkpoint. Along a long lawn past two slanting hedges and round a fence; the flag at the top of the fence keeps the way won.",
+      32, 12, [("slab", -9, 1.5, 9, 0.6, 15), (1, -6, 2, 2), ("slab", 10.5, 0.5, 6, 0.6, -30)],
+      [coins("coin", (-10, -4), (-6, -4), (-3, 0), (-3, 3), (3, 4), (6, 0), (10, -4), (14, 0)),
+       place("checkpoint", "checkpoint", 1.5, 4),
+       hole("hole 1", -9, -2), hole("hole 2", -6, 4, sign=True), hole("hole 3", -1, -1), hole("hole 4", 4, -2, sign=True),
+       hole("hole 5", 3.5, 1.5), hole("hole 6", 9, -2), hole("hole 7", 12, 2.5), hole("hole 8", 11, -5.2),
+       place("finish", "finish", 14, 3.5)],
+      (-14, -4), [(-3, -4, OPEN), (-3, 4, OPEN), (6, 4, OPEN), (6, -4, OPEN), (14, -4, OPEN), (14, 6 - R)],
+      time=48)
 
-# Stage 12: traps and chutes close to the way through five lanes.
-stage("level1-4", 11, "Stage 12: traps and chutes. A long serpentine through five lanes; the traps sit a short step off the walls the way follows.",
-      24, 12, [(-7.5, -6, -6.5, 3.5), (-2.5, -3.5, -1.5, 6), (2.5, -6, 3.5, 3.5), (7.5, -3.5, 8.5, 6)],
-      [coins("coin", (-12 + R, -3), (-12 + R, 0), (-12 + R, 3), (-7, 6 - R), (-2.5 - R, 2.5), (-2.5 - R, -2.5),
-             (0, -6 + R), (2.5 - R, -2), (2.5 - R, 2), (5, 6 - R), (7.5 - R, 2), (7.5 - R, -3), (10, -6 + R),
-             (12 - R, -2), (12 - R, 2)),
-       place("time pickup", "clock", -4.5, 6 - R),
-       place("checkpoint", "checkpoint", 2.5 - CHECKPOINT, -4),
-       place("trap", "trap 1", -10.8, -2), place("trap", "trap 2", -10.8, 2), place("chute", "chute 1", -9.3, 0),
-       place("trap", "trap 3", -3.7, 1), place("chute", "chute 2", -5, -2.5),
-       place("trap", "trap 4", 0, -4.8), place("chute", "chute 3", 0, 1), place("trap", "trap 5", 1.3, 3.5),
-       place("trap", "trap 6", 5.5, 4.8), place("trap", "trap 7", 6.3, -1), place("chute", "chute 4", 4.8, -3),
-       place("trap", "trap 8", 10, -4.8), place("trap", "trap 9", 10.8, 0), place("chute", "chute 5", 9.8, 3),
-       place("danger sign", "sign", -9.3, 1.6),
-       place("finish", "finish", 11.2, 5.2)],
-      (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
-                      (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=65)
+# Stage 7: the ledge. A terrace in the top left; over its edge, round the bushes and up to the finish.
+stage("level0-7", 6, "Stage 7: the ledge. Off the terrace in the top left, a one-way drop; across the lawn below and up the right to the finish.",
+      16, 16, [(0, 3, 1, 8), bush(-1.5, -2, 1.5), bush(2.5, 1.5, 1.2), bush(-3.5, -5, 1)],
+      [coins("coin", (-6, 5), (-6, -4), (-2, -8 + R), (2, -8 + R), (5, -4), (5, 0), (5, 3.5)),
+       place("ledge", "ledge", -4, 3),
+       hole("hole 1", 1, -5), hole("hole 2", 7, 0, sign=True), hole("hole 3", -3, 0.5, sign=True),
+       place("finish", "finish", 5, 5.5)],
+      (-6, 6.5), [(-6, -8 + R, 30), (5, -8 + R), (5, 8 - R)],
+      time=50, ledge="ledge")
 
-# Stage 13: the garden's last: a ledge, three rescues and the door, holes, traps, chutes, clocks.
-stage("level1-5", 12, "Stage 13: the garden's last. Over a ledge, three rescues through three lanes of holes and traps, the door, and the run home.",
-      28, 16, [(-6.5, -5.5, -5.5, 8), (1.5, -8, 2.5, 5.5), (7.5, -6, 8.5, 8)],
-      [coins("coin", (-14 + R, 5), (-14 + R, -1), (-14 + R, -6), (-9, -8 + R), (-3, -8 + R), (-0.5, -8 + R),
-             (1.5 - R, -2.5), (1.5 - R, 3), (4, 8 - R), (7.5 - R, -1), (7.5 - R, -5.5), (11, -8 + R),
-             (14 - R, -4), (14 - R, 1.5), (14 - R, 6)),
-       place("time pickup", "clock 1", 1.5 - R, 5.5), place("time pickup", "clock 2", 14 - R, -6),
-       place("ledge", "ledge", -10.25, 2),
-       place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, 0),
-       place("ball to rescue", "rescue 3", 7.5 - R, 2),
-       place("checkpoint", "checkpoint", 1.5 - CHECKPOINT, -5.5),
-       hole("hole 1", -11.5, -2), hole("hole 2", -12.3, -5.5), place("trap", "trap 1", -9, -6.8),
-       hole("hole 3", -3, -4), hole("hole 4", -1, 1, sign=True), hole("hole 5", -3, 4.5),
-       place("trap", "trap 2", 0.3, -3), place("chute", "chute 1", -1.5, -6.2),
-       place("trap", "trap 3", 4, 6.8), hole("hole 6", 5, 2), place("trap", "trap 4", 6.3, -3),
-       place("chute", "chute 2", 4.5, -5.5),
-       hole("hole 7", 11, -5.5, sign=True), place("trap", "trap 5", 12.8, -1), hole("hole 8", 11, 3),
-       place("trap", "trap 6", 12.8, 4.5),
-       place("door", "door", 8, -7),
-       place("finish", "finish", 13.2, 7.2)],
-      (-14 + R, 8 - R), [(-14 + R, -8 + R, 30), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
-                         (7.5 - R, -8 + R), (14 - R, -8 + R), (14 - R, 8 - R)],
-      time=60, rescues=3, door="door", ledge="ledge")
+# Stage 8: time pickups. A long lawn and a short clock; the three clocks on the way make it last.
+stage("level0-4", 7, "Stage 8: time pickups. A long zigzag past three hedges; the countdown starts short and three clocks on the way add eight seconds each.",
+      36, 10, [(-6.5, -5, -5.5, 1.5), (1.5, -1.5, 2.5, 5), (9.5, -5, 10.5, 1.5), bush(-14, 2, 1.5), bush(14, -2, 1.5)],
+      [coins("coin", (-13, -3), (-6, 3), (-2, 0), (10, 3), (14, 3)),
+       place("time pickup", "clock 1", -10, 0), place("time pickup", "clock 2", 2, -3),
+       place("time pickup", "clock 3", 6, 0),
+       hole("hole 1", 4, 1, sign=True), hole("hole 2", -8, -1), hole("hole 3", 13, 0),
+       place("finish", "finish", 16, 3)],
+      (-16, -3), [(-10, -3, OPEN), (-10, 3, OPEN), (-2, 3, OPEN), (-2, -3, OPEN), (6, -3, OPEN), (6, 3, OPEN),
+                  (18 - R, 3)],
+      time=38)
+
+# Stage 9: everything so far. A hedge to stop against at the start, a hole beside the way up, a ledge in the
+# middle of the lawn, a slanting hedge and bushes, three rescues, and the fenced corner the door opens.
+stage("level1-1", 8, "Stage 9: everything so far. Up the west side past a hole to the checkpoint, along the top, over the ledge in the middle of the lawn, along the bottom and up past the slanting hedge, three rescues on the way, through the door of the fenced corner.",
+      28, 16, [(-6, -8, -5, -3), (7.5, 2, 8.5, 3.5), (7.5, 5.5, 8.5, 8), (8.5, 2, 14, 2.5), ("slab", 2, -3.5, 4, 0.6, 45),
+               bush(2.5, 5, 1.2), bush(9, -3, 1.5), bush(-12, -7, 0.8)],
+      [coins("coin", (-10, -3.5), (-10, 0.5), (-7, 6.5), (-4, 6.5), (-2, 4), (-2, -5), (4, -8 + R), (5, 1), (6.5, 4.5)),
+       place("time pickup", "clock", -10, 3),
+       place("checkpoint", "checkpoint", -10, 5),
+       hole("hole west", -7.5, -1.5, sign=True), hole("hole east", 7.5, 1.5, sign=True),
+       place("ledge", "ledge", -2, 1),
+       place("trap", "trap", -3.1, -2.5), place("chute", "chute", -4, -5.5),
+       place("ball to rescue", "rescue 1", -2, -3), place("ball to rescue", "rescue 2", 2, -8 + R),
+       place("ball to rescue", "rescue 3", 5, -2),
+       place("door", "door", 8, 4.5),
+       place("finish", "finish", 11, 4.5)],
+      (-10, -6), [(-10, 6.5, OPEN), (-2, 6.5, OPEN), (-2, -8 + R, 30), (5, -8 + R, OPEN), (5, 4.5, OPEN), (14 - R, 4.5)],
+      time=90, rescues=3, door="door", ledge="ledge")
+
+# Stage 10: three rescues round a big lawn, the door into the fenced room at the bottom right.
+stage("level1-2", 9, "Stage 10: three to rescue round the big lawn: up the west side, along the top, down past the bushes; the fenced room's door opens on the third. Holes dot the grass.",
+      40, 20, [(8, -2.5, 20, -1.5), (7.5, -10, 8.5, -7), (7.5, -5, 8.5, -2.5), bush(-8, -2, 2), bush(-2, 1, 1.5),
+               bush(0, -4, 1.5), ("slab", 13, 4, 8, 0.6, 30), (-13, 3, -9, 3.6)],
+      [coins("coin", (-17, -4.5), (-17, 3.5), (-14, 7), (-8, 7), (-1, 7), (2, 7), (5, 5), (5, -2.5), (5, -4.5),
+             (10.5, -6), (13, -6)),
+       place("time pickup", "clock", -11, 7),
+       place("ball to rescue", "rescue 1", -17, 0), place("ball to rescue", "rescue 2", -5, 7),
+       place("ball to rescue", "rescue 3", 5, 0),
+       place("checkpoint", "checkpoint", 5, 3),
+       hole("hole 1", -14, -5), hole("hole 2", -14, 5, sign=True), hole("hole 3", -10, 8.7), hole("hole 4", -3, 4.5),
+       hole("hole 5", 2.5, 3, sign=True), hole("hole 6", 2, -7.5), hole("hole 7", -4, -7), hole("hole 8", 12, -8.5),
+       hole("hole 9", 14, -3.8, sign=True), hole("hole 10", 12, 8),
+       place("door", "door", 8, -6),
+       place("finish", "finish", 17, -6)],
+      (-17, -7), [(-17, 7, OPEN), (5, 7, OPEN), (5, -6, OPEN), (20 - R, -6)],
+      time=77, rescues=3, door="door")
+
+# Stage 11: three ledges down a tall garden of terraces.
+stage("level1-3", 10, "Stage 11: ledges. Three terraces, each left by its one-way drop: west, then east, then west again; two clocks on the way down.",
+      20, 24, [(-2, 4.7, 10, 5.3), (-10, -3.3, 2, -2.7), (-2, -8.3, 10, -7.7), bush(6, 1, 1.2), bush(2, 7, 0.8)],
+      [coins("coin", (3, 9), (-2, 9), (-6, 1), (-3, -1), (0, -1), (0, -6), (-3, -6), (-2, -12 + R), (2, -12 + R)),
+       place("time pickup", "clock 1", -6, 7), place("time pickup", "clock 2", 3, -1),
+       place("ledge", "ledge 1", -6, 5), place("ledge", "ledge 2", 6, -3), place("ledge", "ledge 3", -6, -8),
+       hole("hole 1", -1, 7, sign=True), hole("hole 2", -8, -0.5), hole("hole 3", 3, 2.5), hole("hole 4", 8.5, -5.5, sign=True),
+       hole("hole 5", 4, -10),
+       place("finish", "finish", 6, -11.2)],
+      (7, 9), [(-6, 9, OPEN), (-6, -2.7 + R, 30), (-6, -1, OPEN), (6, -1, OPEN), (6, -7.7 + R, 30), (6, -6, OPEN),
+               (-6, -6, OPEN), (-6, -12 + R, 30), (10 - R, -12 + R)],
+      time=85, ledge="ledge 1")
+
+# Stage 12: traps and chutes among slanting hedges; a trap-lined short cut or the long way for coins.
+stage("level1-4", 11, "Stage 12: traps and chutes. Round three slanting hedges with traps a short step off the way; at the end, a short cut squeezes between traps over the last hedge, while the long way round it holds the coins.",
+      28, 14, [("slab", -7, 0, 10, 0.6, 60), ("slab", 2, 0, 10, 0.6, -60), ("slab", 9, 1, 8, 0.6, 60)],
+      [coins("coin", (-10, -5.5), (-6, -5.5), (-3, -3), (-3, 0), (-3, 3), (0, 5.7), (3, 5.7), (6, 3), (6, 0),
+             (9, -5.5), (12, -3), (12, 0), (12, 3)),
+       place("time pickup", "clock", -3, -4.5),
+       place("checkpoint", "checkpoint", 6, -2),
+       place("trap", "trap 1", -8, -6.2), place("trap", "trap 2", -3.9, 0), place("trap", "trap 3", -2.1, 3),
+       place("trap", "trap 4", 1, 6.5), place("trap", "trap 5", 5.1, -1), place("trap", "trap 6", 9, -6.3),
+       place("trap", "trap 7", 12.9, 0), place("trap", "trap 8", 9.2, 6.5), place("trap", "trap 9", 10, 5),
+       place("chute", "chute 1", -9, 2), place("chute", "chute 2", 0, -2), place("chute", "chute 3", 3, 3.5),
+       place("chute", "chute 4", 9, -3.8), place("chute", "chute 5", -12, 4),
+       place("danger sign", "sign", 7.5, 6.3),
+       place("finish", "finish", 12, 5.2)],
+      (-12, -5.5), [(-3, -5.5, OPEN), (-3, 5.7, OPEN), (6, 5.7, OPEN), (6, -5.5, OPEN), (12, -5.5, OPEN), (12, 7 - R)],
+      time=66)
+
+# Stage 13: the garden's last: a ledge, three rescues, the door, holes, traps, chutes, clocks.
+stage("level1-5", 12, "Stage 13: the garden's last. Off the terrace, three rescues round a lawn of bushes, a slanting hedge, holes and traps, then through the door of the fenced room.",
+      36, 18, [(-10, 4, -9, 9), (8, -9, 9, -6), (8, -4, 9, 1), (9, 0.5, 18, 1.5), bush(-11, -3, 2), bush(11, 5, 1.5),
+               bush(-13, 0, 1), ("slab", -1, -1, 9, 0.6, 75)],
+      [coins("coin", (-16, 5.5), (-16, 0), (-16, -6), (-13, -9 + R), (-9, -9 + R), (-6, -7), (-6, -3), (-6, 4.5),
+             (-3, 6.5), (2.5, 6.5), (4, 4), (4, 1.5), (4, -3.5), (6, -5), (11, -5)),
+       place("time pickup", "clock 1", -11, -9 + R), place("time pickup", "clock 2", 1, 6.5),
+       place("ledge", "ledge", -14, 4),
+       place("ball to rescue", "rescue 1", -16, -3), place("ball to rescue", "rescue 2", -6, 2),
+       place("ball to rescue", "rescue 3", 4, -1),
+       place("checkpoint", "checkpoint", -6, -5),
+       hole("hole 1", -14, -6), hole("hole 2", -8, -6.5, sign=True), hole("hole 3", -8, 4), hole("hole 4", -2, 7.8),
+       hole("hole 5", 2, 2, sign=True), hole("hole 6", 6, -7.5), hole("hole 7", 12, -2), hole("hole 8", 15, -7.5),
+       place("trap", "trap 1", -15.1, -5.5), place("trap", "trap 2", -6.9, 0), place("trap", "trap 3", -3, 5.6),
+       place("trap", "trap 4", 4.9, 2.5), place("trap", "trap 5", 3.1, -3), place("trap", "trap 6", 11, -4.2),
+       place("chute", "chute 1", -3.5, -7), place("chute", "chute 2", 1, -7),
+       place("door", "door", 8.5, -5),
+       place("finish", "finish", 14, -5)],
+      (-16, 7), [(-16, -9 + R, 30), (-6, -9 + R, OPEN), (-6, 6.5, OPEN), (4, 6.5, OPEN), (4, -5, OPEN), (18 - R, -5)],
+      time=53, rescues=3, door="door", ledge="ledge")

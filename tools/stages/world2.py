@@ -1,104 +1,112 @@
 #!/usr/bin/env python3
 """Writes the desert ruins' stage scenes and their replays (content/scenes, content/replays).
 
-The ruins bring creatures and switches. Creatures pace the middle of a lane while the way keeps to its walls, so
-a steady hand passes them; later stages put more of them closer. Switches sit on the way before what they open.
+The ruins are rooms of broken stone: walls with doorways, colonnades of round columns with gaps a ball fits
+through, walls fallen aslant. They bring creatures and switches. Creatures pace a line of their own beside the way,
+a safe step from it (an eye monster's flames fall just below its way, so the route keeps well clear of it), and a
+steady hand passes them; a cut across a room meets them. Switches sit on the way before what they open.
+As in the garden, coins and rescues lie on the route's lines and OPEN marks a turn made on open floor.
 Run from the repository's root: python3 tools/stages/world2.py
 """
-from stagekit import CHECKPOINT, R, barrier, coins, door_switches, eye_monster, place, roller, spaced, spider, stage
+from stagekit import R, barrier, coins, door_switches, eye_monster, place, roller, spaced, spider, stage
 
 W = 2
+OPEN = 0
 
-# Stage 14: rolling balls. Three lanes, a creature pacing each; the hint marks the first.
-stage("level1-6", 13, "Stage 14: rolling balls. Up the left, along the top, down the middle, up the right; a creature paces each lane.",
-      20, 10, [(-4.5, -5, -3.5, 2.5), (3.5, -2.5, 4.5, 5)],
-      [coins("coin", (-8, -2), (-8, 0.5), (-8, 3), (-5, 5 - R), (-1, 5 - R), (3.5 - R, 2), (3.5 - R, -1.5),
-             (3.5 - R, -4), (6.5, -5 + R), (10 - R, -2), (10 - R, 1), (10 - R, 3)),
-       place("alert zone", "hint", -8, -1.5),
-       roller("roller 1", (-5.6, -3), (-5.6, 1.5)), roller("roller 2", (-2.5, -1), (1.5, -1)),
-       roller("roller 3", (6.5, -2.5), (6.5, 3.5)),
-       place("finish", "finish", 9.2, 4.2)],
-      (-8, -4), [(-8, 5 - R), (3.5 - R, 5 - R), (3.5 - R, -5 + R), (10 - R, -5 + R), (10 - R, 5 - R)],
-      time=80, world=W)
+
+def column(x, y, radius=0.6):
+    return ("round", x, y, radius)
+
+
+# Stage 14: rolling balls. One hall, a broken colonnade down its middle, a rolling ball pacing each side.
+stage("level1-6", 13, "Stage 14: rolling balls. Round a hall split by a broken colonnade; a rolling ball paces beside each leg of the way, and the two coins between the columns are a detour past the third.",
+      20, 12, [column(-6, 0), column(-4, 0), column(-2, 0), column(0, 0), column(2, 0), ("slab", 8, 5, 3, 0.6, 45)],
+      [coins("coin", (-6, -4), (-2, -4), (2, -4), (6, -2), (6, 0.5), (6, 2.5), (3, 3.5), (0, 3.5), (-3, 3.5),
+             (-5.5, 3.5), (-3, 0), (1, 0)),
+       place("alert zone", "hint", -5, -4),
+       roller("roller 1", (-7, -2), (-1, -2)), roller("roller 2", (8.3, -3), (8.3, 3)),
+       roller("roller 3", (-6, 1.5), (3, 1.5)),
+       place("finish", "finish", -8, 3.5)],
+      (-8, -4), [(6, -4, OPEN), (6, 3.5, OPEN), (-10 + R, 3.5)],
+      time=84, world=W)
 
 # Stage 15: spiders and the door switch.
-stage("level4-1", 14, "Stage 15: spiders and a switch. Past two spiders; the switch in the middle lane opens the door under the last wall.",
-      16, 10, [(-3.5, -5, -2.5, 2.5), (2.5, -3, 3.5, 5)],
-      [coins("coin", (-6.5, -1.5), (-6.5, 1.5), (-3, 5 - R), (0, 5 - R), (2.5 - R, 2), (5.5, -5 + R),
-             (8 - R, -1), (8 - R, 2)),
-       spider("spider 1", (-4.5, -3), (-4.5, 2)), spider("spider 2", (-0.5, -4), (-0.5, 2)),
-       door_switches("door", (2.5 - R, -1)),
-       place("door", "door", 3, -4),
-       place("finish", "finish", 7.2, 4.2)],
-      (-6.5, -4), [(-6.5, 5 - R), (2.5 - R, 5 - R), (2.5 - R, -5 + R), (8 - R, -5 + R), (8 - R, 5 - R)],
-      time=45, world=W)
+stage("level4-1", 14, "Stage 15: spiders and a switch. A spider paces each room; the switch on the way along the top opens the door in the dividing wall.",
+      24, 10, [(2.5, -5, 3.5, -1), (2.5, 1, 3.5, 5), ("slab", -6, -2.5, 5, 0.6, 30), column(7, 3, 0.8)],
+      [coins("coin", (-8, 3), (-6, 3), (-2, 3), (0, 1.5), (5, 0), (7, 0), (10.3, -3.8)),
+       spider("spider 1", (-2, -4), (-2, 1)), spider("spider 2", (5, -3), (10, -3)),
+       door_switches("door", (-4, 3)),
+       place("door", "door", 3, 0),
+       place("finish", "finish", 9, 0)],
+      (-10, 3), [(0, 3, OPEN), (0, 0, OPEN), (12 - R, 0)],
+      time=50, world=W)
 
 # Stage 16: the eye monster and the barrier.
-stage("level4-2", 15, "Stage 16: the eye monster and the barrier. A rolling ball in the second lane, the barrier switch on the way to the posts, the eye monster dropping flames in the last lane.",
-      24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -3.5, 0.5, 6), (5.5, -4, 6.5, 6)],
-      [coins("coin", (-9, -2.5), (-9, 1), (-9, 4), (-4, 6 - R), (-2, 6 - R), (-0.5 - R, 3), (-0.5 - R, -1),
-             (-0.5 - R, -4.5), (1.5, -6 + R), (8.5, -6 + R), (12 - R, -2.5), (12 - R, 0.5), (12 - R, 3.5)),
-       place("time pickup", "clock", -7.5, 6 - R),
-       roller("roller", (-3.5, -4), (-3.5, 2)),
-       barrier("barrier", (3.5, -6 + R), spaced((6, -6), (6, -4)), ((6, -6), (6, -4))),
-       eye_monster("eye", (8, -1.5), (8, 4), (9.5, 1)),
-       place("finish", "finish", 11.2, 5.2)],
-      (-9, -5), [(-9, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=80, world=W)
+stage("level4-2", 15, "Stage 16: the eye monster and the barrier. Down past a leaning wall, the barrier switch on the way to the posts at the foot of the long wall, then up the east room clear of the eye monster's flames.",
+      28, 14, [(1.5, -5, 2.5, 7), ("slab", -1, 1, 6, 0.6, 60), column(-8, -4), column(-10, -4), column(-12, -4)],
+      [coins("coin", (-10, 5), (-6, 5), (-4, 2), (-4, -1), (-4, -4), (-2.5, -6), (4, -6), (6, -6), (8, -3), (8, 0),
+             (8, 3), (10, 5.5)),
+       place("time pickup", "clock", -8, 5),
+       roller("roller", (-12, 0), (-7, 0)),
+       barrier("barrier", (-1, -6), spaced((2, -7), (2, -5)), ((2, -7), (2, -5))),
+       eye_monster("eye", (11, -2), (11, 3), (12.5, 0.5)),
+       place("finish", "finish", 12, 5.5)],
+      (-12, 5), [(-4, 5, OPEN), (-4, -6, OPEN), (8, -6, OPEN), (8, 5.5, OPEN), (14 - R, 5.5)],
+      time=79, world=W)
 
-# Stage 17: two switches for one door, a creature in every lane.
-stage("level4-3", 16, "Stage 17: two switches, one door. Five lanes, a creature pacing each; the switches in the second and fourth lanes open the door under the last wall.",
-      24, 12, [(-7.5, -6, -6.5, 3.5), (-2.5, -3.5, -1.5, 6), (2.5, -6, 3.5, 3.5), (7.5, -4, 8.5, 6)],
-      [coins("coin", (-12 + R, -2.5), (-12 + R, 0.5), (-12 + R, 3.5), (-7, 6 - R), (-2.5 - R, 2.5), (-2.5 - R, -3),
-             (0, -6 + R), (2.5 - R, -2), (2.5 - R, 2), (5, 6 - R), (7.5 - R, 3), (7.5 - R, -3), (10, -6 + R),
-             (12 - R, -2), (12 - R, 2)),
-       place("time pickup", "clock", -4.5, 6 - R),
-       place("alert zone", "hint", -12 + R, -1),
-       spider("spider 1", (-9.5, -4), (-9.5, 2)), spider("spider 2", (-5, -4.5), (-5, 2.5)),
-       spider("spider 3", (0, -5.7), (0, 6)), spider("spider 4", (5, -4.5), (5, 3)),
-       roller("roller", (10, -3.5), (10, 4)),
-       door_switches("door", (-2.5 - R, 0), (7.5 - R, 0)),
-       place("door", "door", 8, -5),
-       place("finish", "finish", 11.2, 5.2)],
-      (-12 + R, -5), [(-12 + R, 6 - R), (-2.5 - R, 6 - R), (-2.5 - R, -6 + R), (2.5 - R, -6 + R), (2.5 - R, 6 - R),
-                      (7.5 - R, 6 - R), (7.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=70, world=W)
+# Stage 17: two switches for one door, in the two rooms on either side of a long wall.
+stage("level4-3", 16, "Stage 17: two switches, one door. A switch in the north room and one in the south, a spider pacing each; under a broken arch to the door of the east room.",
+      32, 14, [(-16, -0.5, -4, 0.5), (5.5, -7, 6.5, -1), (5.5, 1, 6.5, 7), ("slab", 0, 4, 5, 0.6, -45),
+               ("slab", 0, -2, 4, 0.6, 45), column(11, 2, 0.7), column(11, -2, 0.7)],
+      [coins("coin", (-5, 3), (-3, 1), (-3, -1.5), (-6, -3), (-12, -3), (-10, -5), (-6, -5), (-2, -5), (1, -5),
+             (3, -2.5), (4.5, 0), (8, 0), (10, 0)),
+       place("time pickup", "clock", -14, -4),
+       place("alert zone", "hint", -12, 3),
+       spider("spider 1", (-14, 5.5), (-6, 5.5)), spider("spider 2", (-14, -1.5), (-6, -1.5)),
+       spider("spider 3", (-2, -6.3), (2, -6.3)), spider("spider 4", (8, -4), (14, -4)),
+       roller("roller", (8, 4), (14, 4)),
+       door_switches("door", (-8, 3), (-10, -3)),
+       place("door", "door", 6, 0),
+       place("finish", "finish", 13, 0)],
+      (-14, 3), [(-3, 3, OPEN), (-3, -3, OPEN), (-14, -3, OPEN), (-14, -5, OPEN), (3, -5, OPEN), (3, 0, OPEN),
+                 (16 - R, 0)],
+      time=68, world=W)
 
-# Stage 18: three rescues behind creatures, a barrier and the locked door.
-stage("level4-4", 17, "Stage 18: three to rescue past creatures. The eye monster in the first lane, the barrier under the middle wall, rolling balls beyond, the door that wants all three.",
-      24, 12, [(-6.5, -6, -5.5, 3.5), (-0.5, -4, 0.5, 6), (5.5, -4, 6.5, 6)],
-      [coins("coin", (-12 + R, -3), (-12 + R, 3.5), (-4, 6 - R), (-2.5, 6 - R), (-0.5 - R, 4), (-0.5 - R, -2),
-             (-0.5 - R, -4.5), (1.5, -6 + R), (4.5, -6 + R), (9, -6 + R), (12 - R, -2.5), (12 - R, 0.5),
-             (12 - R, 3)),
-       place("time pickup", "clock", -7.5, 6 - R),
-       place("ball to rescue", "rescue 1", -12 + R, 1), place("ball to rescue", "rescue 2", -0.5 - R, 2),
-       place("ball to rescue", "rescue 3", 3, -6 + R),
-       eye_monster("eye", (-8.5, -2.5), (-8.5, 2), (-7.6, -0.3)),
-       barrier("barrier", (-0.5 - R, 0), spaced((0, -6), (0, -4)), ((0, -6), (0, -4))),
-       roller("roller 1", (2, -5.7), (2, 2)), roller("roller 2", (9, -3), (9, 4)),
-       place("locked door alert", "locked", 4.5, -5, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
-       place("door", "door", 6, -5),
-       place("finish", "finish", 11.2, 5.2)],
-      (-12 + R, -5), [(-12 + R, 6 - R), (-0.5 - R, 6 - R), (-0.5 - R, -6 + R), (12 - R, -6 + R), (12 - R, 6 - R)],
-      time=75, rescues=3, door="door", world=W)
+# Stage 18: three rescues down three floors of ruins, a barrier in the west, the locked door in the east.
+stage("level4-4", 17, "Stage 18: three to rescue, floor by floor. Along the top under the eye monster's tour, back along the middle past a colonnade and a rolling ball, through the barrier to the bottom floor and the door that wants all three.",
+      24, 20, [(-12, 3, 6, 4), (-10, -4, 12, -3), (3.5, -10, 4.5, -7.5), (3.5, -5.5, 4.5, -4), column(-2, 1.8, 0.5),
+               column(1, 1.8, 0.5), column(4, 1.8, 0.5), ("slab", 10.5, 8.5, 3, 0.6, -45)],
+      [coins("coin", (-7, 5), (-3, 5), (3, 5), (6, 5), (9, 1), (6, 0), (2, 0), (-1, 0), (-9, 0), (-11, -5),
+             (-6, -6.5), (-1, -6.5), (6, -6.5)),
+       place("time pickup", "clock", -11, -1.5),
+       place("ball to rescue", "rescue 1", 0, 5), place("ball to rescue", "rescue 2", 9, 2.5),
+       place("ball to rescue", "rescue 3", -4, 0),
+       eye_monster("eye", (-8, 8.5), (4, 8.5), (-2, 9)),
+       barrier("barrier", (-7, 0), spaced((-12, -3.5), (-10, -3.5)), ((-12, -3.5), (-10, -3.5))),
+       roller("roller 1", (-4, -1.8), (6, -1.8)), roller("roller 2", (-9, -8.7), (2, -8.7)),
+       place("locked door alert", "locked", 1.5, -6.5, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
+       place("door", "door", 4, -6.5),
+       place("finish", "finish", 9, -6.5)],
+      (-10, 5), [(9, 5, OPEN), (9, 0, OPEN), (-11, 0, OPEN), (-11, -6.5, OPEN), (12 - R, -6.5)],
+      time=70, rescues=3, door="door", world=W)
 
-# Stage 19: the ruins' last: everything the desert has, and three rescues.
-stage("level2-1", 18, "Stage 19: the ruins' last. Three rescues through four lanes: spiders, two eye monsters, rolling balls, the barrier at the top of the second wall and the door that wants all three.",
-      28, 16, [(-6.5, -5.5, -5.5, 8), (1.5, -8, 2.5, 6), (7.5, -6, 8.5, 8)],
-      [coins("coin", (-14 + R, 5), (-14 + R, -1), (-14 + R, -6), (-9, -8 + R), (-3, -8 + R), (-0.5, -8 + R),
-             (1.5 - R, -2.5), (1.5 - R, 5), (4, 8 - R), (7.5 - R, 4), (7.5 - R, -1), (7.5 - R, -5.5), (11, -8 + R),
-             (14 - R, -4), (14 - R, 1.5), (14 - R, 6)),
-       place("time pickup", "clock 1", 1.5 - R, 0.5), place("time pickup", "clock 2", 14 - R, -6),
-       place("ball to rescue", "rescue 1", -14 + R, -4), place("ball to rescue", "rescue 2", 1.5 - R, -5),
-       place("ball to rescue", "rescue 3", 7.5 - R, 2),
-       place("checkpoint", "checkpoint", 1.5 - CHECKPOINT, -6.5),
-       eye_monster("eye 1", (-10, -3), (-10, 5), (-8.5, 1)), eye_monster("eye 2", (-3.5, -4), (-3.5, 4), (-1.5, 0)),
-       spider("spider 1", (-8.5, -7.6), (-8.5, -5)), spider("spider 2", (11, -5), (11, 5)),
-       roller("roller 1", (4.5, -5), (4.5, 5)), roller("roller 2", (10.5, 6.5), (12, 6.5)),
-       barrier("barrier", (1.5 - R, 3), spaced((2, 6), (2, 8)), ((2, 6), (2, 8))),
-       place("locked door alert", "locked", 6.3, -7, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
-       place("door", "door", 8, -7),
-       place("finish", "finish", 13.2, 7.2)],
-      (-14 + R, 8 - R), [(-14 + R, -8 + R), (1.5 - R, -8 + R), (1.5 - R, 8 - R), (7.5 - R, 8 - R),
-                         (7.5 - R, -8 + R), (14 - R, -8 + R), (14 - R, 8 - R)],
-      time=60, rescues=3, door="door", world=W)
+# Stage 19: the ruins' last: a west hall, a colonnade, a barrier under the long wall, the locked east room.
+stage("level2-1", 18, "Stage 19: the ruins' last. Round the west hall's eye monster, over its wall past a spider, down beside the colonnade to the barrier, under a second eye monster's room, and through the locked door with all three rescued.",
+      40, 16, [(-10.5, -8, -9.5, 4), column(-3, -4.5), column(-3, -2), column(-3, 0.5), column(-3, 3), column(-3, 5.5),
+               (3.5, -6, 4.5, 8), (11.5, -8, 12.5, -1), (11.5, 1, 12.5, 8), ("slab", 8, 4, 5, 0.6, -40),
+               ("slab", 7, -3.5, 3, 0.6, 30)],
+      [coins("coin", (-18, -3), (-18, 5), (-14, 6), (-10, 6), (-6, 3), (-6, -2), (-4, -7), (-1, -7), (3, -7), (8, -7),
+             (10, -5.5), (14, 0), (15.5, 0)),
+       place("time pickup", "clock 1", -18, 3), place("time pickup", "clock 2", 6, -7),
+       place("ball to rescue", "rescue 1", -18, 0), place("ball to rescue", "rescue 2", -6, 0),
+       place("ball to rescue", "rescue 3", 10, -4),
+       place("checkpoint", "checkpoint", 1, -7),
+       eye_monster("eye 1", (-14, -4), (-14, 2), (-12.5, -1)), eye_monster("eye 2", (0, -3), (0, 5), (1.5, 1)),
+       spider("spider 1", (-16, 7.4), (-8, 7.4)), spider("spider 2", (14, -4), (19, -4)),
+       roller("roller 1", (-1, -5), (3, -5)), roller("roller 2", (14, 4), (19, 4)),
+       barrier("barrier", (-6, -4), spaced((4, -8), (4, -6)), ((4, -8), (4, -6))),
+       place("locked door alert", "locked", 10, -2, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
+       place("door", "door", 12, 0),
+       place("finish", "finish", 17, 0)],
+      (-18, -6), [(-18, 6, OPEN), (-6, 6, OPEN), (-6, -7, OPEN), (10, -7, OPEN), (10, 0, OPEN), (20 - R, 0)],
+      time=61, rescues=3, door="door", world=W)

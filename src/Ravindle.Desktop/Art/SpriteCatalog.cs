@@ -14,6 +14,7 @@ public static class SpriteCatalog
         .. DoorSprites.All,
         .. FloorSprites.All,
         .. WallSprites.All,
+        .. RoundWallSprites.All,
         .. UiSprites.All,
         .. CreatureSprites.All,
         .. LauncherSprites.All,

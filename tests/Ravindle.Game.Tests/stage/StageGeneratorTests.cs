@@ -32,8 +32,8 @@ public class StageGeneratorTests
             }
 
             var written = Directory.GetFiles(Path.Combine(scratch, "content"), "*", SearchOption.AllDirectories);
-            // Every stage but level1-1, which is laid out by hand: a scene and a replay each.
-            Assert.Equal(27 * 2, written.Length);
+            // Every stage of the catalogue: a scene and a replay each.
+            Assert.Equal(28 * 2, written.Length);
             foreach (var file in written)
             {
                 var shipped = Path.Combine(repository, Path.GetRelativePath(scratch, file));

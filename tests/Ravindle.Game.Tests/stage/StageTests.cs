@@ -19,7 +19,7 @@ public class StageTests(ITestOutputHelper output)
 {
     internal static string SceneFile(string scene) => Path.Combine(GameSetup.ShippedContent, "scenes", scene + ".json");
 
-    private static IEnumerable<string> BuiltScenes() =>
+    internal static IEnumerable<string> BuiltScenes() =>
         StageCatalogue.Worlds.SelectMany(w => w.Stages).Select(stage => stage.Scene).Where(scene => File.Exists(SceneFile(scene)));
 
     public static TheoryData<string> Scenes() => new(BuiltScenes());
