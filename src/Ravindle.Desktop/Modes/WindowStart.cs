@@ -25,7 +25,7 @@ internal sealed class WindowStart
         World = world;
         var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
         var art = Cache(cache, "art", host);
-        Sprites = Task.Run(() => SpritePainting.PaintAll(SpriteCatalog.All, host.Log, art));
+        Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
         Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         Icon = Task.Run(GameIcon.Paint);
@@ -36,7 +36,7 @@ internal sealed class WindowStart
     public GameHost Host { get; }
     public RaylibAudio Audio { get; }
     public GameWorld World { get; }
-    public Task<IReadOnlyList<PaintedSprite>> Sprites { get; }
+    public PaintingSprites Sprites { get; }
     /// <summary>The stage cards, painted and uploaded when the stage select first shows them.</summary>
     public DeferredSprites Later { get; }
     /// <summary>Null when nothing will be heard.</summary>

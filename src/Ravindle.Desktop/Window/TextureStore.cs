@@ -11,20 +11,21 @@ namespace Ravindle.Desktop.Window;
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, PaintedSprite> waiting;
+    private readonly PaintingSprites painting;
     private readonly DeferredSprites later;
 
+    /// <param name="painting">Being painted since the start; a sprite not yet painted when first asked for is waited for.</param>
     /// <param name="later">Painted, then uploaded, when first asked for.</param>
-    public TextureStore(IReadOnlyList<PaintedSprite> painted, DeferredSprites later)
+    public TextureStore(PaintingSprites painting, DeferredSprites later)
     {
+        this.painting = painting;
         this.later = later;
-        waiting = painted.ToDictionary(sprite => sprite.Definition.Name, StringComparer.Ordinal);
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
     {
         var found = sprites.TryGetValue(name, out var sprite);
-        if (!found && (waiting.Remove(name, out var painted) || later.TryTake(name, out painted))) (sprite, found) = (Add(painted), true);
+        if (!found && (painting.TryTake(name, out var painted) || later.TryTake(name, out painted))) (sprite, found) = (Add(painted), true);
         (texture, definition) = sprite;
         return found;
     }
