@@ -30,11 +30,14 @@ public static class SpritePainting
             : new PaintedSprite(definition, 1, image.Pixels);
     }
 
+    /// <summary>Whether the cache seems to hold the sprite, by the entry's header alone.</summary>
+    internal static bool IsCached(SpriteDefinition definition, DiskCache cache) => cache.Holds(definition.Name, CacheKeyOf(definition, Levels(definition)));
+
     internal static (PaintedSprite Sprite, DiskCache.Entry Read) PaintOrRead(SpriteDefinition definition, DiskCache? cache)
     {
         if (cache == null) return (Paint(definition), DiskCache.Entry.Missing);
-        var levels = definition.Mipmapped ? MipChain.LevelCount(definition.Width, definition.Height) : 1;
-        var key = CacheKey.Of($"sprite|{definition.Name}|{definition.Width}x{definition.Height}|tiles {definition.Tiles}|slice {definition.SliceBorder}|levels {levels}", definition.SourceFile);
+        var levels = Levels(definition);
+        var key = CacheKeyOf(definition, levels);
         var read = cache.Read(definition.Name, key, out var texels);
         if (read == DiskCache.Entry.Found && texels!.Length == MipChain.ByteCount(definition.Width, definition.Height, levels))
             return (new PaintedSprite(definition, levels, texels), read);
@@ -42,4 +45,9 @@ public static class SpritePainting
         cache.Write(definition.Name, key, sprite.Texels);
         return (sprite, read == DiskCache.Entry.Found ? DiskCache.Entry.Damaged : read);
     }
+
+    private static int Levels(SpriteDefinition definition) => definition.Mipmapped ? MipChain.LevelCount(definition.Width, definition.Height) : 1;
+
+    private static byte[] CacheKeyOf(SpriteDefinition definition, int levels) =>
+        CacheKey.Of($"sprite|{definition.Name}|{definition.Width}x{definition.Height}|tiles {definition.Tiles}|slice {definition.SliceBorder}|levels {levels}", definition.SourceFile);
 }
