@@ -29,24 +29,33 @@ internal static class WindowBench
         var ours = new List<ChildProcess.Outcome>();
         var cold = new List<ChildProcess.Outcome>();
         var published = new List<ChildProcess.Outcome>();
+        var publishedCold = new List<ChildProcess.Outcome>();
         var shipped = ChildProcess.Published(start);
-        // Fills the warm caches.
-        ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path));
-        if (shipped != null) ChildProcess.Run(shipped, Cache(warmPublished.Path));
+        // Fills the warm caches: two seconds, so that the painting behind the first frame is done too.
+        string[] fill = ["--data-dir", data.Path, "--frames", "120", "--mute"];
+        ChildProcess.Run(ChildProcess.Game(fill), Cache(warm.Path));
+        if (shipped != null) ChildProcess.Run(ChildProcess.Published(fill)!, Cache(warmPublished.Path));
         for (var i = 0; i < runs; i++)
         {
             raw.Add(ChildProcess.Run(ChildProcess.Bench(["raw-window", "1", "0"])));
             ours.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(warm.Path)));
             using var empty = new TemporaryFolder();
             cold.Add(ChildProcess.Run(ChildProcess.Game(start), Cache(empty.Path)));
-            if (shipped != null) published.Add(ChildProcess.Run(shipped, Cache(warmPublished.Path)));
+            if (shipped == null) continue;
+            published.Add(ChildProcess.Run(shipped, Cache(warmPublished.Path)));
+            using var emptyPublished = new TemporaryFolder();
+            publishedCold.Add(ChildProcess.Run(shipped, Cache(emptyPublished.Path)));
         }
         var rawStart = Figures.Median(raw.Select(r => r.Milliseconds));
         Console.WriteLine($"Window start: launch, first frame shown, exit (median of {runs}, interleaved)");
         Row("raw Raylib-cs window", rawStart, null);
         Row("ours, art cache filled", Figures.Median(ours.Select(r => r.Milliseconds)), rawStart);
         Row("ours, no art cache", Figures.Median(cold.Select(r => r.Milliseconds)), rawStart);
-        if (shipped != null) Row("ours published, cache filled", Figures.Median(published.Select(r => r.Milliseconds)), rawStart);
+        if (shipped != null)
+        {
+            Row("ours published, cache filled", Figures.Median(published.Select(r => r.Milliseconds)), rawStart);
+            Row("ours published, no cache", Figures.Median(publishedCold.Select(r => r.Milliseconds)), rawStart);
+        }
         else Console.WriteLine("  (publish the game, see the README, to measure the published build too)");
         if (ChildProcess.MeasuresMemory)
         {
@@ -55,7 +64,11 @@ internal static class WindowBench
             Row("raw Raylib-cs window", rawPeak, null, "MiB");
             Row("ours, art cache filled", Figures.Median(ours.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
             Row("ours, no art cache", Figures.Median(cold.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
-            if (shipped != null) Row("ours published, cache filled", Figures.Median(published.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+            if (shipped != null)
+            {
+                Row("ours published, cache filled", Figures.Median(published.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+                Row("ours published, no cache", Figures.Median(publishedCold.Select(r => r.PeakMiB!.Value)), rawPeak, "MiB");
+            }
         }
 
         Console.WriteLine($"Window frame, uncapped, presented (mean of {LongRun - ShortRun} frames: a {LongRun}- less a {ShortRun}-frame run)");

@@ -32,24 +32,28 @@ return options.Gallery ? GalleryMode.Run(options, Start) : Start(options);
 
 static int Start(DesktopOptions options)
 {
-    GameHost host;
+    // The window's code is only reached here, so a headless run never loads raylib; the window opens while the
+    // data folder and the content are read.
+    if (!options.Headless) return WindowMode.Run(options, () => OpenHost(options));
+    var (host, code) = OpenHost(options);
+    if (host == null) return code;
+    using (host) return HeadlessMode.Run(host);
+}
+
+static (GameHost? Host, int Code) OpenHost(DesktopOptions options)
+{
     try
     {
-        host = GameHost.Open(options, Environment.GetEnvironmentVariable);
+        return (GameHost.Open(options, Environment.GetEnvironmentVariable), 0);
     }
     catch (DataFolderInUseException error)
     {
         Console.Error.WriteLine($"ravindle: {error.Message}; close that game first, or use --data-dir to play on another folder");
-        return 3;
+        return (null, 3);
     }
     catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
     {
         Console.Error.WriteLine($"ravindle: no folder to keep records in: {error.Message}");
-        return 1;
-    }
-    using (host)
-    {
-        // The window's code is only reached here, so a headless run never loads raylib.
-        return options.Headless ? HeadlessMode.Run(host) : WindowMode.Run(host);
+        return (null, 1);
     }
 }

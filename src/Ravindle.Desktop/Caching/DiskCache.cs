@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 using Ravindle.Engine.Diagnostics;
 
 namespace Ravindle.Desktop.Caching;
@@ -37,10 +38,8 @@ public sealed class DiskCache(string folder, DebugLog log)
         {
             using var file = File.OpenHandle(PathOf(name));
             Span<byte> header = stackalloc byte[HeaderSize];
-            if (RandomAccess.Read(file, header, 0) < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return Entry.Damaged;
-            if (!header.Slice(4, KeySize).SequenceEqual(key)) return Entry.Foreign;
-            var length = BinaryPrimitives.ReadInt64LittleEndian(header[(4 + KeySize)..]);
-            if (length != RandomAccess.GetLength(file) - HeaderSize || length > Array.MaxLength) return Entry.Damaged;
+            var entry = ReadHeader(file, key, header, out var length);
+            if (entry != Entry.Found) return entry;
             // Read straight into the array the caller keeps: a sprite's pixels are never held twice.
             var body = new byte[length];
             if (RandomAccess.Read(file, body, HeaderSize) != length) return Entry.Damaged;
@@ -56,6 +55,31 @@ public sealed class DiskCache(string folder, DebugLog log)
         {
             return Entry.Damaged;
         }
+    }
+
+    /// <summary>Whether the entry's header says it holds what <paramref name="key"/> makes: a cheap look that lets
+    /// the reading wait until the bytes are needed (<see cref="Read"/> still checks every byte).</summary>
+    public bool Holds(string name, byte[] key)
+    {
+        try
+        {
+            using var file = File.OpenHandle(PathOf(name));
+            Span<byte> header = stackalloc byte[HeaderSize];
+            return ReadHeader(file, key, header, out _) == Entry.Found;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static Entry ReadHeader(SafeFileHandle file, byte[] key, Span<byte> header, out long length)
+    {
+        length = 0;
+        if (RandomAccess.Read(file, header, 0) < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return Entry.Damaged;
+        if (!header.Slice(4, KeySize).SequenceEqual(key)) return Entry.Foreign;
+        length = BinaryPrimitives.ReadInt64LittleEndian(header[(4 + KeySize)..]);
+        return length == RandomAccess.GetLength(file) - HeaderSize && length <= Array.MaxLength ? Entry.Found : Entry.Damaged;
     }
 
     public void Write(string name, byte[] key, ReadOnlySpan<byte> payload)

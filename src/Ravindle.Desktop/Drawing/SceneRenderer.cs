@@ -15,11 +15,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly bool overview;
 
-    /// <summary>Uploads the sprites and loads the fonts; needs the open window.</summary>
+    /// <summary>Loads the fonts, needing the open window; each sprite is uploaded when first drawn.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
     /// <param name="later">Sprites uploaded when first drawn.</param>
     /// <param name="glyphs">Both weights of the font, rasterized (<see cref="FontSet.Rasterize"/>).</param>
-    public SceneRenderer(DebugLog log, bool overview, IReadOnlyList<PaintedSprite> sprites, DeferredSprites later, (FontRaster, FontRaster) glyphs)
+    public SceneRenderer(DebugLog log, bool overview, PaintingSprites sprites, DeferredSprites later, (FontRaster, FontRaster) glyphs)
     {
         this.overview = overview;
         textures = new TextureStore(sprites, later);

@@ -1,82 +1,49 @@
-using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Art.Sprites;
-using Ravindle.Desktop.Audio;
-using Ravindle.Desktop.Caching;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Headless;
-using Ravindle.Engine.Timing;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Modes;
 
 /// <summary>
-/// The game in a window. The start scene is loaded before the window opens and before the sounds are made, so
-/// content that cannot be read is reported at once, with no window left behind.
+/// The game in a window. The window opens on the main thread while a worker opens the data folder, reads the
+/// content and loads the start scene (<see cref="WindowStart"/>); a folder or a scene that cannot be used closes the
+/// window again and is reported, with no window left behind.
 /// </summary>
 public static class WindowMode
 {
-    public static int Run(GameHost host)
+    /// <param name="openHost">The host, else null and the exit code, having said why.</param>
+    public static int Run(DesktopOptions options, Func<(GameHost? Host, int Code)> openHost)
     {
-        var options = host.Options;
-        InputTrack? track;
-        try
-        {
-            track = host.LoadTrack();
-        }
-        catch (TrackException error)
-        {
-            return host.Fail(error);
-        }
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        using var audio = RaylibAudio.Open(options.Mute, host.Volume, host.Log);
-        var world = host.CreateWorld(audio, new SleepingClock());
-        var replay = track == null ? null : new TrackPlayback(world, track);
-        try
+        var starting = Task.Run(() => WindowStart.Begin(openHost));
+        using var window = RaylibWindow.Open(options.Uncapped);
+        var (start, code) = starting.GetAwaiter().GetResult();
+        if (start == null) return code;
+        var host = start.Host;
+        using (host)
+        using (var audio = start.Audio)
         {
-            if (replay != null) replay.Start();
-            else world.LoadSceneNow(host.StartScene);
-        }
-        catch (Exception error) when (GameHost.IsStartError(error))
-        {
-            return host.Fail(error);
-        }
-
-        // A screenshot without a frame count is taken after the replay, or after the first frame.
-        var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
-        var (window, renderer) = Open(host, audio);
-        using (window)
-        using (renderer)
-        using (var applied = new DesktopSettings(world.Settings, audio, host.Log, host.Fullscreen))
-        {
-            world.Ui.ScreenSize = DesktopSettings.ScreenSize;
-            return new WindowLoop(host, world, window, renderer, audio, applied, replay).Run(frames);
+            RaylibWindow.SetIcon(start.Icon.Result);
+            using var renderer = new SceneRenderer(host.Log, options.Overview, start.Sprites, start.Later, start.Glyphs.Result);
+            InputTrack? track;
+            TrackPlayback? replay;
+            try
+            {
+                (track, replay) = start.Scene.GetAwaiter().GetResult();
+            }
+            catch (Exception error) when (GameHost.IsStartError(error))
+            {
+                return host.Fail(error);
+            }
+            // The scene is in: from here on the world may play sounds.
+            if (start.Clips != null) audio.Load(start.Clips.Result);
+            // A screenshot without a frame count is taken after the replay, or after the first frame.
+            var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
+            using var applied = new DesktopSettings(start.World.Settings, audio, host.Log, host.Fullscreen);
+            start.World.Ui.ScreenSize = DesktopSettings.ScreenSize;
+            return new WindowLoop(host, start.World, window, renderer, audio, applied, replay).Run(frames);
         }
     }
-
-    /// <summary>
-    /// The art and the sound are painted, made or read from the cache while the window opens; the sprites are
-    /// uploaded and the clips loaded before the first frame, all but the stage cards, which wait until the stage
-    /// select first shows them. Pixels and samples go once uploaded.
-    /// </summary>
-    private static (RaylibWindow, SceneRenderer) Open(GameHost host, RaylibAudio audio)
-    {
-        var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
-        var art = Cache(cache, "art", host);
-        var sprites = Task.Run(() => SpritePainting.PaintAll(SpriteCatalog.All, host.Log, art));
-        var later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
-        var clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
-        var icon = Task.Run(GameIcon.Paint);
-        var fonts = Task.Run(() => FontSet.Rasterize(host.Log));
-        var window = RaylibWindow.Open(host.Options.Uncapped);
-        RaylibWindow.SetIcon(icon.Result);
-        var renderer = new SceneRenderer(host.Log, host.Options.Overview, sprites.Result, later, fonts.Result);
-        if (clips != null) audio.Load(clips.Result);
-        return (window, renderer);
-    }
-
-    private static DiskCache? Cache(string? folder, string part, GameHost host) =>
-        folder == null ? null : new DiskCache(Path.Combine(folder, part), host.Log);
 }

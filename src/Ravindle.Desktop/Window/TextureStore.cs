@@ -3,24 +3,29 @@ using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
-/// <summary>The painted sprites as GPU textures, with the smaller copies painting made for them (all but the nine patches).</summary>
+/// <summary>
+/// The painted sprites as GPU textures, with the smaller copies painting made for them (all but the nine patches).
+/// Each is uploaded when first asked for, on the window's thread: a start uploads only what its first scene shows,
+/// and a sprite's pixels go once the GPU has them.
+/// </summary>
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, (Texture2D Texture, SpriteDefinition Definition)> sprites = new(StringComparer.Ordinal);
+    private readonly PaintingSprites painting;
     private readonly DeferredSprites later;
 
-    /// <summary>Uploads on the calling (window) thread; the caller lets the pixels go once the GPU has them.</summary>
-    /// <param name="later">Uploaded when first asked for.</param>
-    public TextureStore(IReadOnlyList<PaintedSprite> painted, DeferredSprites later)
+    /// <param name="painting">Being painted since the start; a sprite not yet painted when first asked for is waited for.</param>
+    /// <param name="later">Painted, then uploaded, when first asked for.</param>
+    public TextureStore(PaintingSprites painting, DeferredSprites later)
     {
+        this.painting = painting;
         this.later = later;
-        foreach (var sprite in painted) Add(sprite);
     }
 
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
     {
         var found = sprites.TryGetValue(name, out var sprite);
-        if (!found && later.TryTake(name, out var deferred)) (sprite, found) = (Add(deferred), true);
+        if (!found && (painting.TryTake(name, out var painted) || later.TryTake(name, out painted))) (sprite, found) = (Add(painted), true);
         (texture, definition) = sprite;
         return found;
     }

@@ -1,0 +1,73 @@
+using Ravindle.Desktop.Art;
+using Ravindle.Desktop.Art.Sprites;
+using Ravindle.Desktop.Audio;
+using Ravindle.Desktop.Caching;
+using Ravindle.Desktop.Drawing;
+using Ravindle.Desktop.Hosting;
+using Ravindle.Desktop.Window;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Headless;
+using Ravindle.Engine.Timing;
+
+namespace Ravindle.Desktop.Modes;
+
+/// <summary>
+/// Everything before the first frame that needs no window, begun on a worker while the window opens: the data
+/// folder and the content, the sound device, the world and its start scene, the art, the sound, the icon and the
+/// glyphs. The main thread collects each piece when it needs it.
+/// </summary>
+internal sealed class WindowStart
+{
+    private WindowStart(GameHost host, RaylibAudio audio, GameWorld world)
+    {
+        Host = host;
+        Audio = audio;
+        World = world;
+        var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
+        var art = Cache(cache, "art", host);
+        Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art);
+        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
+        Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
+        Icon = Task.Run(GameIcon.Paint);
+        Glyphs = Task.Run(() => FontSet.Rasterize(host.Log));
+        Scene = Task.Run(() => LoadScene(host, world));
+    }
+
+    public GameHost Host { get; }
+    public RaylibAudio Audio { get; }
+    public GameWorld World { get; }
+    public PaintingSprites Sprites { get; }
+    /// <summary>The stage cards, painted and uploaded when the stage select first shows them.</summary>
+    public DeferredSprites Later { get; }
+    /// <summary>Null when nothing will be heard.</summary>
+    public Task<IReadOnlyList<PcmClip>>? Clips { get; }
+    public Task<RgbaImage> Icon { get; }
+    public Task<(FontRaster Regular, FontRaster Bold)> Glyphs { get; }
+    /// <summary>The start scene loaded, with the replay's track and its playback if there is one; fails with a
+    /// start error (<see cref="GameHost.IsStartError"/>), reported once the window is there to close.</summary>
+    public Task<(InputTrack? Track, TrackPlayback? Replay)> Scene { get; }
+
+    /// <param name="openHost">The host, else null and the exit code, having said why.</param>
+    public static (WindowStart? Start, int Code) Begin(Func<(GameHost? Host, int Code)> openHost)
+    {
+        var (host, code) = openHost();
+        if (host == null) return (null, code);
+        var audio = RaylibAudio.Open(host.Options.Mute, host.Volume, host.Log);
+        return (new WindowStart(host, audio, host.CreateWorld(audio, new SleepingClock())), 0);
+    }
+
+    private static (InputTrack?, TrackPlayback?) LoadScene(GameHost host, GameWorld world)
+    {
+        if (host.LoadTrack() is not { } track)
+        {
+            world.LoadSceneNow(host.StartScene);
+            return (null, null);
+        }
+        var replay = new TrackPlayback(world, track);
+        replay.Start();
+        return (track, replay);
+    }
+
+    private static DiskCache? Cache(string? folder, string part, GameHost host) =>
+        folder == null ? null : new DiskCache(Path.Combine(folder, part), host.Log);
+}
