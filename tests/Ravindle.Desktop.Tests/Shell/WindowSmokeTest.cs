@@ -129,7 +129,7 @@ public class WindowSmokeTest
     }
 
     [SkippableFact]
-    public void A_start_scene_that_cannot_load_stops_before_the_window_opens()
+    public void A_start_scene_that_cannot_load_stops_the_game_with_one_message_and_no_picture()
     {
         NeedDisplay();
         using var folder = new TempFolder();
