@@ -89,6 +89,10 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     {
         foreach (var name in new[] { "restart", "main menu" }) Owner.FindChild("panel/" + name)?.SetActive(false);
         if (Owner.FindChild("panel/stages/caption")?.Get<TextLabel>() is { } caption) caption.Text = "Stop watching";
+        // The three that stay close up, so the panel shows no gaps where the others were.
+        var rows = new[] { ("resume", 100f), ("pause settings", 0f), ("stages", -100f) };
+        foreach (var (name, y) in rows)
+            if (Owner.FindChild("panel/" + name)?.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
     }
 
     /// <summary>An ease-out slide and fade, by the panel's own frames: the game clock stands still.</summary>
