@@ -38,11 +38,19 @@ internal static class KeyboardKeys
     /// <param name="down">Keeps which of the game's keys the keyboard holds.</param>
     public static void Feed(InputState input, HashSet<Key> down)
     {
-        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
-            if (Map.TryGetValue(pressed, out var key)) input.SetKey(key, true);
+        foreach (var key in Presses()) input.SetKey(key, true);
         down.Clear();
         foreach (var (raylib, key) in Map)
             if (Raylib.IsKeyDown(raylib)) down.Add(key);
         foreach (var key in Map.Values.Distinct()) input.SetKey(key, down.Contains(key));
+    }
+
+    /// <summary>The game's keys pressed since the last frame, in order, taken from the window library's queue.</summary>
+    public static List<Key> Presses()
+    {
+        var presses = new List<Key>();
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            if (Map.TryGetValue(pressed, out var key)) presses.Add(key);
+        return presses;
     }
 }

@@ -4,6 +4,7 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
+using Ravindle.Engine.Input;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
 using Ravindle.Game.Runs;
@@ -40,6 +41,7 @@ internal sealed class WatchSession
     {
         var watched = SideWorld.Beside(live, live.Log, new RecordingAudio(), new SleepingClock());
         watched.Ui.ScreenSize = live.Ui.ScreenSize;
+        watched.Input.Bindings = live.Input.Bindings;
         watched.Game().Watching.InProgress = true;
         var session = new WatchSession(watched, run);
         try
@@ -76,8 +78,13 @@ internal sealed class WatchSession
 
     public void End() => World.Game().Services.Dispose();
 
-    // The keys that pause a stage by default; the run's own input holds the bound ones.
-    private static bool PauseAsked() =>
-        Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.P) || Raylib.IsKeyPressed(KeyboardKey.Pause)
-        || Raylib.IsKeyPressed(KeyboardKey.Backspace) || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight));
+    // The watcher's own pause and back keys, as bound, from the queue of presses, so a quick tap counts too; the run's
+    // input holds everything else.
+    private bool PauseAsked()
+    {
+        var bindings = World.Input.Bindings;
+        var pausing = bindings.For(InputAction.Pause).Concat(bindings.For(InputAction.Back)).Select(chord => chord.Key).ToHashSet();
+        return KeyboardKeys.Presses().Any(pausing.Contains)
+            || (Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight));
+    }
 }

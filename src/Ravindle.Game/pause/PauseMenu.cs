@@ -89,8 +89,8 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     {
         foreach (var name in new[] { "restart", "main menu" }) Owner.FindChild("panel/" + name)?.SetActive(false);
         if (Owner.FindChild("panel/stages/caption")?.Get<TextLabel>() is { } caption) caption.Text = "Stop watching";
-        // The three that stay close up, so the panel shows no gaps where the others were.
-        var rows = new[] { ("resume", 100f), ("pause settings", 0f), ("stages", -100f) };
+        // The three that stay close up in the middle of the panel, with no gaps where the others were.
+        var rows = new[] { ("resume", 40f), ("pause settings", -60f), ("stages", -160f) };
         foreach (var (name, y) in rows)
             if (Owner.FindChild("panel/" + name)?.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
     }
