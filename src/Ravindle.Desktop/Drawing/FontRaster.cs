@@ -6,7 +6,7 @@ namespace Ravindle.Desktop.Drawing;
 /// <summary>
 /// One weight of the font, as raylib's LoadFontEx makes it, but a size at a time: the file is read on any thread
 /// (while the window opens), and each size is rasterized and uploaded only when text first asks for it, so sizes
-/// a run never shows cost no memory. The glyphs' own images, which only drawing text into images uses, and the
+/// a run never shows cost no memory, and each atlas is only as tall as its glyphs need. The glyphs' own images, which only drawing text into images uses, and the
 /// atlas's CPU copy are let go at once.
 /// </summary>
 internal sealed unsafe class FontRaster
@@ -54,6 +54,11 @@ internal sealed unsafe class FontRaster
             }
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // Raylib makes the atlas a power of two tall, often half empty; the glyphs keep their places.
+            var used = 0f;
+            for (var glyph = 0; glyph < codepoints.Length; glyph++) used = MathF.Max(used, recs[glyph].Y + recs[glyph].Height);
+            var height = Math.Min(atlas.Height, (int)MathF.Ceiling(used) + GlyphPadding);
+            Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
             for (var glyph = 0; glyph < codepoints.Length; glyph++)
             {
                 Raylib.UnloadImage(glyphs[glyph].Image);
