@@ -6,19 +6,21 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// Quicksand, regular and bold, rasterized at a ladder of sizes: text is drawn from the nearest size at or above
-/// the one asked for, so it is only ever scaled down a little and stays crisp.
+/// the one asked for, so it is only ever scaled down a little and stays crisp. A size is made when first asked for.
 /// </summary>
 internal sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112];
 
-    private readonly Font[] regular;
-    private readonly Font[] bold;
+    private readonly FontRaster regularRaster;
+    private readonly FontRaster boldRaster;
+    private readonly Font?[] regular = new Font?[Sizes.Length];
+    private readonly Font?[] bold = new Font?[Sizes.Length];
 
-    private FontSet(Font[] regular, Font[] bold)
+    private FontSet(FontRaster regular, FontRaster bold)
     {
-        this.regular = regular;
-        this.bold = bold;
+        regularRaster = regular;
+        boldRaster = bold;
     }
 
     /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
@@ -30,12 +32,12 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022, 0x0153, 0x0152,
     ];
 
-    /// <summary>Rasterizes both weights; any thread, so it runs while the window opens.</summary>
-    public static (FontRaster Regular, FontRaster Bold) Rasterize(DebugLog log) =>
-        (FontRaster.Rasterize("Quicksand-Regular.ttf", Sizes, Codepoints, log), FontRaster.Rasterize("Quicksand-Bold.ttf", Sizes, Codepoints, log));
+    /// <summary>Reads both weights' files; any thread, so it runs while the window opens.</summary>
+    public static (FontRaster Regular, FontRaster Bold) Read(DebugLog log) =>
+        (FontRaster.Read("Quicksand-Regular.ttf", Codepoints, log), FontRaster.Read("Quicksand-Bold.ttf", Codepoints, log));
 
-    /// <summary>Uploads the rasterized fonts; needs the open window.</summary>
-    public static FontSet Load((FontRaster Regular, FontRaster Bold) raster) => new(raster.Regular.Upload(Sizes.Length), raster.Bold.Upload(Sizes.Length));
+    /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
+    public static FontSet Load((FontRaster Regular, FontRaster Bold) raster) => new(raster.Regular, raster.Bold);
 
     public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
 
@@ -45,14 +47,14 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     public void Dispose()
     {
         foreach (var font in regular.Concat(bold))
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            if (font is { } made && made.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(made);
     }
 
     private Font Pick(float size, bool wantBold)
     {
         var fonts = wantBold ? bold : regular;
-        for (var i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= size * 0.95f) return fonts[i];
-        return fonts[^1];
+        var i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < size * 0.95f) i++;
+        return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
     }
 }

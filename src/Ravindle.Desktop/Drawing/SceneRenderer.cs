@@ -18,7 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Loads the fonts, needing the open window; each sprite is uploaded when first drawn.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
     /// <param name="later">Sprites uploaded when first drawn.</param>
-    /// <param name="glyphs">Both weights of the font, rasterized (<see cref="FontSet.Rasterize"/>).</param>
+    /// <param name="glyphs">Both weights of the font, read (<see cref="FontSet.Read"/>).</param>
     public SceneRenderer(DebugLog log, bool overview, PaintingSprites sprites, DeferredSprites later, (FontRaster, FontRaster) glyphs)
     {
         this.overview = overview;

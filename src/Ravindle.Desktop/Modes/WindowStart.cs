@@ -29,7 +29,7 @@ internal sealed class WindowStart
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
         Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         Icon = Task.Run(GameIcon.Paint);
-        Glyphs = Task.Run(() => FontSet.Rasterize(host.Log));
+        Glyphs = Task.Run(() => FontSet.Read(host.Log));
         Scene = Task.Run(() => LoadScene(host, world));
     }
 
