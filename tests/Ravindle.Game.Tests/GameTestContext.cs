@@ -80,6 +80,15 @@ internal sealed class GameTestContext
         Run(1);
     }
 
+    /// <summary>A key held down for a frame, then let go for one.</summary>
+    public void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Run(1);
+        World.Input.SetKey(key, false);
+        Run(1);
+    }
+
     /// <summary>A point of the layout at fractions of an element's rectangle (0, 0 bottom left; 1, 1 top right).</summary>
     public Vector2 PointIn(string name, float x, float y)
     {

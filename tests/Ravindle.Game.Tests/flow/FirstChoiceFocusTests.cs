@@ -9,14 +9,6 @@ namespace Ravindle.Game.Tests.Flow;
 /// Enter (or the pad's A) after the first key that shows the ring presses it.</summary>
 public class FirstChoiceFocusTests
 {
-    private static void Press(GameTestContext game, Key key)
-    {
-        game.World.Input.SetKey(key, true);
-        game.Run(1);
-        game.World.Input.SetKey(key, false);
-        game.Run(1);
-    }
-
     [Theory]
     [InlineData(true, "retry")]
     [InlineData(false, "replay")]
@@ -40,7 +32,7 @@ public class FirstChoiceFocusTests
         Assert.True(button.IsActiveAndEnabled);
         Assert.Same(button, game.World.Ui.Focus.Focused);
 
-        Press(game, Key.PadA);
+        game.Press(Key.PadA);
         Assert.True(game.World.Ui.Focus.RingVisible);
         Assert.Same(button, game.World.Ui.Focus.Focused);
     }

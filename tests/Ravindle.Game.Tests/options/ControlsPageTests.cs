@@ -21,14 +21,6 @@ public class ControlsPageTests
         return game;
     }
 
-    private static void Press(GameTestContext game, Key key)
-    {
-        game.World.Input.SetKey(key, true);
-        game.Run(1);
-        game.World.Input.SetKey(key, false);
-        game.Run(1);
-    }
-
     private static BindingCell Cell(GameTestContext game, InputAction action, string column) =>
         new(game, "binding " + Bindings.NameOf(action), column);
 
@@ -39,7 +31,7 @@ public class ControlsPageTests
     {
         Cell(game, action, column).Click();
         game.Run(1);
-        Press(game, key);
+        game.Press(key);
     }
 
     private static Bindings Saved(GameTestContext game) => Bindings.Read(game.World.Settings, game.World.Log);
@@ -51,8 +43,8 @@ public class ControlsPageTests
         game.World.Input.Bindings = Bindings.Defaults.Rebind(InputAction.Confirm, Key.Home).Bindings.Rebind(InputAction.DebugOverlay, Key.Digit7).Bindings;
         game.Load("level1-1");
         game.Run(60);
-        Press(game, Key.P);
-        Press(game, Key.F1);
+        game.Press(Key.P);
+        game.Press(Key.F1);
 
         foreach (var action in Enum.GetValues<InputAction>()) Assert.NotNull(game.World.Find("binding " + Bindings.NameOf(action)));
         Assert.Equal("Home", Cell(game, InputAction.Confirm, "keys").Text);
@@ -69,8 +61,8 @@ public class ControlsPageTests
         var game = new GameTestContext(settings: new Dictionary<string, object>());
         game.Load("level1-1");
         game.Run(60);
-        Press(game, Key.P);
-        Press(game, Key.F1);
+        game.Press(Key.P);
+        game.Press(Key.F1);
 
         Rebind(game, InputAction.Pause, "keys", Key.Home);
         Assert.Equal("Home", Cell(game, InputAction.Pause, "keys").Text);
@@ -78,11 +70,11 @@ public class ControlsPageTests
         Assert.Equal([new KeyChord(Key.Home), new KeyChord(Key.PadStart)], Saved(game).For(InputAction.Pause));
         Assert.Equal(Saved(game).For(InputAction.Pause), game.World.Input.Bindings.For(InputAction.Pause));
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Null(game.World.Find("controls page"));
-        Press(game, Key.P);
+        game.Press(Key.P);
         Assert.True(game.World.Paused);
-        Press(game, Key.Home);
+        game.Press(Key.Home);
         Assert.False(game.World.Paused);
         Assert.Null(game.World.FindComponent<PauseMenu>());
     }
@@ -107,14 +99,14 @@ public class ControlsPageTests
         game.Run(1);
         Assert.Equal("…", Cell(game, InputAction.Back, "keys").Text);
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.NotNull(game.World.Find("controls page"));
         Assert.Equal("Nothing changed.", Status(game));
         Assert.False(game.World.QuitRequested);
         Assert.Equal(Bindings.Defaults.For(InputAction.Back), game.World.Input.Bindings.For(InputAction.Back));
         Assert.Null(game.World.Settings.Json(Bindings.Setting));
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Null(game.World.Find("controls page"));
         Assert.NotNull(game.World.Find("settings screen"));
     }
@@ -124,11 +116,11 @@ public class ControlsPageTests
     {
         var game = ControlsFromSettings();
         game.World.Ui.Focus.Suggest(Cell(game, InputAction.Pause, "pad").Button);
-        Press(game, Key.PadA);
-        Press(game, Key.PadA);
+        game.Press(Key.PadA);
+        game.Press(Key.PadA);
         Assert.Equal("…", Cell(game, InputAction.Pause, "pad").Text);
 
-        Press(game, Key.PadB);
+        game.Press(Key.PadB);
         Assert.Equal("B", Cell(game, InputAction.Pause, "pad").Text);
         Assert.Equal("Start", Cell(game, InputAction.Back, "pad").Text);
         Assert.NotNull(game.World.Find("controls page"));
@@ -148,7 +140,7 @@ public class ControlsPageTests
             Assert.Equal(Bindings.Defaults.For(action), Saved(game).For(action));
         }
         Assert.Equal("Escape, Backspace, Mouse back", Cell(game, InputAction.Back, "keys").Text);
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Null(game.World.Find("controls page"));
     }
 

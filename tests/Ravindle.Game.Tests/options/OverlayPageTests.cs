@@ -22,14 +22,6 @@ public class OverlayPageTests
         return game;
     }
 
-    private static void Press(GameTestContext game, Key key)
-    {
-        game.World.Input.SetKey(key, true);
-        game.Run(1);
-        game.World.Input.SetKey(key, false);
-        game.Run(1);
-    }
-
     private static string? Value(GameTestContext game, string caption) =>
         game.Object("setting " + caption).FindChild("value")?.Get<TextLabel>()?.PlainText;
 
@@ -101,11 +93,11 @@ public class OverlayPageTests
     public void On_the_main_menu_the_back_key_closes_the_screen_first_and_quits_only_after()
     {
         var game = MainMenuWithSettings();
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(OverlayPage.AnyOpen(game.World));
         Assert.False(game.World.QuitRequested);
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.True(game.World.QuitRequested);
     }
 
@@ -115,7 +107,7 @@ public class OverlayPageTests
         var game = new GameTestContext(settings: new Dictionary<string, object>());
         game.Load("level1-1");
         game.Run(60);
-        Press(game, Key.P);
+        game.Press(Key.P);
         game.Click("pause settings");
         game.Run(1);
         var joystick = game.Get<UiRect>("joyContainer");
@@ -124,12 +116,12 @@ public class OverlayPageTests
         Step(game, "Joystick size", "more");
         Assert.Equal(size * 1.25f, joystick.Size);
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(OverlayPage.AnyOpen(game.World));
         Assert.NotNull(game.World.FindComponent<PauseMenu>());
         Assert.True(game.World.Paused);
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Null(game.World.FindComponent<PauseMenu>());
         Assert.False(game.World.Paused);
     }
@@ -142,7 +134,7 @@ public class OverlayPageTests
         game.Run(1);
         Assert.NotNull(game.World.Find("controls page"));
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Null(game.World.Find("controls page"));
         Assert.NotNull(game.World.Find("settings screen"));
         Assert.False(game.World.QuitRequested);
@@ -154,11 +146,11 @@ public class OverlayPageTests
         var game = new GameTestContext();
         game.Load("level1-1");
         game.Run(60);
-        Press(game, Key.P);
-        Press(game, Key.F1);
+        game.Press(Key.P);
+        game.Press(Key.F1);
         Assert.NotNull(game.World.Find("controls page"));
 
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.Null(game.World.Find("controls page"));
         Assert.NotNull(game.World.FindComponent<PauseMenu>());
         Assert.True(game.World.Paused);
