@@ -41,7 +41,6 @@ internal sealed class WatchSession
     {
         var watched = SideWorld.Beside(live, live.Log, new RecordingAudio(), new SleepingClock());
         watched.Ui.ScreenSize = live.Ui.ScreenSize;
-        watched.Input.Bindings = live.Input.Bindings;
         watched.Game().Watching.InProgress = true;
         var session = new WatchSession(watched, run);
         try

@@ -32,7 +32,7 @@ public sealed class TrackPlayback
         {
             if (world.Clock.Frame != 0)
                 throw new TrackException(track.Source, null, "a recorded run starts where its world stood, so it plays only in a world that has run no frame");
-            start.ApplyTo(world);
+            world.ResumeAt(start.Frame, start.Random);
         }
         foreach (var (key, value) in track.Records)
         {

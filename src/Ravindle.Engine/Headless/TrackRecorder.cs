@@ -58,7 +58,7 @@ public sealed class TrackRecorder
     {
         foreach (var key in keys)
             if (input.IsHeld(key) || input.WasPressed(key))
-                return new KeyChord(key, input.IsHeld(Key.Shift) || input.WasPressed(Key.Shift));
+                return new KeyChord(key, input.ShiftDown);
         return null;
     }
 }

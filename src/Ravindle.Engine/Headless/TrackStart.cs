@@ -21,7 +21,4 @@ public sealed record TrackStart(long Frame, ulong Random)
         random = 0;
         return text.Length == 16 && ulong.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out random);
     }
-
-    /// <summary>Puts a world that has run no frame yet where the run began.</summary>
-    internal void ApplyTo(GameWorld world) => world.ResumeAt(Frame, Random);
 }

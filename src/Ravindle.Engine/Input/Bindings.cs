@@ -75,23 +75,23 @@ public sealed class Bindings
 
     public static Bindings Read(Settings settings, DebugLog log)
     {
-        var table = new Dictionary<InputAction, KeyChord[]>(BuiltIn);
         if (settings.Json(Setting) is not { } given) return Defaults;
         if (given.ValueKind != JsonValueKind.Object)
         {
-            log.Line($"Settings: \"{Setting}\" should be an object of action → list of keys; using the built-in keys.");
+            log.Warning($"Settings: \"{Setting}\" should be an object of action → list of keys; using the built-in keys.");
             return Defaults;
         }
+        var table = new Dictionary<InputAction, KeyChord[]>(BuiltIn);
         var actions = Enum.GetValues<InputAction>().ToDictionary(NameOf, a => a, StringComparer.OrdinalIgnoreCase);
         foreach (var entry in given.EnumerateObject())
         {
             if (!actions.TryGetValue(entry.Name, out var action))
             {
-                log.Line($"Settings: \"{Setting}\" names no action \"{entry.Name}\"; the actions are {string.Join(", ", actions.Keys)}.");
+                log.Warning($"Settings: \"{Setting}\" names no action \"{entry.Name}\"; the actions are {string.Join(", ", actions.Keys)}.");
                 continue;
             }
             if (ReadList(entry.Value, out var bad) is { } chords) table[action] = chords;
-            else log.Line($"Settings: \"{Setting}\".\"{entry.Name}\" {bad}; it keeps {string.Join(", ", BuiltIn[action])}.");
+            else log.Warning($"Settings: \"{Setting}\".\"{entry.Name}\" {bad}; it keeps {string.Join(", ", BuiltIn[action])}.");
         }
         return new Bindings(table);
     }

@@ -116,7 +116,8 @@ public sealed class InputState
         return false;
     }
 
-    // A Shift tapped with its key inside one frame still makes the chord.
-    private bool ShiftMatches(KeyChord chord) =>
-        chord.Key == Key.Shift || chord.Shift == (held.Contains(Key.Shift) || pressedThisFrame.Contains(Key.Shift));
+    /// <summary>Shift is held, or was tapped this frame: a Shift tapped with its key inside one frame still makes a chord.</summary>
+    public bool ShiftDown => held.Contains(Key.Shift) || pressedThisFrame.Contains(Key.Shift);
+
+    private bool ShiftMatches(KeyChord chord) => chord.Key == Key.Shift || chord.Shift == ShiftDown;
 }

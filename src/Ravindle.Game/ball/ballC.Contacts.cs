@@ -95,7 +95,7 @@ public sealed partial class ballC
             case "pillar":
                 StartSequence(PushBall());
                 break;
-            case "black":
+            case ObjectTags.Creature:
             case "ennemi":
                 Caught(body);
                 Feedback?.Lost(Loss.Caught);

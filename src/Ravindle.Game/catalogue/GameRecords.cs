@@ -6,9 +6,12 @@ namespace Ravindle.Game.Catalogue;
 /// <summary>The small operations over the stored records: a stage's stars, the player's total, the sound setting.</summary>
 public sealed class GameRecords(PreferenceStore prefs, DebugLog log)
 {
+    /// <summary>A stage's best points, 0 before it is finished.</summary>
+    public int BestScore(int stageNumber) => prefs.GetInt(RecordKeys.StageBestPrefix + stageNumber, 0);
+
     public int StarsEarned(int stageNumber)
     {
-        var best = prefs.GetInt(RecordKeys.StageBestPrefix + stageNumber, 0);
+        var best = BestScore(stageNumber);
         var stage = StageCatalogue.StageAt(stageNumber);
         log.Line("levelActuel = " + stageNumber + "level =" + stage.Title + "___ pts = " + best);
         if (best >= stage.ThreeStarPoints) return 3;
@@ -19,7 +22,7 @@ public sealed class GameRecords(PreferenceStore prefs, DebugLog log)
 
     /// <summary>The player's total: the best scores of all stages added up.</summary>
     public int TotalScore() =>
-        RecordMath.Sum(StageCatalogue.InOrder().Select((_, number) => prefs.GetInt(RecordKeys.StageBestPrefix + number, 0)));
+        RecordMath.Sum(StageCatalogue.InOrder().Select((_, number) => BestScore(number)));
 
     public bool SoundOn => prefs.GetString(RecordKeys.SoundOn, "true") == "true";
 

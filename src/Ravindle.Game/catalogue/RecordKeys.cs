@@ -25,4 +25,6 @@ public static class RecordKeys
     public const string Score = "score";
     public const string BestScore = "best score";
     public const string Rated = "rated";
+    /// <summary>The first-time hints the player has seen, by id, space-separated.</summary>
+    public const string HintsSeen = "hints_seen";
 }

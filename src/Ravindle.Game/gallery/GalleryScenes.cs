@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.UI;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Game.Gallery;
 
@@ -40,14 +41,14 @@ public static class GalleryScenes
             Obj(("id", "camera"), ("name", "Main Camera"), ("position", Numbers(0, 0, -100)),
                 ("components", Components(("Camera", Obj(("Height", 12), ("Aspect", 1.6), ("Background", "#8FD16A")))))),
             Obj(("id", "ball"), ("template", BallTemplate), ("position", Numbers(-6, -3)),
-                ("set", Obj(("", Obj(("ballC", Obj(("joy", "hud/joyContainer"), ("scoreImage", "hud/panel"),
+                ("set", Obj(("", Obj(("ballC", Obj(("joy", "hud/" + ObjectNames.Joystick), ("scoreImage", "hud/panel"),
                     ("coinText", "hud/coins"), ("watch_video", "hud/watch video")))))))),
             // The ball titles the HUD's result label with the stage it takes itself to be in; the gallery's own
             // title stands in its place.
             Obj(("id", "hud"), ("template", HudTemplate),
                 ("set", Obj(("back", Obj(("Button", Obj(("OnClick", new JsonArray { Obj(("object", "ball"), ("component", "ballC"), ("method", "toMenu")) }))))),
-                    ("timer", Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
-                    ("result", Obj(("RichLabel", Obj(("Color", "#00000000"), ("Halo", "#00000000")))))))),
+                    (ObjectNames.Timer, Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
+                    (ObjectNames.Result, Obj(("RichLabel", Obj(("Color", "#00000000"), ("Halo", "#00000000")))))))),
             List(shown, templates, isUi),
         };
         if (!isUi && shown is not (BallTemplate or HudTemplate))

@@ -48,7 +48,7 @@ public sealed class moveBall : Component
         var voice = Get<SoundSource>();
         switch (thing.Tag)
         {
-            case "black":
+            case ObjectTags.Creature:
                 foreach (var spot in World.FindAllWithTag(ObjectTags.Target)) spot.SetActive(false);
                 if (Get<Sprite>() is { } face) face.Picture = sadBall;
                 moving = false;

@@ -1,9 +1,9 @@
-using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Options;
+using Ravindle.Game.Hazards;
 
 namespace Ravindle.Game.Hints;
 
@@ -71,9 +71,8 @@ public sealed class HintCards : Component
     {
         if (entry.Hint.Meet.AtStart) return true;
         if (ball == null || book == null) return false;
-        var at = new Vector2(ball.Position.X, ball.Position.Y);
         return entry.Things.Any(thing => !thing.IsDestroyed && thing.ActiveInHierarchy
-            && Vector2.Distance(at, new Vector2(thing.Position.X, thing.Position.Y)) <= book.Reach);
+            && Easing.PlaneDistance(ball.Position, thing.Position) <= book.Reach);
     }
 
     private void Show(Hint hint)

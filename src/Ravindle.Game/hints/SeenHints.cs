@@ -1,11 +1,12 @@
 using Ravindle.Engine.Storage;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Game.Hints;
 
 /// <summary>The hints a player has seen, kept among the records in the data folder so none shows twice.</summary>
 public static class SeenHints
 {
-    public const string Key = "hints_seen";
+    public const string Key = RecordKeys.HintsSeen;
 
     public static bool Contains(PreferenceStore records, string id) => Ids(records).Contains(id);
 

@@ -85,7 +85,7 @@ public sealed class levelsScript : Component
             if (earned >= 2) star1?.SetActive(true);
             if (earned >= 3) star3?.SetActive(true);
             if (entry.Child(3)?.Get<TextLabel>() is { } best)
-                best.Text = World.Prefs.GetInt(RecordKeys.StageBestPrefix + i, 0).ToString(CultureInfo.InvariantCulture);
+                best.Text = World.Game().Records.BestScore(i).ToString(CultureInfo.InvariantCulture);
         }
         BestRunEntry.Show(World, entry.FindChild("best time"), entry.FindChild("watch"), i < current ? nameStage_id : null);
         button?.Get<Button>()?.AddListener(() => ClickStage(i, nameStage_id));

@@ -12,7 +12,6 @@ internal sealed class KeyWait(InputAction action, KeyKind kind)
     private bool armed;
 
     public InputAction Action => action;
-    public KeyKind Kind => kind;
 
     /// <summary>The key pressed this frame, or <see cref="Outcome.Waiting"/> / <see cref="Outcome.Cancelled"/>.</summary>
     public (Outcome Outcome, KeyChord Key) Next(InputState input)

@@ -26,9 +26,6 @@ internal sealed class GhostRun : Component
     private SceneObject? ghostBall;
     private int frame;
 
-    /// <summary>The ghost's own headless world; null before it starts and once it is over.</summary>
-    internal GameWorld? Side => side;
-
     internal void Follow(InputTrack run) => best = run;
 
     protected override void OnStart()
@@ -45,7 +42,7 @@ internal sealed class GhostRun : Component
             Drop(error.Message);
             return;
         }
-        ghostBall = side.Find(ObjectNames.RedBall);
+        ghostBall = side.Named(ObjectNames.RedBall);
         if (ghostBall == null || World.Named<Sprite>(ObjectNames.RedBall) is not { } ball)
         {
             Drop("the stage has no ball where the run had one");
@@ -83,7 +80,7 @@ internal sealed class GhostRun : Component
         Follow();
     }
 
-    protected override void OnDestroyed() => side?.Game().Services.Dispose();
+    protected override void OnDestroyed() => End();
 
     private void Follow() => Owner.Position = ghostBall!.Position;
 

@@ -77,9 +77,12 @@ public sealed class LocalGameServices : IGameServices, IDisposable
         RequireActive();
         timer.After(1, () =>
         {
-            var accepted = Accepts("progress of " + achievementId, achievements.Any(a => a.Id == achievementId))
-                && profile.RaiseProgress(achievementId, progress);
-            if (accepted) Debug($"progress of {achievementId}: {progress.ToString(CultureInfo.InvariantCulture)}, kept {profile.Achievements[achievementId].ToString(CultureInfo.InvariantCulture)}");
+            var accepted = Accepts("progress of " + achievementId, achievements.Any(a => a.Id == achievementId));
+            if (accepted)
+            {
+                profile.RaiseProgress(achievementId, progress);
+                Debug($"progress of {achievementId}: {progress.ToString(CultureInfo.InvariantCulture)}, kept {profile.Achievements[achievementId].ToString(CultureInfo.InvariantCulture)}");
+            }
             onDone(accepted);
         });
     }
@@ -89,9 +92,12 @@ public sealed class LocalGameServices : IGameServices, IDisposable
         RequireActive();
         timer.After(1, () =>
         {
-            var accepted = Accepts("a score for " + leaderboardId, leaderboardId == this.leaderboardId)
-                && profile.RaiseScore(leaderboardId, score);
-            if (accepted) Debug($"score {score} on {leaderboardId}, best {profile.Scores[leaderboardId]}");
+            var accepted = Accepts("a score for " + leaderboardId, leaderboardId == this.leaderboardId);
+            if (accepted)
+            {
+                profile.RaiseScore(leaderboardId, score);
+                Debug($"score {score} on {leaderboardId}, best {profile.Scores[leaderboardId]}");
+            }
             onDone(accepted);
         });
     }

@@ -91,22 +91,20 @@ internal sealed class LocalProfile
     }
 
     /// <summary>Keeps the higher of the stored and the reported progress.</summary>
-    public bool RaiseProgress(string id, double progress)
+    public void RaiseProgress(string id, double progress)
     {
         var clamped = Math.Clamp(progress, 0.0, 100.0);
-        if (contents.Achievements.TryGetValue(id, out var stored) && stored >= clamped) return true;
+        if (contents.Achievements.TryGetValue(id, out var stored) && stored >= clamped) return;
         lock (gate) contents.Achievements[id] = clamped;
         saver?.Changed();
-        return true;
     }
 
     /// <summary>Keeps the better of the stored and the reported score.</summary>
-    public bool RaiseScore(string id, long score)
+    public void RaiseScore(string id, long score)
     {
-        if (contents.Leaderboards.TryGetValue(id, out var best) && best >= score) return true;
+        if (contents.Leaderboards.TryGetValue(id, out var best) && best >= score) return;
         lock (gate) contents.Leaderboards[id] = score;
         saver?.Changed();
-        return true;
     }
 
     /// <summary>Writes what is not saved yet and waits for it: the end of a run.</summary>
