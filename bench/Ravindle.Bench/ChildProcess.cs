@@ -18,14 +18,15 @@ internal static class ChildProcess
     /// <summary>This bench again, in one of its child modes.</summary>
     public static string[] Bench(string[] args) => ["dotnet", typeof(ChildProcess).Assembly.Location, .. args];
 
+    private static readonly string ReleaseBuild = Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0");
+
     /// <summary>The game from its Release build beside the bench's.</summary>
-    public static string[] Game(string[] args) =>
-        ["dotnet", Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0", "Ravindle.Desktop.dll"), .. args];
+    public static string[] Game(string[] args) => ["dotnet", Path.Combine(ReleaseBuild, "Ravindle.Desktop.dll"), .. args];
 
     /// <summary>The folder `dotnet publish -c Release` makes for this machine, if it has been made.</summary>
     public static string[]? Published(string[] args)
     {
-        var builds = new DirectoryInfo(Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0"));
+        var builds = new DirectoryInfo(ReleaseBuild);
         var program = builds.Exists
             ? builds.GetDirectories().Select(runtime => Path.Combine(runtime.FullName, "publish", "ravindle")).FirstOrDefault(File.Exists)
             : null;

@@ -20,36 +20,30 @@ internal static class GhostBench
 
     public static void Run()
     {
-        var folder = Directory.CreateTempSubdirectory("ravindle-bench-runs-").FullName;
-        try
-        {
-            var first = World(folder, ghost: false);
-            first.Play(InputTrack.Load(first.World.Resources.FindFile("replays", Scene)!));
-            first.RunFrames(5 * 60);
-            var best = new BestRuns(folder, new DebugLog()).Best(Scene) ?? throw new InvalidOperationException("the run was not kept");
+        using var temporary = new TemporaryFolder();
+        var folder = temporary.Path;
+        var first = World(folder, ghost: false);
+        first.Play(InputTrack.Load(first.World.Resources.FindFile("replays", Scene)!));
+        first.RunFrames(5 * 60);
+        var best = new BestRuns(folder, new DebugLog()).Best(Scene) ?? throw new InvalidOperationException("the run was not kept");
 
-            var alone = new List<double>();
-            var raced = new List<double>();
-            var starts = new List<double>();
-            for (var round = 0; round < Rounds; round++)
-            {
-                alone.AddRange(Frames(World(folder, ghost: false), best));
-                var withGhost = Frames(World(folder, ghost: true), best);
-                // The ghost's world is made and its scene built in the stage's first frame.
-                starts.Add(withGhost[0]);
-                raced.AddRange(withGhost);
-            }
-            var stage = Figures.Median(alone);
-            var ghost = Figures.Median(raced) - stage;
-            Figures.Print($"{Scene} frame, no ghost (median)", $"{stage:F4} ms");
-            Figures.Print($"{Scene} frame with ghost (median)", $"{Figures.Median(raced):F4} ms");
-            Figures.Print("ghost's first frame (median)", $"{Figures.Median(starts):F3} ms (its world made, its scene built)");
-            Figures.Print("ghost / stage frame", $"{ghost / stage:F2}x (ghost {ghost:F4} ms a frame; target under 1.5x)");
-        }
-        finally
+        var alone = new List<double>();
+        var raced = new List<double>();
+        var starts = new List<double>();
+        for (var round = 0; round < Rounds; round++)
         {
-            Directory.Delete(folder, recursive: true);
+            alone.AddRange(Frames(World(folder, ghost: false), best));
+            var withGhost = Frames(World(folder, ghost: true), best);
+            // The ghost's world is made and its scene built in the stage's first frame.
+            starts.Add(withGhost[0]);
+            raced.AddRange(withGhost);
         }
+        var stage = Figures.Median(alone);
+        var ghost = Figures.Median(raced) - stage;
+        Figures.Print($"{Scene} frame, no ghost (median)", $"{stage:F4} ms");
+        Figures.Print($"{Scene} frame with ghost (median)", $"{Figures.Median(raced):F4} ms");
+        Figures.Print("ghost's first frame (median)", $"{Figures.Median(starts):F3} ms (its world made, its scene built)");
+        Figures.Print("ghost / stage frame", $"{ghost / stage:F2}x (ghost {ghost:F4} ms a frame; target under 1.5x)");
     }
 
     private static HeadlessRunner World(string runs, bool ghost)

@@ -28,7 +28,6 @@ public sealed class DiskCache(string folder, DebugLog log)
         Damaged,
     }
 
-    public string Folder => folder;
 
     /// <summary>The entry's bytes if it holds what <paramref name="key"/> makes, bit for bit as written.</summary>
     public Entry Read(string name, byte[] key, out byte[]? payload)

@@ -32,7 +32,9 @@ internal static class KeyboardKeys
     }
 
     /// <summary>The game's keys the keyboard gives.</summary>
-    internal static IEnumerable<Key> Known => Map.Values.Distinct();
+    private static readonly Key[] Keys = [.. Map.Values.Distinct()];
+
+    internal static IEnumerable<Key> Known => Keys;
 
     /// <summary>Passes on the presses queued since the last frame, then each key's state now.</summary>
     /// <param name="down">Keeps which of the game's keys the keyboard holds.</param>
@@ -42,7 +44,7 @@ internal static class KeyboardKeys
         down.Clear();
         foreach (var (raylib, key) in Map)
             if (Raylib.IsKeyDown(raylib)) down.Add(key);
-        foreach (var key in Map.Values.Distinct()) input.SetKey(key, down.Contains(key));
+        foreach (var key in Keys) input.SetKey(key, down.Contains(key));
     }
 
     /// <summary>The game's keys pressed since the last frame, in order, taken from the window library's queue.</summary>

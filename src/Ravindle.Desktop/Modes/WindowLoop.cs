@@ -27,6 +27,23 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     /// <param name="frames">Stop after this many engine frames (taking the screenshot, if asked); null runs until the window closes.</param>
     public int Run(int? frames)
     {
+        try
+        {
+            if (!Play(frames)) return 1;
+        }
+        finally
+        {
+            user.Dispose();
+        }
+        var (update, draw) = times.Median();
+        host.Log.Line(string.Create(CultureInfo.InvariantCulture,
+            $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
+        return 0;
+    }
+
+    /// <returns>False when the screenshot asked for could not be saved.</returns>
+    private bool Play(int? frames)
+    {
         var ran = 0;
         var last = Stopwatch.GetTimestamp();
         world.Game().Watching.Asked += Watch;
@@ -66,14 +83,10 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             window.Present();
 
             if (ran != frames) continue;
-            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return 1;
+            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return false;
             break;
         }
-        user.Dispose();
-        var (update, draw) = times.Median();
-        host.Log.Line(string.Create(CultureInfo.InvariantCulture,
-            $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
-        return 0;
+        return true;
     }
 
     /// <summary>The folder was checked before the run; a disk that fills up meanwhile can still refuse the file.</summary>
