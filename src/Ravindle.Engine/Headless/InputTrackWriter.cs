@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.Storage;
 
 namespace Ravindle.Engine.Headless;
 
@@ -10,12 +11,12 @@ internal static class InputTrackWriter
     public static string Write(InputTrack track)
     {
         var text = new StringBuilder();
-        text.Append("{\n  \"scene\": ").Append(JsonSerializer.Serialize(track.Scene)).Append(",\n  \"records\": {");
+        text.Append("{\n  \"scene\": ").Append(JsonSerializer.Serialize(track.Scene, RecordJson.Default.String)).Append(",\n  \"records\": {");
         var first = true;
         foreach (var (key, value) in track.Records)
         {
-            text.Append(first ? "\n    " : ",\n    ").Append(JsonSerializer.Serialize(key)).Append(": ")
-                .Append(value is int number ? JsonSerializer.Serialize(number) : JsonSerializer.Serialize((string)value));
+            text.Append(first ? "\n    " : ",\n    ").Append(JsonSerializer.Serialize(key, RecordJson.Default.String)).Append(": ")
+                .Append(value is int number ? JsonSerializer.Serialize(number, RecordJson.Default.Int32) : JsonSerializer.Serialize((string)value, RecordJson.Default.String));
             first = false;
         }
         text.Append(first ? "},\n" : "\n  },\n");
@@ -35,11 +36,11 @@ internal static class InputTrackWriter
         if (step.Stick is { } stick) text.Append(", \"stick\": ").Append(Point(stick));
         if (step.Pointer is { } pointer)
             text.Append(pointer.Phase == PointerPhase.Release ? ", \"release\": true" : ", \"pointer\": " + Point(pointer.Position));
-        if (step.Key is { } key) text.Append(", \"key\": ").Append(JsonSerializer.Serialize(key.ToString()));
+        if (step.Key is { } key) text.Append(", \"key\": ").Append(JsonSerializer.Serialize(key.ToString(), RecordJson.Default.String));
         return text.Append(" }").ToString();
     }
 
     // The shortest text that reads back as the same float, so a replay holds the stick exactly where the run did.
     private static string Point(System.Numerics.Vector2 point) =>
-        $"[{JsonSerializer.Serialize(point.X)}, {JsonSerializer.Serialize(point.Y)}]";
+        $"[{JsonSerializer.Serialize(point.X, RecordJson.Default.Single)}, {JsonSerializer.Serialize(point.Y, RecordJson.Default.Single)}]";
 }

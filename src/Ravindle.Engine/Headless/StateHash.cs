@@ -7,6 +7,7 @@ using System.Text.Json;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Storage;
 
 namespace Ravindle.Engine.Headless;
 
@@ -60,7 +61,7 @@ public static class StateHash
         for (var i = 0; i < node.Children.Count; i++) NamePaths(node.Children[i], i, path + "/", paths);
     }
 
-    internal static string Quoted(string text) => JsonSerializer.Serialize(text);
+    internal static string Quoted(string text) => JsonSerializer.Serialize(text, RecordJson.Default.String);
 
     /// <summary>Component values as stable text: numbers by bits, objects by path, collections item by item.</summary>
     private sealed class ValueText(Dictionary<SceneObject, string> paths)

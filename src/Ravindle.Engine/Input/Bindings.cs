@@ -70,7 +70,7 @@ public sealed class Bindings
         var changed = Enum.GetValues<InputAction>()
             .Where(action => !table[action].SequenceEqual(BuiltIn[action]))
             .ToDictionary(NameOf, action => table[action].Select(chord => chord.ToString()).ToArray());
-        settings.Set(Setting, JsonSerializer.SerializeToElement(changed));
+        settings.Set(Setting, JsonSerializer.SerializeToElement(changed, RecordJson.Default.DictionaryStringStringArray));
     }
 
     public static Bindings Read(Settings settings, DebugLog log)

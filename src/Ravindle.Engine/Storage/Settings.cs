@@ -98,11 +98,11 @@ public sealed class Settings
     /// <summary>Raised on the main thread after a change, with its key: the desktop applies what it owns (volumes, the window).</summary>
     public event Action<string>? Changed;
 
-    public void Set(string key, int value) => Store(key, JsonSerializer.SerializeToElement(value));
+    public void Set(string key, int value) => Store(key, JsonSerializer.SerializeToElement(value, RecordJson.Default.Int32));
 
-    public void Set(string key, bool value) => Store(key, JsonSerializer.SerializeToElement(value));
+    public void Set(string key, bool value) => Store(key, JsonSerializer.SerializeToElement(value, RecordJson.Default.Boolean));
 
-    public void Set(string key, string value) => Store(key, JsonSerializer.SerializeToElement(value));
+    public void Set(string key, string value) => Store(key, JsonSerializer.SerializeToElement(value, RecordJson.Default.String));
 
     /// <summary>A list or an object, written as it stands (the bindings table).</summary>
     public void Set(string key, JsonElement value) => Store(key, value.Clone());

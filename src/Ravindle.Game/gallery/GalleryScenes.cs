@@ -35,8 +35,8 @@ public static class GalleryScenes
 
     private static string Scene(string shown, IReadOnlyList<string> templates, bool isUi)
     {
-        var objects = new JsonArray
-        {
+        // Items passed as nodes: the array's generic Add may need code made at run time, which the shipped build lacks.
+        var objects = new JsonArray(
             Obj(("id", "floor"), ("components", Components(("Sprite", Obj(("Picture", "floor-world-1"), ("Size", Numbers(20, 12))))))),
             Obj(("id", "camera"), ("name", "Main Camera"), ("position", Numbers(0, 0, -100)),
                 ("components", Components(("Camera", Obj(("Height", 12), ("Aspect", 1.6), ("Background", "#8FD16A")))))),
@@ -46,13 +46,12 @@ public static class GalleryScenes
             // The ball titles the HUD's result label with the stage it takes itself to be in; the gallery's own
             // title stands in its place.
             Obj(("id", "hud"), ("template", HudTemplate),
-                ("set", Obj(("back", Obj(("Button", Obj(("OnClick", new JsonArray { Obj(("object", "ball"), ("component", "ballC"), ("method", "toMenu")) }))))),
+                ("set", Obj(("back", Obj(("Button", Obj(("OnClick", new JsonArray(Obj(("object", "ball"), ("component", "ballC"), ("method", "toMenu")))))))),
                     (ObjectNames.Timer, Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
                     (ObjectNames.Result, Obj(("RichLabel", Obj(("Color", "#00000000"), ("Halo", "#00000000")))))))),
-            List(shown, templates, isUi),
-        };
+            List(shown, templates, isUi));
         if (!isUi && shown is not (BallTemplate or HudTemplate))
-            objects.Add(Obj(("id", "shown"), ("template", shown), ("position", Numbers(1, 0))));
+            objects.Add((JsonNode)Obj(("id", "shown"), ("template", shown), ("position", Numbers(1, 0))));
         return new JsonObject { ["objects"] = objects }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
@@ -64,21 +63,21 @@ public static class GalleryScenes
         {
             var name = templates[i];
             var id = "entry " + i;
-            children.Add(Obj(("id", id),
+            children.Add((JsonNode)Obj(("id", id),
                 ("components", Components(
                     ("UiRect", Obj(("AnchorMin", Numbers(1, 1)), ("AnchorMax", Numbers(1, 1)), ("Pivot", Numbers(1, 1)),
                         ("AnchoredPosition", Numbers(-8, -96 - i * EntryHeight)), ("Size", Numbers(220, EntryHeight)))),
                     ("Image", Obj(("Sprite", "white"), ("Color", name == shown ? "#FFF6E5E6" : "#FFF6E566"))),
                     ("RichLabel", Obj(("Text", name), ("FontSize", 15), ("Color", "#2B2233"), ("Align", "Center"))),
                     ("openScene", Obj(("sceneName", SceneName(name)))),
-                    ("Button", Obj(("OnClick", new JsonArray { Obj(("object", id), ("component", "openScene"), ("method", "open")) })))))));
+                    ("Button", Obj(("OnClick", new JsonArray(Obj(("object", id), ("component", "openScene"), ("method", "open"))))))))));
         }
-        children.Add(Obj(("id", "title"),
+        children.Add((JsonNode)Obj(("id", "title"),
             ("components", Components(
                 ("UiRect", Obj(("AnchorMin", Numbers(0.5f, 1)), ("AnchorMax", Numbers(0.5f, 1)), ("Pivot", Numbers(0.5f, 1)),
                     ("AnchoredPosition", Numbers(0, -104)), ("Size", Numbers(640, 64)))),
                 ("RichLabel", Obj(("Text", shown), ("FontSize", 44), ("Color", "#2B2233"), ("Align", "Center"), ("Halo", "#FFF6E5D9")))))));
-        if (isUi) children.Add(Obj(("id", "shown"), ("template", shown)));
+        if (isUi) children.Add((JsonNode)Obj(("id", "shown"), ("template", shown)));
         return Obj(("id", "gallery"), ("components", Components(("Canvas", Obj(("SortOrder", 40))))), ("children", children));
     }
 
@@ -100,7 +99,7 @@ public static class GalleryScenes
                 fields.Remove(key);
                 component[key] = value;
             }
-            list.Add(component);
+            list.Add((JsonNode)component);
         }
         return list;
     }

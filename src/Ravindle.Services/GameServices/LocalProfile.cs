@@ -12,20 +12,14 @@ namespace Ravindle.Services.GameServices;
 /// </summary>
 internal sealed class LocalProfile
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-    };
-
     private readonly string? path;
     private readonly DebugLog log;
-    private readonly Contents contents;
+    private readonly ProfileContents contents;
     private readonly SaveBatcher? saver;
     // Changes come on the main thread, saves on the saver's.
     private readonly object gate = new();
 
-    private LocalProfile(string? path, DebugLog log, Contents contents)
+    private LocalProfile(string? path, DebugLog log, ProfileContents contents)
     {
         this.path = path;
         this.log = log;
@@ -45,11 +39,11 @@ internal sealed class LocalProfile
     /// <param name="path">Null keeps the profile in memory only.</param>
     public static LocalProfile Load(string? path, DebugLog log, DateTimeOffset now)
     {
-        if (path == null || !File.Exists(path)) return new LocalProfile(path, log, new Contents());
+        if (path == null || !File.Exists(path)) return new LocalProfile(path, log, new ProfileContents());
         string? problem;
         try
         {
-            var read = JsonSerializer.Deserialize<Contents>(File.ReadAllText(path), Json);
+            var read = JsonSerializer.Deserialize(File.ReadAllText(path), ProfileJson.Default.ProfileContents);
             if (read is { Player: not null, Achievements: not null, Leaderboards: not null })
             {
                 read.Achievements = new(read.Achievements, StringComparer.Ordinal);
@@ -66,13 +60,13 @@ internal sealed class LocalProfile
         {
             var aside = DamagedFile.SetAside(path, now.LocalDateTime);
             log.Warning($"games: the profile {path} is damaged ({problem}); moved it to {aside} and started a fresh one.");
-            return new LocalProfile(path, log, new Contents());
+            return new LocalProfile(path, log, new ProfileContents());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Saving the fresh profile would write over the damaged one we mean to keep, so this one stays in memory.
             log.Warning($"games: the profile {path} is damaged ({problem}) and could not be moved aside ({e.Message}); started a fresh one that is not saved.");
-            return new LocalProfile(null, log, new Contents());
+            return new LocalProfile(null, log, new ProfileContents());
         }
     }
 
@@ -114,7 +108,7 @@ internal sealed class LocalProfile
     private void Write()
     {
         string text;
-        lock (gate) text = JsonSerializer.Serialize(contents, Json) + "\n";
+        lock (gate) text = JsonSerializer.Serialize(contents, ProfileJson.Default.ProfileContents) + "\n";
         try
         {
             AtomicFile.WriteAllText(path!, text);
@@ -123,15 +117,5 @@ internal sealed class LocalProfile
         {
             log.Warning($"games: could not save the profile {path} ({e.Message}).");
         }
-    }
-
-    /// <summary>The file's shape. Sorted, so that the file reads the same from save to save.</summary>
-    private sealed class Contents
-    {
-        public string Player { get; set; } = "Player";
-        public int Sessions { get; set; }
-        public DateTimeOffset? LastPlayed { get; set; }
-        public SortedDictionary<string, double> Achievements { get; set; } = new(StringComparer.Ordinal);
-        public SortedDictionary<string, long> Leaderboards { get; set; } = new(StringComparer.Ordinal);
     }
 }
