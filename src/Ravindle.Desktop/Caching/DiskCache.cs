@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 using Ravindle.Engine.Diagnostics;
 
@@ -13,9 +13,11 @@ namespace Ravindle.Desktop.Caching;
 /// </summary>
 public sealed class DiskCache(string folder, DebugLog log)
 {
-    private const int KeySize = 32;
-    private const int HeaderSize = 4 + KeySize + 8 + KeySize;
-    private static readonly uint Magic = BinaryPrimitives.ReadUInt32LittleEndian("RVC1"u8);
+    private const int KeySize = CacheKey.Size;
+    private const int DigestSize = 16;
+    private const int HeaderSize = 4 + KeySize + 8 + DigestSize;
+    // "RVC" and the layout's version.
+    private static readonly uint Magic = BinaryPrimitives.ReadUInt32LittleEndian("RVC2"u8);
 
     private int writeFailures;
 
@@ -42,7 +44,7 @@ public sealed class DiskCache(string folder, DebugLog log)
             // Read straight into the array the caller keeps: a sprite's pixels are never held twice.
             var body = new byte[length];
             if (RandomAccess.Read(file, body, HeaderSize) != length) return Entry.Damaged;
-            if (!SHA256.HashData(body).AsSpan().SequenceEqual(header.Slice(4 + KeySize + 8, KeySize))) return Entry.Damaged;
+            if (!XxHash128.Hash(body).AsSpan().SequenceEqual(header.Slice(4 + KeySize + 8, DigestSize))) return Entry.Damaged;
             payload = body;
             return Entry.Found;
         }
@@ -75,7 +77,11 @@ public sealed class DiskCache(string folder, DebugLog log)
     private static Entry ReadHeader(SafeFileHandle file, byte[] key, Span<byte> header, out long length)
     {
         length = 0;
-        if (RandomAccess.Read(file, header, 0) < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return Entry.Damaged;
+        var read = RandomAccess.Read(file, header, 0);
+        if (read < 4) return Entry.Damaged;
+        // An entry of an older layout is stale, as one made by other code is.
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return header[..3].SequenceEqual("RVC"u8) ? Entry.Foreign : Entry.Damaged;
+        if (read < HeaderSize) return Entry.Damaged;
         if (!header.Slice(4, KeySize).SequenceEqual(key)) return Entry.Foreign;
         length = BinaryPrimitives.ReadInt64LittleEndian(header[(4 + KeySize)..]);
         return length == RandomAccess.GetLength(file) - HeaderSize && length <= Array.MaxLength ? Entry.Found : Entry.Damaged;
@@ -94,7 +100,7 @@ public sealed class DiskCache(string folder, DebugLog log)
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
                 key.CopyTo(header[4..]);
                 BinaryPrimitives.WriteInt64LittleEndian(header[(4 + KeySize)..], payload.Length);
-                SHA256.HashData(payload, header[(4 + KeySize + 8)..]);
+                XxHash128.Hash(payload, header[(4 + KeySize + 8)..]);
                 stream.Write(header);
                 stream.Write(payload);
             }

@@ -28,7 +28,7 @@ internal sealed class WindowStart
         Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
         Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
-        Icon = Task.Run(GameIcon.Paint);
+        Icon = Task.Run(() => GameIcon.PaintOrRead(art));
         Glyphs = Task.Run(() => FontSet.Read(host.Log));
         Scene = Task.Run(() => LoadScene(host, world));
     }

@@ -43,6 +43,24 @@ public class CachedArtTests
     }
 
     [Fact]
+    public void The_icon_read_from_the_cache_is_the_icon_painted_afresh()
+    {
+        using var folder = new TempFolder();
+        var cache = new DiskCache(folder.Path, new DebugLog());
+        var painted = GameIcon.PaintOrRead(cache);
+        var kept = Assert.Single(Directory.GetFiles(folder.Path));
+        var written = File.GetLastWriteTimeUtc(kept);
+
+        var cached = GameIcon.PaintOrRead(cache);
+
+        // Read, not painted and written again.
+        Assert.Equal(written, File.GetLastWriteTimeUtc(kept));
+        var afresh = GameIcon.Paint();
+        Assert.Equal(afresh.Pixels, painted.Pixels);
+        Assert.Equal(afresh.Pixels, cached.Pixels);
+    }
+
+    [Fact]
     public void Every_clip_read_from_the_cache_is_the_clip_synthesized_afresh()
     {
         using var folder = new TempFolder();

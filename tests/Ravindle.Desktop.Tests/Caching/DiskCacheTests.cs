@@ -15,6 +15,7 @@ public class DiskCacheTests
         { "one byte flipped", DiskCache.Entry.Damaged },
         { "not ours", DiskCache.Entry.Damaged },
         { "another key", DiskCache.Entry.Foreign },
+        { "an older layout", DiskCache.Entry.Foreign },
     };
 
     [Fact]
@@ -50,6 +51,11 @@ public class DiskCacheTests
                 break;
             case "not ours":
                 File.WriteAllText(file, "a file some other program left here, long enough to hold a header and more");
+                break;
+            case "an older layout":
+                var older = File.ReadAllBytes(file);
+                older[3] = (byte)'1';
+                File.WriteAllBytes(file, older);
                 break;
         }
 
