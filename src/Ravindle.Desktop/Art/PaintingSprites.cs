@@ -8,7 +8,9 @@ namespace Ravindle.Desktop.Art;
 /// a sprite asked for before a core reached it is painted at once on the asking thread and one being painted is
 /// waited for, so a start waits only for what its first frame draws. A sprite the cache holds is read only when
 /// taken, so the pixels of those not drawn yet are not in memory. A sprite that cannot be painted (a damaged
-/// picture file) is left out, with a line in the log once the batch is done.
+/// picture file) is left out, with a line in the log once the batch is done. A batch may be told which sprites to
+/// paint first: the rest then waits for <see cref="PaintTheRest"/>, so that a window paints what its first scene
+/// shows while it opens and leaves the cores to the opening for the rest.
 /// </summary>
 public sealed class PaintingSprites
 {
@@ -22,12 +24,13 @@ public sealed class PaintingSprites
     private readonly int[] states;
     private readonly DiskCache? cache;
     private readonly DebugLog log;
+    private readonly TaskCompletionSource rest = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private const int Untouched = 0;
     private const int Deferred = 1;
     private const int InBatch = 2;
 
-    private PaintingSprites(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache)
+    private PaintingSprites(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache, IReadOnlySet<string>? paintFirst)
     {
         this.definitions = definitions;
         this.cache = cache;
@@ -42,9 +45,13 @@ public sealed class PaintingSprites
             untaken.TryAdd(definitions[i].Name, i);
             sprites[i] = new Lazy<PaintedSprite?>(() => PaintOne(index, cache), LazyThreadSafetyMode.ExecutionAndPublication);
         }
-        Done = Task.Run(() =>
+        var first = Enumerable.Range(0, definitions.Count).ToLookup(i => paintFirst?.Contains(definitions[i].Name) ?? true);
+        if (paintFirst == null) PaintTheRest();
+        Done = Task.Run(async () =>
         {
-            Parallel.For(0, sprites.Length, Prepare);
+            Parallel.ForEach(first[true], Prepare);
+            await rest.Task;
+            Parallel.ForEach(first[false], Prepare);
             Report();
         });
     }
@@ -52,8 +59,12 @@ public sealed class PaintingSprites
     /// <summary>Every sprite painted or left out, and the log told.</summary>
     public Task Done { get; }
 
-    public static PaintingSprites Start(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache = null) =>
-        new(definitions, log, cache);
+    /// <param name="paintFirst">Painted first; the others wait for <see cref="PaintTheRest"/>. Null paints all at once.</param>
+    public static PaintingSprites Start(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache = null, IReadOnlySet<string>? paintFirst = null) =>
+        new(definitions, log, cache, paintFirst);
+
+    /// <summary>Lets the batch go on to the sprites not painted first.</summary>
+    public void PaintTheRest() => rest.TrySetResult();
 
     /// <summary>Takes a sprite of the batch, once, from one thread; false for a name it does not hold or a sprite
     /// that could not be painted.</summary>

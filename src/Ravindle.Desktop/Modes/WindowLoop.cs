@@ -16,12 +16,15 @@ namespace Ravindle.Desktop.Modes;
 /// last picture is worth (<see cref="FrameAccumulator"/>: 60 a second of game time whatever the display's rate),
 /// then draws. A replay feeds its track one engine frame at a time, so it plays the same however the frames fall.
 /// </summary>
-internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay)
+/// <param name="firstPictureShown">Called once the first picture is on screen: the start's work that can wait goes on.</param>
+internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay, Action firstPictureShown)
 {
     private readonly UserInput user = new(world);
     private readonly FrameTimes times = new();
-    private readonly FrameAccumulator accumulator = new();
+    // The start ran the first engine frame (WindowStart); the first picture shows it.
+    private readonly FrameAccumulator accumulator = new(firstFrameDue: false);
     private bool screenshotAsked;
+    private Action? firstShown = firstPictureShown;
     private WatchSession? watch;
 
     /// <param name="frames">Stop after this many engine frames (taking the screenshot, if asked); null runs until the window closes.</param>
@@ -44,9 +47,11 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     /// <returns>False when the screenshot asked for could not be saved.</returns>
     private bool Play(int? frames)
     {
-        var ran = 0;
+        var ran = 1;
         var last = Stopwatch.GetTimestamp();
         world.Game().Watching.Asked += Watch;
+        // The desktop's keys of the first frame, which the start ran (a replay may press them there).
+        DesktopKeys(world);
         while (!window.CloseRequested && !world.QuitRequested)
         {
             var started = Stopwatch.GetTimestamp();
@@ -81,6 +86,8 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             }
             times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, Stopwatch.GetTimestamp()));
             window.Present();
+            firstShown?.Invoke();
+            firstShown = null;
 
             if (ran != frames) continue;
             if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return false;

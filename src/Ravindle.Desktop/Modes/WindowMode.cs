@@ -37,13 +37,13 @@ public static class WindowMode
             {
                 return host.Fail(error);
             }
-            // The scene is in: from here on the world may play sounds.
+            // The scene is in and its first frame run: a loop that frame started plays from here.
             if (start.Clips != null) audio.Load(start.Clips.Result);
             // A screenshot without a frame count is taken after the replay, or after the first frame.
             var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
             using var applied = new DesktopSettings(start.World.Settings, audio, host.Log, host.Fullscreen);
             start.World.Ui.ScreenSize = DesktopSettings.ScreenSize;
-            return new WindowLoop(host, start.World, window, renderer, audio, applied, replay).Run(frames);
+            return new WindowLoop(host, start.World, window, renderer, audio, applied, replay, start.Sprites.PaintTheRest).Run(frames);
         }
     }
 }

@@ -12,9 +12,9 @@ using Ravindle.Engine.Timing;
 namespace Ravindle.Desktop.Modes;
 
 /// <summary>
-/// Everything before the first frame that needs no window, begun on a worker while the window opens: the data
-/// folder and the content, the sound device, the world and its start scene, the art, the sound, the icon and the
-/// glyphs. The main thread collects each piece when it needs it.
+/// Everything before the first picture that needs no window, begun on a worker while the window opens: the data
+/// folder and the content, the sound device, the world with its start scene and first frame, the art, the sound,
+/// the icon and the glyphs. The main thread collects each piece when it needs it.
 /// </summary>
 internal sealed class WindowStart
 {
@@ -25,12 +25,16 @@ internal sealed class WindowStart
         World = world;
         var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
         var art = Cache(cache, "art", host);
-        Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art);
-        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
         Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         Icon = Task.Run(() => GameIcon.PaintOrRead(art));
         Glyphs = Task.Run(() => FontSet.Read(host.Log));
-        Scene = Task.Run(() => LoadScene(host, world));
+        // The scene and its first frame first: what they ask for is painted while the window opens, the rest once
+        // the first picture is up.
+        Scene = StartScene(host, world);
+        var first = world.Resources.SpritesAskedFor();
+        host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
+        Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art, first);
+        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
     }
 
     public GameHost Host { get; }
@@ -43,8 +47,8 @@ internal sealed class WindowStart
     public Task<IReadOnlyList<PcmClip>>? Clips { get; }
     public Task<RgbaImage> Icon { get; }
     public Task<(FontRaster Regular, FontRaster Bold)> Glyphs { get; }
-    /// <summary>The start scene loaded, with the replay's track and its playback if there is one; fails with a
-    /// start error (<see cref="GameHost.IsStartError"/>), reported once the window is there to close.</summary>
+    /// <summary>The start scene loaded and its first frame run, with the replay's track and its playback if there is
+    /// one; fails with a start error (<see cref="GameHost.IsStartError"/>), reported once the window is there to close.</summary>
     public Task<(InputTrack? Track, TrackPlayback? Replay)> Scene { get; }
 
     /// <param name="openHost">The host, else null and the exit code, having said why.</param>
@@ -56,16 +60,30 @@ internal sealed class WindowStart
         return (new WindowStart(host, audio, host.CreateWorld(audio, new SleepingClock())), 0);
     }
 
-    private static (InputTrack?, TrackPlayback?) LoadScene(GameHost host, GameWorld world)
+    /// <summary>Loads the start scene, or the replay's, and runs its first engine frame, which the first picture
+    /// shows (the launch scene hands over to the menu in it). A scene that cannot be loaded is reported once the
+    /// window is there to close.</summary>
+    private static Task<(InputTrack?, TrackPlayback?)> StartScene(GameHost host, GameWorld world)
     {
-        if (host.LoadTrack() is not { } track)
+        try
         {
-            world.LoadSceneNow(host.StartScene);
-            return (null, null);
+            var track = host.LoadTrack();
+            TrackPlayback? replay = null;
+            if (track == null) world.LoadSceneNow(host.StartScene);
+            else
+            {
+                replay = new TrackPlayback(world, track);
+                replay.Start();
+            }
+            // The replay gives the first frame its input, as the window's loop does for every later one.
+            if (replay != null && !replay.Feed()) replay = null;
+            world.RunFrame();
+            return Task.FromResult((track, replay));
         }
-        var replay = new TrackPlayback(world, track);
-        replay.Start();
-        return (track, replay);
+        catch (Exception error)
+        {
+            return Task.FromException<(InputTrack?, TrackPlayback?)>(error);
+        }
     }
 
     private static DiskCache? Cache(string? folder, string part, GameHost host) =>

@@ -18,7 +18,11 @@ public sealed class FrameAccumulator
     // time back, so a steady display gets one engine frame a picture instead of now none, now two.
     private const double Tolerance = 0.25 * FrameSeconds;
 
-    private double banked = FrameSeconds;
+    private double banked;
+
+    /// <param name="firstFrameDue">Whether the first shown frame runs an engine frame even with no time gone by;
+    /// not when the start ran the first frame already.</param>
+    public FrameAccumulator(bool firstFrameDue = true) => banked = firstFrameDue ? FrameSeconds : 0;
 
     /// <summary>Banks the real seconds since the last shown frame; the engine frames to run now, 0 to MaxCatchUp.</summary>
     public int Take(double elapsedSeconds)

@@ -52,6 +52,9 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
             if (clip.Loops) loops.Add(clip.Name, Loop.Load(clip));
             else effects.Add(clip.Name, Effect.Load(clip));
         }
+        // A loop the world started before its clip was here (the first frame runs while the sound is made) starts now.
+        foreach (var (source, name) in playing)
+            if (source.Loop && loops.TryGetValue(name, out var loop)) loop.Play(source.Volume, musicLevel, looping: true);
     }
 
     public void PlayOnce(SoundSource source, SoundClip clip)

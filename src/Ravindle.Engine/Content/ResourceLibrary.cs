@@ -12,6 +12,7 @@ public sealed class ResourceLibrary
 {
     private readonly List<string> folders;
     private readonly Dictionary<string, SpriteAsset> sprites = new();
+    private readonly HashSet<string> spritesAskedFor = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip> clips = new();
     private readonly Dictionary<string, Type> componentTypes = new();
     private readonly Dictionary<string, Template> templates = new();
@@ -67,7 +68,18 @@ public sealed class ResourceLibrary
     public void DeclareClip(string name) => clips.TryAdd(name, new SoundClip(name));
 
     /// <summary>The sprite declared under a path such as "back/level1-1", or null.</summary>
-    public SpriteAsset? Sprite(string name) => sprites.GetValueOrDefault(name);
+    public SpriteAsset? Sprite(string name)
+    {
+        lock (spritesAskedFor) spritesAskedFor.Add(name);
+        return sprites.GetValueOrDefault(name);
+    }
+
+    /// <summary>The names asked for so far: after the first scene is loaded, the sprites it can show, which a
+    /// window paints before the others.</summary>
+    public IReadOnlySet<string> SpritesAskedFor()
+    {
+        lock (spritesAskedFor) return new HashSet<string>(spritesAskedFor, StringComparer.Ordinal);
+    }
 
     public SoundClip? Clip(string name) => clips.GetValueOrDefault(name);
 

@@ -52,6 +52,20 @@ public class SceneFileTests
     }
 
     [Fact]
+    public void The_library_lists_the_sprites_a_loaded_scene_asked_for()
+    {
+        var world = TestWorlds.Create(out _);
+        world.Resources.DeclareSprite("ball-red");
+        world.Resources.DeclareSprite("never-shown");
+        world.Resources.DeclareClip("coin");
+        Assert.Empty(world.Resources.SpritesAskedFor());
+
+        world.LoadSceneNow("probe-scene");
+
+        Assert.Equal(["ball-red"], world.Resources.SpritesAskedFor());
+    }
+
+    [Fact]
     public void Lookups_see_active_objects_only()
     {
         var world = LoadProbeScene(out _);
