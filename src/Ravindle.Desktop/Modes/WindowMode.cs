@@ -17,6 +17,7 @@ public static class WindowMode
     public static int Run(DesktopOptions options, Func<(GameHost? Host, int Code)> openHost)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        ComposeTable.LeaveEmpty();
         var starting = Task.Run(() => WindowStart.Begin(openHost));
         using var window = RaylibWindow.Open(options.Uncapped);
         var (start, code) = starting.GetAwaiter().GetResult();
