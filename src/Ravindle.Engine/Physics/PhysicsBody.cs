@@ -79,13 +79,11 @@ internal sealed class PhysicsBody
         return true;
     }
 
-    /// <summary>Puts the body at the pose taken by <see cref="FollowTransform"/>; only the last of a batch looks for new contacts.</summary>
-    public void MoveBody(bool findContacts)
+    /// <summary>Puts the body at the pose taken by <see cref="FollowTransform"/>, and finds the contacts it makes there.</summary>
+    public void MoveBody()
     {
         var position = syncedPosition.ToAether();
-        var angle = syncedRotation * AetherVectors.DegreesToRadians;
-        if (findContacts) Body.SetTransform(ref position, angle);
-        else Body.SetTransformIgnoreContacts(ref position, angle);
+        Body.SetTransform(ref position, syncedRotation * AetherVectors.DegreesToRadians);
     }
 
     /// <summary>Aether has no gravity scale: the world has none, and each dynamic body gets its share as a force.</summary>

@@ -148,8 +148,9 @@ public sealed class PhysicsSystem
             if (body.FollowTransform(world.Log)) moved.Add(body);
             body.ApplyGravity(Gravity);
         }
-        // SetTransform searches for new contacts on every call; one search after the last move covers them all.
-        for (var i = 0; i < moved.Count; i++) moved[i].MoveBody(findContacts: i == moved.Count - 1);
+        // Each move searches for its own new contacts: many small searches cost less than one over every moved
+        // body, whose pair list grows with the moves times their neighbours and is sorted whole.
+        foreach (var body in moved) body.MoveBody();
     }
 
     private void AssignSerial(Collider collider)
