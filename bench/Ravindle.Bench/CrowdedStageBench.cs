@@ -27,6 +27,9 @@ internal static class CrowdedStageBench
 
     public static void Run()
     {
+        // The benches before this one leave garbage behind; it is not this one's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders([]));
         GameSetup.Prepare(runner.World.Resources);
         GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
@@ -37,16 +40,19 @@ internal static class CrowdedStageBench
 
         var bodies = runner.World.AllObjects.Where(o => o.ActiveInHierarchy && o.Get<Collider>() != null).ToArray();
         var raw = new RawWorld(bodies, runner.World.Physics.Gravity);
-        var poses = new Vector3[Frames][];
+        var poses = Enumerable.Range(0, Frames).Select(_ => new Vector3[bodies.Length]).ToArray();
         double Engine()
         {
-            var watch = Stopwatch.StartNew();
+            var elapsed = TimeSpan.Zero;
             for (var frame = 0; frame < Frames; frame++)
             {
+                var started = Stopwatch.GetTimestamp();
                 runner.RunFrames(1);
-                poses[frame] = bodies.Select(o => new Vector3(o.Position.X, o.Position.Y, o.Rotation)).ToArray();
+                elapsed += Stopwatch.GetElapsedTime(started);
+                // The raw side's moves, recorded outside the timing and into arrays made once.
+                for (var i = 0; i < bodies.Length; i++) poses[frame][i] = new Vector3(bodies[i].Position.X, bodies[i].Position.Y, bodies[i].Rotation);
             }
-            return watch.Elapsed.TotalMilliseconds / Frames;
+            return elapsed.TotalMilliseconds / Frames;
         }
 
         Engine();

@@ -113,6 +113,21 @@ public sealed class DiskCache(string folder, DebugLog log)
         }
     }
 
+    /// <summary>Removes the temporary files of writes that never finished (a crash, a kill); one younger than
+    /// <paramref name="olderThan"/> may be another copy of the game's write in progress, and stays.</summary>
+    public void RemoveLeftovers(TimeSpan olderThan)
+    {
+        try
+        {
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.tmp"))
+                if (DateTime.UtcNow - file.LastWriteTimeUtc > olderThan) TryDelete(file.FullName);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // No folder yet, or one we cannot list: nothing of ours to clear.
+        }
+    }
+
     /// <summary>One line for the entries a batch could not use although they were there.</summary>
     public void ReportUnused(string what, IEnumerable<(string Name, Entry Entry)> reads)
     {

@@ -86,6 +86,11 @@ internal sealed class WindowStart
         }
     }
 
-    private static DiskCache? Cache(string? folder, string part, GameHost host) =>
-        folder == null ? null : new DiskCache(Path.Combine(folder, part), host.Log);
+    private static DiskCache? Cache(string? folder, string part, GameHost host)
+    {
+        if (folder == null) return null;
+        var cache = new DiskCache(Path.Combine(folder, part), host.Log);
+        cache.RemoveLeftovers(TimeSpan.FromMinutes(10));
+        return cache;
+    }
 }

@@ -65,6 +65,26 @@ public class DiskCacheTests
     }
 
     [Fact]
+    public void Leftovers_of_unfinished_writes_are_removed_once_old_and_entries_stay()
+    {
+        using var folder = new TempFolder();
+        var cache = new DiskCache(folder.Path, new DebugLog());
+        cache.Write("coin", Key, Payload);
+        var old = folder["coin.bin.123.1.tmp"];
+        var fresh = folder["coin.bin.456.1.tmp"];
+        File.WriteAllText(old, "half an entry");
+        File.WriteAllText(fresh, "a write in progress");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+
+        cache.RemoveLeftovers(TimeSpan.FromMinutes(10));
+        new DiskCache(folder["never made"], new DebugLog()).RemoveLeftovers(TimeSpan.FromMinutes(10));
+
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(fresh));
+        Assert.Equal(DiskCache.Entry.Found, cache.Read("coin", Key, out _));
+    }
+
+    [Fact]
     public void A_cache_that_cannot_be_written_says_so_once_and_throws_nothing()
     {
         using var folder = new TempFolder();
