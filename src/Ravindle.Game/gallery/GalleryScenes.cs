@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Hints;
 
 namespace Ravindle.Game.Gallery;
 
@@ -17,12 +18,20 @@ public static class GalleryScenes
     private const string BallTemplate = "red ball";
     private const string HudTemplate = "stage-hud";
     private const float EntryHeight = 18f;
+    private const float ListTop = 96f;
+    // Under the list's top, down to the picture's bottom edge (800) with a margin: a longer list packs its rows closer.
+    private const float ListSpace = 800f - ListTop - 8f;
+    // The stage HUD's book of first-time hints.
+    private const string HintsBook = "hints";
 
     public static string SceneName(string template) => Prefix + template;
 
-    /// <summary>Writes the gallery's scenes into folder/scenes; the templates they show, in order.</summary>
+    /// <summary>Writes the gallery's scenes into folder/scenes, and a book of no hints: the gallery shows templates,
+    /// no hint covers its titles and browsing marks none as seen. The templates they show, in order.</summary>
     public static IReadOnlyList<string> Write(ResourceLibrary resources, string folder)
     {
+        var texts = Directory.CreateDirectory(Path.Combine(folder, HintBook.Folder)).FullName;
+        File.WriteAllText(Path.Combine(texts, HintsBook + ".json"), """{ "reach": 0, "hints": [] }""");
         var templates = resources.Names("prefabs");
         var scenes = Directory.CreateDirectory(Path.Combine(folder, "scenes")).FullName;
         foreach (var template in templates)
@@ -40,7 +49,8 @@ public static class GalleryScenes
             Obj(("id", "floor"), ("components", Components(("Sprite", Obj(("Picture", "floor-world-1"), ("Size", Numbers(20, 12))))))),
             Obj(("id", "camera"), ("name", "Main Camera"), ("position", Numbers(0, 0, -100)),
                 ("components", Components(("Camera", Obj(("Height", 12), ("Aspect", 1.6), ("Background", "#8FD16A")))))),
-            Obj(("id", "ball"), ("template", BallTemplate), ("position", Numbers(-6, -3)),
+            // Left of the shown template, clear of the joystick in the bottom left corner.
+            Obj(("id", "ball"), ("template", BallTemplate), ("position", Numbers(-5, 1)),
                 ("set", Obj(("", Obj(("ballC", Obj(("joy", "hud/" + ObjectNames.Joystick), ("scoreImage", "hud/panel"),
                     ("coinText", "hud/coins"), ("watch_video", "hud/watch video")))))))),
             // The ball titles the HUD's result label with the stage it takes itself to be in; the gallery's own
@@ -59,6 +69,7 @@ public static class GalleryScenes
     private static JsonObject List(string shown, IReadOnlyList<string> templates, bool isUi)
     {
         var children = new JsonArray();
+        var row = MathF.Min(EntryHeight, ListSpace / templates.Count);
         for (var i = 0; i < templates.Count; i++)
         {
             var name = templates[i];
@@ -66,9 +77,9 @@ public static class GalleryScenes
             children.Add((JsonNode)Obj(("id", id),
                 ("components", Components(
                     ("UiRect", Obj(("AnchorMin", Numbers(1, 1)), ("AnchorMax", Numbers(1, 1)), ("Pivot", Numbers(1, 1)),
-                        ("AnchoredPosition", Numbers(-8, -96 - i * EntryHeight)), ("Size", Numbers(220, EntryHeight)))),
+                        ("AnchoredPosition", Numbers(-8, -ListTop - i * row)), ("Size", Numbers(220, row)))),
                     ("Image", Obj(("Sprite", "white"), ("Color", name == shown ? "#FFF6E5E6" : "#FFF6E566"))),
-                    ("RichLabel", Obj(("Text", name), ("FontSize", 15), ("Color", "#2B2233"), ("Align", "Center"))),
+                    ("RichLabel", Obj(("Text", name), ("FontSize", MathF.Min(15, row - 2)), ("Color", "#2B2233"), ("Align", "Center"))),
                     ("openScene", Obj(("sceneName", SceneName(name)))),
                     ("Button", Obj(("OnClick", new JsonArray(Obj(("object", id), ("component", "openScene"), ("method", "open"))))))))));
         }

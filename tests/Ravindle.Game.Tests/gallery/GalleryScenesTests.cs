@@ -1,5 +1,6 @@
 using Ravindle.Engine.Input;
 using Ravindle.Game.Gallery;
+using Ravindle.Game.Hints;
 
 namespace Ravindle.Game.Tests.Gallery;
 
@@ -23,6 +24,8 @@ public class GalleryScenesTests
                 Assert.Equal(GalleryScenes.SceneName(template), game.World.ActiveSceneName);
             }
             Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Error in", StringComparison.Ordinal));
+            // Browsing is not playing: no first-time hint showed, so none is kept as seen.
+            Assert.Equal("", game.World.Prefs.GetString(SeenHints.Key, ""));
 
             var entry = game.PointIn("entry 3", 0.5f, 0.5f);
             game.World.Input.QueuePointer(PointerPhase.Press, entry);
@@ -30,6 +33,11 @@ public class GalleryScenesTests
             game.World.Input.QueuePointer(PointerPhase.Release, entry);
             game.Run(2);
             Assert.Equal(GalleryScenes.SceneName(templates[3]), game.World.ActiveSceneName);
+            // However many templates there are, the last entry is on the 1280x800 picture, below the one before.
+            var last = game.Get<Ravindle.Engine.UI.UiRect>($"entry {templates.Count - 1}").LayoutRect;
+            var before = game.Get<Ravindle.Engine.UI.UiRect>($"entry {templates.Count - 2}").LayoutRect;
+            Assert.InRange(last.Y, 0, 800 - last.Height);
+            Assert.True(last.Y < before.Y, $"entry {templates.Count - 1} at {last.Y}, the one before at {before.Y}");
         }
         finally
         {
