@@ -49,9 +49,11 @@ public sealed class PaintingSprites
         if (paintFirst == null) PaintTheRest();
         Done = Task.Run(async () =>
         {
-            Parallel.ForEach(first[true], Prepare);
+            // Sprites to paint first are for the first picture, which takes them at once: those the cache holds
+            // are read here too, off the window's thread.
+            Parallel.ForEach(first[true], index => Prepare(index, readNow: paintFirst != null));
             await rest.Task;
-            Parallel.ForEach(first[false], Prepare);
+            Parallel.ForEach(first[false], index => Prepare(index, readNow: false));
             Report();
         });
     }
@@ -85,12 +87,12 @@ public sealed class PaintingSprites
         return painted != null;
     }
 
-    /// <summary>A core's part: a sprite the cache holds is left to be read when taken; one taken meanwhile is
-    /// waited for, so that the batch's report sees how it was made.</summary>
-    private void Prepare(int index)
+    /// <summary>A core's part: a sprite the cache holds is left to be read when taken, unless it is to be read
+    /// now; one taken meanwhile is waited for, so that the batch's report sees how it was made.</summary>
+    private void Prepare(int index, bool readNow)
     {
         if (Volatile.Read(ref sprites[index]) is not { } sprite) return;
-        if (cache != null && SpritePainting.IsCached(definitions[index], cache)
+        if (!readNow && cache != null && SpritePainting.IsCached(definitions[index], cache)
             && Interlocked.CompareExchange(ref states[index], Deferred, Untouched) == Untouched) return;
         Volatile.Write(ref states[index], InBatch);
         _ = sprite.Value;
