@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ravindle.Engine.Diagnostics;
 using Raylib_cs;
 
@@ -6,8 +7,9 @@ namespace Ravindle.Desktop.Drawing;
 /// <summary>
 /// One weight of the font, as raylib's LoadFontEx makes it, but a size at a time: the file is read on any thread
 /// (while the window opens), and each size is rasterized and uploaded only when text first asks for it, so sizes
-/// a run never shows cost no memory, and each atlas is only as tall as its glyphs need. The glyphs' own images, which only drawing text into images uses, and the
-/// atlas's CPU copy are let go at once.
+/// a run never shows cost no memory, and each atlas is only as tall as its glyphs need. A size the first picture
+/// shows is rasterized ahead on a worker (<see cref="Prepare"/>), and the window's thread only uploads it. The
+/// glyphs' own images, which only drawing text into images uses, and the atlas's CPU copy are let go at once.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -18,6 +20,7 @@ internal sealed unsafe class FontRaster
     private readonly byte[]? data;
     private readonly int[] codepoints;
     private readonly DebugLog log;
+    private readonly ConcurrentDictionary<int, Task<Rasterized?>> ahead = new();
     private bool unreadable;
 
     private FontRaster(string path, byte[]? data, int[] codepoints, DebugLog log)
@@ -38,20 +41,52 @@ internal sealed unsafe class FontRaster
         return new FontRaster(path, null, codepoints, log);
     }
 
+    /// <summary>Starts rasterizing a size on a worker, ahead of its first use.</summary>
+    public void Prepare(int size)
+    {
+        if (data != null) ahead.GetOrAdd(size, _ => Task.Run(() => Rasterize(size)));
+    }
+
     /// <summary>The font at one size, on the window's thread; raylib's built-in font if the file cannot be read.</summary>
     public Font Make(int size)
     {
         if (data == null || unreadable) return Raylib.GetFontDefault();
+        var raster = ahead.TryRemove(size, out var prepared) ? prepared.Result : Rasterize(size);
+        if (raster == null)
+        {
+            log.Line($"font: {path} cannot be read; using raylib's built-in font");
+            unreadable = true;
+            return Raylib.GetFontDefault();
+        }
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = raster.Glyphs,
+            Recs = raster.Recs,
+            Texture = Raylib.LoadTextureFromImage(raster.Atlas),
+        };
+        Raylib.UnloadImage(raster.Atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>Lets go of sizes made ahead that no text asked for.</summary>
+    public void Dispose()
+    {
+        foreach (var size in ahead.Keys)
+            if (ahead.TryRemove(size, out var prepared) && prepared.Result is { } raster) raster.Free(codepoints.Length);
+    }
+
+    /// <summary>Glyph metrics and the atlas image: everything of a size but its texture. Any thread.</summary>
+    private Rasterized? Rasterize(int size)
+    {
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
         {
-            var glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
-            if (glyphs == null)
-            {
-                log.Line($"font: {path} cannot be read; using raylib's built-in font");
-                unreadable = true;
-                return Raylib.GetFontDefault();
-            }
+            var glyphs = Raylib.LoadFontData(bytes, data!.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
             // Raylib makes the atlas a power of two tall, often half empty; the glyphs keep their places.
@@ -64,18 +99,21 @@ internal sealed unsafe class FontRaster
                 Raylib.UnloadImage(glyphs[glyph].Image);
                 glyphs[glyph].Image = default;
             }
-            var font = new Font
-            {
-                BaseSize = size,
-                GlyphCount = codepoints.Length,
-                GlyphPadding = GlyphPadding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
+            return new Rasterized(glyphs, recs, atlas);
+        }
+    }
+
+    private sealed class Rasterized(GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
+
+        public void Free(int glyphCount)
+        {
+            Raylib.UnloadFontData(Glyphs, glyphCount);
+            Raylib.MemFree(Recs);
+            Raylib.UnloadImage(Atlas);
         }
     }
 }

@@ -39,6 +39,12 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
     public static FontSet Load((FontRaster Regular, FontRaster Bold) raster) => new(raster.Regular, raster.Bold);
 
+    /// <summary>Starts rasterizing, on workers, the sizes text of these sizes and weights is drawn from.</summary>
+    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text)
+    {
+        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(Sizes[Step(size)]);
+    }
+
     public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
 
     public void Draw(string text, Vector2 at, float size, bool bold, Color tint) =>
@@ -48,13 +54,22 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     {
         foreach (var font in regular.Concat(bold))
             if (font is { } made && made.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(made);
+        regularRaster.Dispose();
+        boldRaster.Dispose();
     }
 
     private Font Pick(float size, bool wantBold)
     {
         var fonts = wantBold ? bold : regular;
+        var i = Step(size);
+        return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
+    }
+
+    /// <summary>The ladder's step text of this size is drawn from.</summary>
+    private static int Step(float size)
+    {
         var i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < size * 0.95f) i++;
-        return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
+        return i;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Ravindle.Desktop.Window;
+using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Raylib_cs;
 using Color = Ravindle.Engine.Rendering.Color;
@@ -62,6 +63,16 @@ internal sealed class TextRenderer(FontSet fonts)
             }
         }
     }
+
+    /// <summary>The sizes and weights the world's shown labels are written in, before any shrinking to fit.</summary>
+    public static IEnumerable<(float Size, bool Bold)> StylesShown(GameWorld world) =>
+        world.AllObjects.Where(node => node.ActiveInHierarchy)
+            .SelectMany(node => node.GetAll<TextLabel>())
+            .Where(label => label.Enabled)
+            .SelectMany(Runs)
+            .Where(run => run.Text.Length > 0)
+            .Select(run => (run.Style.FontSize, run.Style.Bold))
+            .Distinct();
 
     /// <summary>What the layout depends on: a rich label's runs (kept until its text or style changes), a plain label's text and style.</summary>
     private static object Source(TextLabel label) => label is RichLabel rich ? rich.Runs : (label.Text, PlainStyle(label));

@@ -27,10 +27,16 @@ internal sealed class WindowStart
         var art = Cache(cache, "art", host);
         Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         Icon = Task.Run(() => GameIcon.PaintOrRead(art));
-        Glyphs = Task.Run(() => FontSet.Read(host.Log));
-        // The scene and its first frame first: what they ask for is painted while the window opens, the rest once
-        // the first picture is up.
+        // The scene and its first frame first: the sprites and the text sizes they ask for are made while the
+        // window opens, the other sprites once the first picture is up.
         Scene = StartScene(host, world);
+        var text = TextRenderer.StylesShown(world).ToList();
+        Glyphs = Task.Run(() =>
+        {
+            var glyphs = FontSet.Read(host.Log);
+            FontSet.Prepare(glyphs, text);
+            return glyphs;
+        });
         var first = world.Resources.SpritesAskedFor();
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
         Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art, first);

@@ -259,8 +259,11 @@ public class WindowSmokeTest
         var image = PngReader.Read(path);
 
         // The list's entries down the right, over the grass: "cannon", the seventh, marked brighter than the next.
-        var marked = image.At(1060, 212);
-        var next = image.At(1060, 230);
+        // Rows of 18 pixels from 96 down, packed closer when the templates would run past the picture's bottom.
+        var templates = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "prefabs"), "*.json").Length;
+        var row = MathF.Min(18, (800 - 96 - 8f) / templates);
+        var marked = image.At(1060, (int)(96 + 6.5f * row));
+        var next = image.At(1060, (int)(96 + 7.5f * row));
         var grass = image.At(900, 300);
         Assert.True(marked is { R: > 230, G: > 230, B: > 200 }, $"the marked entry is {marked}");
         Assert.True(Lightness(next) > Lightness(grass) && Lightness(next) < Lightness(marked), $"entry {next}, grass {grass}, marked {marked}");
