@@ -11,7 +11,7 @@ namespace Ravindle.Desktop.Drawing;
 /// shows is rasterized ahead on a worker (<see cref="Prepare"/>), and the window's thread only uploads it. The
 /// glyphs' own images, which only drawing text into images uses, and the atlas's CPU copy are let go at once.
 /// </summary>
-internal sealed unsafe class FontRaster
+internal sealed unsafe class FontRaster : IDisposable
 {
     /// <summary>Raylib's padding around each glyph in the atlas, as LoadFontEx uses it.</summary>
     private const int GlyphPadding = 4;
