@@ -23,7 +23,6 @@ public sealed class PhysicsSystem
     private readonly List<PhysicsBody> bodies = new();
     private readonly List<SceneObject> changed = new();
     private readonly HashSet<SceneObject> changedSet = new();
-    private readonly List<PhysicsBody> moved = new();
     private readonly ContactTracker contacts = new();
     private readonly List<Collider> hits = new();
     private readonly QueryReportFixtureDelegate collectHit;
@@ -141,16 +140,14 @@ public sealed class PhysicsSystem
 
     private void FollowTransforms()
     {
-        moved.Clear();
         foreach (var body in bodies)
         {
             if (!body.Body.Enabled) continue;
-            if (body.FollowTransform(world.Log)) moved.Add(body);
+            // Each move searches for its own new contacts: many small searches cost less than one over every
+            // moved body, whose pair list grows with the moves times their neighbours and is sorted whole.
+            if (body.FollowTransform(world.Log)) body.MoveBody();
             body.ApplyGravity(Gravity);
         }
-        // Each move searches for its own new contacts: many small searches cost less than one over every moved
-        // body, whose pair list grows with the moves times their neighbours and is sorted whole.
-        foreach (var body in moved) body.MoveBody();
     }
 
     private void AssignSerial(Collider collider)
