@@ -170,12 +170,13 @@ public sealed class ScrollView : Component, IPointerHandler
         velocity = Vector2.Zero;
     }
 
-    // The view reads the frame's keys itself, so it scrolls alike whatever else listens to them.
+    // The view reads the frame's keys itself, so it scrolls alike whatever else listens to them; the arrows are the
+    // direction actions, so it scrolls on the keys the player bound to them.
     private void FollowKeys()
     {
         if (Bar is null || Get<UiRect>() is not { } own) return;
         var input = World.Input;
-        var (back, forward) = Vertical ? (Key.Up, Key.Down) : (Key.Left, Key.Right);
+        var (back, forward) = Vertical ? (InputAction.Up, InputAction.Down) : (InputAction.Left, InputAction.Right);
         var page = (Vertical ? own.LayoutRect.Height : own.LayoutRect.Width) * PageShare;
         var towardsEnd = 0f;
         if (input.IsHeld(forward)) towardsEnd += KeyStep;

@@ -87,6 +87,21 @@ public class ScrollbarTests
     }
 
     [Fact]
+    public void The_view_scrolls_on_the_keys_bound_to_up_and_down()
+    {
+        var (world, view, content) = MakeNotice();
+        view.NormalizedPosition = new Vector2(0, 0.5f);
+        world.Input.Bindings = Bindings.Defaults.Rebind(InputAction.Down, new KeyChord(Key.J)).Bindings;
+
+        world.Input.SetKey(Key.J, true);
+        world.Run(5);
+        world.Input.SetKey(Key.J, false);
+        world.Run(1);
+
+        Assert.Equal(360f, Down(content), Tolerance);
+    }
+
+    [Fact]
     public void A_page_key_moves_nine_tenths_of_the_view_and_keeps_within_the_ends()
     {
         var (world, _, content) = MakeNotice(contentHeight: 2000);
