@@ -7,24 +7,13 @@ namespace Ravindle.Desktop.Art;
 public static class GameIcon
 {
     public const int Size = 256;
-    private const string CacheName = "window icon";
 
-    public static RgbaImage Paint()
-    {
-        var canvas = new Canvas(Size, Size);
-        BallSprites.PaintRedBall(canvas);
-        return canvas.ToImage();
-    }
+    // Painted and cached as a sprite is; the window takes the full-size picture of its chain.
+    private static readonly SpriteDefinition Picture = new("window icon", Size, Size, BallSprites.PaintRedBall);
+
+    public static RgbaImage Paint() => Picture.Render();
 
     /// <summary>The icon as the cache holds it, painted (and kept) when it holds none of this code's.</summary>
-    public static RgbaImage PaintOrRead(DiskCache? cache)
-    {
-        if (cache == null) return Paint();
-        var key = CacheKey.Of($"icon|{Size}");
-        if (cache.Read(CacheName, key, out var pixels) == DiskCache.Entry.Found && pixels!.Length == Size * Size * 4)
-            return new RgbaImage(Size, Size, pixels);
-        var icon = Paint();
-        cache.Write(CacheName, key, icon.Pixels);
-        return icon;
-    }
+    public static RgbaImage PaintOrRead(DiskCache? cache) =>
+        new(Size, Size, SpritePainting.PaintOrRead(Picture, cache).Sprite.Texels[..(Size * Size * 4)]);
 }
