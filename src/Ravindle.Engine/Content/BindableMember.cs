@@ -5,7 +5,7 @@ using Ravindle.Engine.Core;
 namespace Ravindle.Engine.Content;
 
 /// <summary>
-/// A component's scene data: its public fields and public settable properties, by their C# names.
+/// A component's scene data: its public fields and public settable properties, by their C# or scene names.
 /// Scene files set them, copies copy them. One list per type, built once.
 /// </summary>
 internal sealed class BindableMember
@@ -19,6 +19,7 @@ internal sealed class BindableMember
     {
         this.field = field;
         Name = field.Name;
+        SceneName = SceneNameAttribute.Of(field);
         Type = field.FieldType;
     }
 
@@ -26,10 +27,14 @@ internal sealed class BindableMember
     {
         this.property = property;
         Name = property.Name;
+        SceneName = SceneNameAttribute.Of(property);
         Type = property.PropertyType;
     }
 
     public string Name { get; }
+
+    /// <summary>The name scene files use: <see cref="Name"/> unless the member declares another.</summary>
+    public string SceneName { get; }
     public Type Type { get; }
 
     public object? Get(object target) => field != null ? field.GetValue(target) : property!.GetValue(target);
@@ -42,10 +47,11 @@ internal sealed class BindableMember
 
     public static IReadOnlyList<BindableMember> Of(Type type) => cache.GetOrAdd(type, Collect);
 
+    /// <summary>The member a scene file names, by its C# name or its scene name.</summary>
     public static BindableMember? Find(Type type, string name)
     {
         foreach (var member in Of(type))
-            if (member.Name == name) return member;
+            if (member.Name == name || member.SceneName == name) return member;
         return null;
     }
 

@@ -85,16 +85,23 @@ public sealed class ResourceLibrary
 
     // ---- component types ----
 
-    /// <summary>Makes every concrete component type of an assembly nameable in scene files by its class name.</summary>
+    /// <summary>Makes every concrete component type of an assembly nameable in scene files by its class name and by
+    /// the scene name it declares (<see cref="SceneNameAttribute"/>).</summary>
     public void RegisterComponents(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())
         {
             if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null) continue;
-            if (componentTypes.TryGetValue(type.Name, out var known) && known != type)
-                throw new InvalidOperationException($"Two component types are named '{type.Name}': {known.FullName} and {type.FullName}.");
-            componentTypes[type.Name] = type;
+            Name(type, type.Name);
+            if (SceneNameAttribute.Of(type) is var sceneName && sceneName != type.Name) Name(type, sceneName);
         }
+    }
+
+    private void Name(Type type, string name)
+    {
+        if (componentTypes.TryGetValue(name, out var known) && known != type)
+            throw new InvalidOperationException($"Two component types are named '{name}': {known.FullName} and {type.FullName}.");
+        componentTypes[name] = type;
     }
 
     public Type? ComponentType(string name) => componentTypes.GetValueOrDefault(name);

@@ -124,7 +124,7 @@ internal sealed class ValueReader
         var component = ComponentOn(target, type, objectId);
         var parameters = argument == null ? 0 : 1;
         var method = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .FirstOrDefault(m => m.Name == methodName && m.GetParameters().Length == parameters && m.ReturnType == typeof(void))
+            .FirstOrDefault(m => SceneNameAttribute.Names(m, methodName) && m.GetParameters().Length == parameters && m.ReturnType == typeof(void))
             ?? throw new ValueException($"{componentName} has no public method {methodName} taking {parameters} argument(s)");
         var value0 = argument == null ? null : Read(argument.Value, method.GetParameters()[0].ParameterType);
         return new MethodCall(component, method, value0);

@@ -13,7 +13,7 @@ namespace Ravindle.Engine.Headless;
 
 /// <summary>
 /// A fingerprint of a whole world: the frame, the scene, every object's placement and every component's scene data
-/// in hierarchy order, the random source and the records. Two runs of the same scene, records and input must agree
+/// in hierarchy order, by the names scene files use, the random source and the records. Two runs of the same scene, records and input must agree
 /// bit for bit; when they do not, compare their <see cref="Describe"/> texts line by line.
 /// </summary>
 public static class StateHash
@@ -43,15 +43,18 @@ public static class StateHash
                 .Append(" scale=").Append(ValueText.Vector(node.LocalScale)).Append('\n');
             foreach (var component in node.Components)
             {
-                text.Append("  ").Append(component.GetType().FullName).Append(' ').Append(component.Lifecycle).Append('\n');
+                text.Append("  ").Append(TypeName(component.GetType())).Append(' ').Append(component.Lifecycle).Append('\n');
                 foreach (var member in BindableMember.Of(component.GetType()))
-                    text.Append("    ").Append(member.Name).Append('=').Append(values.Format(member.Get(component))).Append('\n');
+                    text.Append("    ").Append(member.SceneName).Append('=').Append(values.Format(member.Get(component))).Append('\n');
             }
         }
         foreach (var (key, value) in world.Prefs.Snapshot())
             text.Append("record ").Append(Quoted(key)).Append('=').Append(values.Format(value)).Append('\n');
         return text.ToString();
     }
+
+    /// <summary>A component type as its namespace and the name scene files know it by.</summary>
+    private static string TypeName(Type type) => type.Namespace + "." + SceneNameAttribute.Of(type);
 
     private static void NamePaths(SceneObject node, int index, string parentPath, Dictionary<SceneObject, string> paths)
     {
@@ -82,7 +85,7 @@ public static class StateHash
             float number => "f:" + Bits(number),
             double number => "d:" + Bits(number),
             string text => Quoted(text),
-            Enum named => named.GetType().Name + "." + named,
+            Enum named => SceneNameAttribute.Of(named.GetType()) + "." + named,
             _ when value.GetType().IsPrimitive || value is decimal => Convert.ToString(value, CultureInfo.InvariantCulture)!,
             Vector2 v => $"({Bits(v.X)},{Bits(v.Y)})",
             Vector3 v => Vector(v),
@@ -91,7 +94,7 @@ public static class StateHash
             Component component => ComponentPath(component),
             Template template => "template " + Quoted(template.Name),
             NamedAsset asset => asset.GetType().Name + " " + Quoted(asset.Name),
-            MethodCall call => $"call {ComponentPath(call.Target)}.{call.Method.Name}({Format(call.Argument)})",
+            MethodCall call => $"call {ComponentPath(call.Target)}.{SceneNameAttribute.Of(call.Method)}({Format(call.Argument)})",
             Delegate => "delegate " + value.GetType().Name,
             _ => Nested(value),
         };
@@ -103,10 +106,10 @@ public static class StateHash
 
         private string ComponentPath(Component component)
         {
-            if (component.Owner == null) return "unattached " + component.GetType().Name;
+            if (component.Owner == null) return "unattached " + SceneNameAttribute.Of(component.GetType());
             var index = 0;
             while (component.Owner.Components[index] != component) index++;
-            return $"{ObjectPath(component.Owner)}:{component.GetType().Name}#{index}";
+            return $"{ObjectPath(component.Owner)}:{SceneNameAttribute.Of(component.GetType())}#{index}";
         }
 
         private string Nested(object value)
@@ -120,7 +123,7 @@ public static class StateHash
                     IList list => "[" + string.Join(",", list.Cast<object>().Select(Format)) + "]",
                     // Sets and other collections promise no order across processes.
                     IEnumerable items => "{" + string.Join(",", Sorted(items.Cast<object>().Select(Format))) + "}",
-                    _ => value.GetType().Name + "{" + string.Join(",", BindableMember.Of(value.GetType()).Select(m => m.Name + "=" + Format(m.Get(value)))) + "}",
+                    _ => SceneNameAttribute.Of(value.GetType()) + "{" + string.Join(",", BindableMember.Of(value.GetType()).Select(m => m.SceneName + "=" + Format(m.Get(value)))) + "}",
                 };
             }
             finally
