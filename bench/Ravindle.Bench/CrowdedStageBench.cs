@@ -34,7 +34,7 @@ internal static class CrowdedStageBench
         GameSetup.Prepare(runner.World.Resources);
         GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
         runner.LoadScene(Stage);
-        runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;
+        runner.Object("timer")!.Get<Countdown>()!.Seconds = 1_000_000;
         Crowd(runner.World);
         runner.RunFrames(60);
 
@@ -73,17 +73,17 @@ internal static class CrowdedStageBench
     private static void Crowd(GameWorld world)
     {
         var coins = world.AllObjects.Where(o => o.Name == "coin" && o.Parent == null).ToArray();
-        var spiders = world.AllObjects.Where(o => o.Get<SpiderScript>() != null).ToArray();
+        var spiders = world.AllObjects.Where(o => o.Get<Spider>() != null).ToArray();
         for (var copy = 1; copy < Copies; copy++)
         {
             var shift = new Vector3(copy % 10 * 0.1f - 0.45f, copy / 10 * 0.1f - 0.45f, 0f);
             foreach (var coin in coins) world.Instantiate(coin, coin.Position + shift, coin.Rotation);
             foreach (var spider in spiders)
             {
-                var script = spider.Get<SpiderScript>()!;
-                var clone = world.Instantiate(spider, spider.Position + shift, spider.Rotation).Get<SpiderScript>()!;
-                clone.target1 = world.Instantiate(script.target1!, script.target1!.Position + shift, 0f);
-                clone.target2 = world.Instantiate(script.target2!, script.target2!.Position + shift, 0f);
+                var script = spider.Get<Spider>()!;
+                var clone = world.Instantiate(spider, spider.Position + shift, spider.Rotation).Get<Spider>()!;
+                clone.FirstWaypoint = world.Instantiate(script.FirstWaypoint!, script.FirstWaypoint!.Position + shift, 0f);
+                clone.SecondWaypoint = world.Instantiate(script.SecondWaypoint!, script.SecondWaypoint!.Position + shift, 0f);
             }
         }
     }

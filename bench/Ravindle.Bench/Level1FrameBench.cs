@@ -18,7 +18,7 @@ internal static class Level1FrameBench
         GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
         runner.LoadScene("level1-1");
         // Time over would stop the steering halfway through; keep the stage going.
-        runner.Object("timer")!.Get<countDown>()!.time = 1_000_000;
+        runner.Object("timer")!.Get<Countdown>()!.Seconds = 1_000_000;
         var stick = runner.World.Input.VirtualStick;
         var frame = 0;
         void Step()

@@ -18,21 +18,21 @@ public sealed class AdManager : Component
     private const int RewardSeconds = 20;
 
     /// <summary>Empty in the scene means the unit id from the settings.</summary>
-    public string rewardIdAndroid = "";
+    public string RewardPlacementId = "";
     private string currentRewardAd = "";
     private IRewardedVideo? rewardedAd;
     private volatile bool rewardAddHint;
 
     /// <summary>A time reward was earned and waits for the main thread to add its seconds.</summary>
     internal bool RewardAddsTime => rewardAddHint;
-    public volatile bool rewardReady;
+    public volatile bool RewardReady;
 
     private IAdNetwork Ads => World.Game().Services.Ads;
 
     protected override void OnCreated()
     {
         World.KeepAcrossScenes(Owner);
-        if (rewardIdAndroid.Length == 0) rewardIdAndroid = AdIds.RewardedUnit.Read(World.Settings);
+        if (RewardPlacementId.Length == 0) RewardPlacementId = AdIds.RewardedUnit.Read(World.Settings);
     }
 
     protected override void OnStart()
@@ -41,7 +41,7 @@ public sealed class AdManager : Component
         var testDevices = new List<string> { "SIMULATOR", AdIds.TestDevice.Read(World.Settings) };
         Ads.SetRequestConfiguration(new RequestConfiguration(ChildDirectedTreatment.Unspecified, testDevices));
         Ads.Initialize(HandleInitCompleteAction);
-        currentRewardAd = rewardIdAndroid;
+        currentRewardAd = RewardPlacementId;
         if (World.IsDebugBuild)
         {
             currentRewardAd = AdIds.TestRewardedUnit.Read(World.Settings);
@@ -56,14 +56,14 @@ public sealed class AdManager : Component
         rewardAddHint = false;
     }
 
-    private void HandleInitCompleteAction(InitializationStatus status) => Ads.RunOnMainThread(loadReward);
+    private void HandleInitCompleteAction(InitializationStatus status) => Ads.RunOnMainThread(LoadReward);
 
     /// <summary>Drops the current video and starts loading a fresh one. Also runs on the network's thread, after a close.</summary>
-    public void loadReward()
+    public void LoadReward()
     {
         rewardedAd = null;
         World.Log.Line("loadReward() start new");
-        rewardReady = false;
+        RewardReady = false;
         var video = Ads.CreateRewardedVideo(currentRewardAd);
         rewardedAd = video;
         video.Loaded += HandleRewardedAdLoaded;
@@ -75,26 +75,26 @@ public sealed class AdManager : Component
         video.Load(new AdRequest(new Dictionary<string, string> { ["npa"] = "1" }));
     }
 
-    public void showRewardAdd()
+    public void ShowRewardedVideo()
     {
         if (rewardedAd != null && rewardedAd.IsLoaded()) rewardedAd.Show();
-        else loadReward();
+        else LoadReward();
     }
 
     private void AddRewardSeconds()
     {
-        if (World.Named<countDown>(ObjectNames.Timer) is { } countdown) countdown.time += RewardSeconds;
+        if (World.Named<Countdown>(ObjectNames.Timer) is { } countdown) countdown.Seconds += RewardSeconds;
     }
 
     private void HandleRewardedAdLoaded(object? sender, EventArgs args)
     {
-        rewardReady = true;
+        RewardReady = true;
         World.Log.Line(Network + " HandleRewardedAdLoaded event received");
     }
 
     private void HandleRewardedAdFailedToLoad(object? sender, AdError error)
     {
-        rewardReady = false;
+        RewardReady = false;
         World.Log.Line(Network + " HandleRewardedAdFailedToLoad event received with message: " + error.Message);
     }
 
@@ -102,7 +102,7 @@ public sealed class AdManager : Component
 
     private void HandleRewardedAdFailedToShow(object? sender, AdError error)
     {
-        rewardReady = false;
+        RewardReady = false;
         World.Log.Line(Network + " HandleRewardedAdFailedToShow event received with message: " + error.Message);
     }
 
@@ -114,8 +114,8 @@ public sealed class AdManager : Component
 
     private void HandleRewardedAdClosed(object? sender, EventArgs args)
     {
-        rewardReady = false;
+        RewardReady = false;
         World.Log.Line(Network + " HandleRewardedAdClosed event received");
-        loadReward();
+        LoadReward();
     }
 }

@@ -13,7 +13,7 @@ public sealed class SecondaryAdsManager : Component
     private const double BannerRetry = 0.5;
 
     private string gameId = "";
-    public string placementBannerId = "banner";
+    public string BannerPlacementId = "banner";
 
     private ISecondaryAdNetwork Network => World.Game().Services.SecondaryAds;
 
@@ -25,14 +25,14 @@ public sealed class SecondaryAdsManager : Component
         Network.Initialize(gameId, testMode: false);
     }
 
-    public void showSecondaryInterstitial() => Network.Show();
+    public void ShowInterstitial() => Network.Show();
 
-    public void showSecondaryBanner() => StartSequence(ShowBannerWhenReady());
+    public void ShowBanner() => StartSequence(ShowBannerWhenReady());
 
     private IEnumerator<Wait?> ShowBannerWhenReady()
     {
-        while (!Network.IsReady(placementBannerId)) yield return Wait.Seconds(BannerRetry);
+        while (!Network.IsReady(BannerPlacementId)) yield return Wait.Seconds(BannerRetry);
         Network.SetBannerPosition(BannerPosition.BottomCenter);
-        Network.ShowBanner(placementBannerId);
+        Network.ShowBanner(BannerPlacementId);
     }
 }

@@ -21,27 +21,29 @@ public enum Loss
 /// </summary>
 public sealed class FailureFeedback : Component
 {
-    public Template? word;
-    public Template? pulse;
-    public string fellIn = "Fell in!";
-    public string trapped = "Trapped!";
-    public string captured = "Captured!";
-    public string caught = "Caught!";
+    [SceneName("word")]
+    public Template? Word;
+    [SceneName("pulse")]
+    public Template? Pulse;
+    public string FellIn = "Fell in!";
+    public string Trapped = "Trapped!";
+    public string Captured = "Captured!";
+    public string Caught = "Caught!";
 
     /// <summary>How long the pulse stays before it goes; its animation has faded it out by then.</summary>
-    public float pulseSeconds = 0.8f;
+    public float PulseSeconds = 0.8f;
 
     public void Lost(Loss how)
     {
-        if (word == null) return;
+        if (Word == null) return;
         // The word's canvas lays it out over the middle of the view, where the camera keeps the ball.
-        var shown = World.Instantiate(word, Vector3.Zero, 0f);
+        var shown = World.Instantiate(Word, Vector3.Zero, 0f);
         var text = how switch
         {
-            Loss.FellIn => fellIn,
-            Loss.Trapped => trapped,
-            Loss.Captured => captured,
-            Loss.Caught => caught,
+            Loss.FellIn => FellIn,
+            Loss.Trapped => Trapped,
+            Loss.Captured => Captured,
+            Loss.Caught => Caught,
             _ => throw new ArgumentOutOfRangeException(nameof(how), how, "no word for this loss"),
         };
         if (shown.GetInChildren<TextLabel>() is { } label) label.Text = text;
@@ -49,7 +51,7 @@ public sealed class FailureFeedback : Component
 
     public void Returned(Vector2 at)
     {
-        if (pulse == null) return;
-        World.Destroy(World.Instantiate(pulse, new Vector3(at, 0f), 0f), pulseSeconds);
+        if (Pulse == null) return;
+        World.Destroy(World.Instantiate(Pulse, new Vector3(at, 0f), 0f), PulseSeconds);
     }
 }

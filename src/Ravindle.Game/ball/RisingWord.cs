@@ -10,12 +10,12 @@ namespace Ravindle.Game.Ball;
 /// </summary>
 public sealed class RisingWord : Component
 {
-    public float growSeconds = 0.15f;
-    public float holdSeconds = 1.1f;
-    public float fadeSeconds = 0.35f;
+    public float GrowSeconds = 0.15f;
+    public float HoldSeconds = 1.1f;
+    public float FadeSeconds = 0.35f;
 
     /// <summary>Layout units a second.</summary>
-    public float climb = 24f;
+    public float Climb = 24f;
 
     private float fontSize;
     private float haloAlpha;
@@ -34,12 +34,12 @@ public sealed class RisingWord : Component
     protected override void OnFrame()
     {
         age += World.FrameTime;
-        if (age >= growSeconds + holdSeconds + fadeSeconds)
+        if (age >= GrowSeconds + HoldSeconds + FadeSeconds)
         {
             World.Destroy(Owner.Parent ?? Owner);
             return;
         }
-        if (Get<UiRect>() is { } rect) rect.AnchoredPosition += new Vector2(0f, climb * World.FrameTime);
+        if (Get<UiRect>() is { } rect) rect.AnchoredPosition += new Vector2(0f, Climb * World.FrameTime);
         Show();
     }
 
@@ -47,10 +47,10 @@ public sealed class RisingWord : Component
     {
         if (Get<TextLabel>() is not { } label) return;
         // Up to 1.15 of its size at two thirds of the growth, then settled at its own size.
-        var grown = Math.Clamp(age / growSeconds, 0f, 1f);
+        var grown = Math.Clamp(age / GrowSeconds, 0f, 1f);
         var scale = grown < 2f / 3f ? 0.6f + 0.55f * grown * 1.5f : 1.15f - 0.15f * (grown - 2f / 3f) * 3f;
         label.FontSize = fontSize * scale;
-        var fading = Math.Clamp((age - growSeconds - holdSeconds) / fadeSeconds, 0f, 1f);
+        var fading = Math.Clamp((age - GrowSeconds - HoldSeconds) / FadeSeconds, 0f, 1f);
         label.Color = label.Color.WithAlpha(1f - fading);
         label.Halo = label.Halo.WithAlpha(haloAlpha * (1f - fading));
     }

@@ -13,9 +13,9 @@ public static class SceneFallback
 
     private static void Fall(GameWorld world, string name, ContentException error)
     {
-        if (name == Scene0Script.MainMenu) return;
+        if (name == Launch.MainMenu) return;
         world.Log.Warning($"Scene '{name}' could not be opened ({error.Message}); going back to the main menu.");
         PlayerNotice.Show(world, $"Sorry, \"{name}\" could not be opened; back to the main menu.");
-        world.LoadScene(Scene0Script.MainMenu);
+        world.LoadScene(Launch.MainMenu);
     }
 }

@@ -1,3 +1,4 @@
+using Ravindle.Engine.Content;
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Game.Catalogue;
@@ -13,22 +14,26 @@ public sealed class TallyStars : Component
     private const float GrowSeconds = 0.15f;
     private const float Overshoot = 1.15f;
 
-    /// <summary>The object whose <see cref="score"/> counts the points.</summary>
-    public SceneObject? tally;
+    /// <summary>The object whose <see cref="ResultTally"/> counts the points.</summary>
+    [SceneName("tally")]
+    public SceneObject? Tally;
     /// <summary>The stars for one, two and three stars, switched off in the scene.</summary>
-    public SceneObject? star1;
-    public SceneObject? star2;
-    public SceneObject? star3;
+    [SceneName("star1")]
+    public SceneObject? FirstStar;
+    [SceneName("star2")]
+    public SceneObject? SecondStar;
+    [SceneName("star3")]
+    public SceneObject? ThirdStar;
 
     private readonly float[] grown = new float[3];
 
     protected override void OnFrame()
     {
-        if (tally?.Get<score>() is not { Stage: { } stage } counting) return;
+        if (Tally?.Get<ResultTally>() is not { Stage: { } stage } counting) return;
         var points = counting.CountedPoints;
-        Light(0, star1, points >= stage.OneStarPoints);
-        Light(1, star2, points >= stage.TwoStarPoints);
-        Light(2, star3, points >= stage.ThreeStarPoints);
+        Light(0, FirstStar, points >= stage.OneStarPoints);
+        Light(1, SecondStar, points >= stage.TwoStarPoints);
+        Light(2, ThirdStar, points >= stage.ThreeStarPoints);
     }
 
     private void Light(int index, SceneObject? star, bool earned)

@@ -1,3 +1,4 @@
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
@@ -12,13 +13,15 @@ namespace Ravindle.Game.Hazards;
 /// </summary>
 public sealed class BoardOver : Component
 {
-    public SceneObject? panel;
-    public SceneObject? message;
-    public string caughtText = "Caught by a creature!";
-    public string stuckText = "No way left to roll.";
+    [SceneName("panel")]
+    public SceneObject? Panel;
+    [SceneName("message")]
+    public SceneObject? Message;
+    public string CaughtText = "Caught by a creature!";
+    public string StuckText = "No way left to roll.";
 
     /// <summary>Long enough to see the ball drop or turn sad before the panel covers the board.</summary>
-    public float delay = 1f;
+    public float Delay = 1f;
 
     private bool over;
 
@@ -31,9 +34,9 @@ public sealed class BoardOver : Component
 
     private IEnumerator<Wait?> Show()
     {
-        yield return Wait.Seconds(delay);
-        var caught = World.Named<moveBall>(ObjectNames.RedBall) is { Caught: true };
-        if (message?.Get<TextLabel>() is { } label) label.Text = caught ? caughtText : stuckText;
-        panel?.SetActive(true);
+        yield return Wait.Seconds(Delay);
+        var caught = World.Named<TapBoardBall>(ObjectNames.RedBall) is { Caught: true };
+        if (Message?.Get<TextLabel>() is { } label) label.Text = caught ? CaughtText : StuckText;
+        Panel?.SetActive(true);
     }
 }

@@ -1,3 +1,4 @@
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Ball;
@@ -15,11 +16,15 @@ namespace Ravindle.Game.Hints;
 /// </summary>
 public sealed class HintCards : Component
 {
-    public HintBook? book;
-    public SceneObject? card;
-    public SceneObject? picture;
-    public SceneObject? text;
-    public float showSeconds = 5f;
+    [SceneName("book")]
+    public HintBook? Book;
+    [SceneName("card")]
+    public SceneObject? Card;
+    [SceneName("picture")]
+    public SceneObject? Picture;
+    [SceneName("text")]
+    public SceneObject? Text;
+    public float ShowSeconds = 5f;
 
     private readonly List<(Hint Hint, List<SceneObject> Things)> waiting = [];
     private SceneObject? ball;
@@ -28,11 +33,11 @@ public sealed class HintCards : Component
 
     protected override void OnStart()
     {
-        if (book == null || !PlayerSettings.ShowHints.Read(World.Settings)) return;
+        if (Book == null || !PlayerSettings.ShowHints.Read(World.Settings)) return;
         ball = World.Named(ObjectNames.RedBall);
         // What each hint is met by is found once: later the frames only measure how far the ball is.
         var everything = World.AllObjects.ToList();
-        foreach (var hint in book.Hints)
+        foreach (var hint in Book.Hints)
         {
             if (SeenHints.Contains(World.Prefs, hint.Id)) continue;
             var things = everything.Where(hint.Meet.Matches).ToList();
@@ -43,15 +48,15 @@ public sealed class HintCards : Component
     protected override void OnFrame()
     {
         // Once the run is over (the finish, time over) the top band belongs to its outcome.
-        if (ball?.Get<ballC>() is { playing: false })
+        if (ball?.Get<PlayerBall>() is { Playing: false })
         {
-            dismiss();
+            Dismiss();
             return;
         }
         if (showing)
         {
             shownFor += World.FrameTime;
-            if (shownFor >= showSeconds) dismiss();
+            if (shownFor >= ShowSeconds) Dismiss();
             return;
         }
         var met = waiting.FindIndex(Met);
@@ -61,26 +66,27 @@ public sealed class HintCards : Component
     }
 
     /// <summary>The card's button: the hint goes at once.</summary>
-    public void dismiss()
+    [SceneName("dismiss")]
+    public void Dismiss()
     {
         showing = false;
-        card?.SetActive(false);
+        Card?.SetActive(false);
     }
 
     private bool Met((Hint Hint, List<SceneObject> Things) entry)
     {
         if (entry.Hint.Meet.AtStart) return true;
-        if (ball == null || book == null) return false;
+        if (ball == null || Book == null) return false;
         return entry.Things.Any(thing => !thing.IsDestroyed && thing.ActiveInHierarchy
-            && Easing.PlaneDistance(ball.Position, thing.Position) <= book.Reach);
+            && Easing.PlaneDistance(ball.Position, thing.Position) <= Book.Reach);
     }
 
     private void Show(Hint hint)
     {
         SeenHints.Add(World.Prefs, hint.Id);
-        if (text?.Get<TextLabel>() is { } label) label.Text = hint.Text;
-        if (picture?.Get<Image>() is { } image) image.Sprite = hint.Picture;
-        card?.SetActive(true);
+        if (Text?.Get<TextLabel>() is { } label) label.Text = hint.Text;
+        if (Picture?.Get<Image>() is { } image) image.Sprite = hint.Picture;
+        Card?.SetActive(true);
         showing = true;
         shownFor = 0f;
     }

@@ -1,3 +1,4 @@
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
@@ -14,12 +15,13 @@ public sealed class SignInButtonState : Component
     public const string SignedInText = "Signed in";
 
     /// <summary>The label that carries the button's caption.</summary>
-    public SceneObject? caption;
+    [SceneName("caption")]
+    public SceneObject? Caption;
 
     protected override void OnFrame()
     {
         var signedIn = World.Game().Reports.SignedIn;
         if (Get<Button>() is { } button) button.Interactable = !signedIn;
-        if (caption?.Get<TextLabel>() is { } label) label.Text = signedIn ? SignedInText : SignInText;
+        if (Caption?.Get<TextLabel>() is { } label) label.Text = signedIn ? SignedInText : SignInText;
     }
 }

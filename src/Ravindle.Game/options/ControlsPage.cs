@@ -19,15 +19,18 @@ public sealed class ControlsPage : OverlayPage
     private const float RowHeight = 42f;
     private const string Idle = "Press a key or pad cell to change it.";
 
-    public Template? row;
-    public SceneObject? rows;
-    public SceneObject? status;
+    [SceneName("row")]
+    public Template? RowTemplate;
+    [SceneName("rows")]
+    public SceneObject? Rows;
+    [SceneName("status")]
+    public SceneObject? Status;
     private readonly List<(InputAction Action, TextLabel Keys, TextLabel Pad)> shown = new();
     private KeyWait? wait;
 
     protected override void OnCreated()
     {
-        if (row != null && rows != null)
+        if (RowTemplate != null && Rows != null)
         {
             var actions = Enum.GetValues<InputAction>();
             for (var i = 0; i < actions.Length; i++) AddRow(actions[i], i);
@@ -55,18 +58,19 @@ public sealed class ControlsPage : OverlayPage
         Refresh();
     }
 
-    public void resetBindings()
+    [SceneName("resetBindings")]
+    public void ResetBindings()
     {
         if (wait != null) return;
         Apply(Bindings.Defaults);
         Refresh();
         Say("Every action has its default keys again.");
-        GameSound.Play(World, Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 
     private void AddRow(InputAction action, int index)
     {
-        var line = World.Instantiate(row!, rows);
+        var line = World.Instantiate(RowTemplate!, Rows);
         line.Name = "binding " + Bindings.NameOf(action);
         if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(index + 0.5f) * RowHeight);
         if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = ControlNames.Of(action);
@@ -92,7 +96,7 @@ public sealed class ControlsPage : OverlayPage
         Say($"Press the new {what} for {ControlNames.Of(action)} (Escape cancels).");
         if (shown.Find(entry => entry.Action == action) is { Keys: not null } entry)
             (kind == KeyKind.Pad ? entry.Pad : entry.Keys).Text = "…";
-        GameSound.Play(World, Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 
     private void Bind(InputAction action, KeyChord key)
@@ -103,7 +107,7 @@ public sealed class ControlsPage : OverlayPage
         if (takenFrom is { } other)
             said += $" It was {ControlNames.Of(other)}'s, which now has {ControlNames.List(changed.For(other), kind => kind == KeyKinds.Of(key.Key))}.";
         Say(said);
-        GameSound.Play(World, Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 
     private void Apply(Bindings bindings)
@@ -130,6 +134,6 @@ public sealed class ControlsPage : OverlayPage
 
     private void Say(string text)
     {
-        if (status?.Get<TextLabel>() is { } label) label.Text = text;
+        if (Status?.Get<TextLabel>() is { } label) label.Text = text;
     }
 }

@@ -9,14 +9,17 @@ namespace Ravindle.Game.Options;
 /// the settings screen, the settings screen's Controls the controls page.</summary>
 public sealed class OverlayButton : Component
 {
-    public Template? page;
-    public SoundClip? click;
+    [SceneName("page")]
+    public Template? Page;
+    [SceneName("click")]
+    public SoundClip? ClickSound;
 
-    public void open()
+    [SceneName("open")]
+    public void Open()
     {
-        if (page == null) return;
-        GameSound.Play(World, Get<SoundSource>(), click);
-        Open(World, page);
+        if (Page == null) return;
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
+        Open(World, Page);
     }
 
     /// <summary>Puts the page up under its own name, unless it is up already.</summary>

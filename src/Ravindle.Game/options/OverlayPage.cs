@@ -13,7 +13,8 @@ namespace Ravindle.Game.Options;
 /// </summary>
 public class OverlayPage : Component, IRunsWhilePaused
 {
-    public SoundClip? click;
+    [SceneName("click")]
+    public SoundClip? ClickSound;
     private bool closing;
 
     /// <summary>Whether a page is up: what lies under it leaves the back key to it.</summary>
@@ -21,14 +22,15 @@ public class OverlayPage : Component, IRunsWhilePaused
 
     protected override void OnFrame()
     {
-        if (BackKey.Pressed(World) && IsTopmost) close();
+        if (BackKey.Pressed(World) && IsTopmost) Close();
     }
 
-    public void close()
+    [SceneName("close")]
+    public void Close()
     {
         if (closing) return;
         closing = true;
-        GameSound.Play(World, Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
         World.Destroy(Owner);
     }
 

@@ -38,10 +38,10 @@ internal static class SettingChoices
     /// <summary>The game's own sound record, as the menu's sound button flips it; the music of the screen below follows.</summary>
     private static void FlipSound(GameWorld world)
     {
-        if (world.FindComponent<menu>() is { } mainMenu)
+        if (world.FindComponent<MainMenu>() is { } mainMenu)
         {
             // The menu's own button also shows the cross over its icon.
-            mainMenu.disableEnableSound();
+            mainMenu.ToggleSound();
             return;
         }
         world.Game().Records.ToggleSound();

@@ -17,32 +17,38 @@ public sealed class SettingsScreen : OverlayPage
 {
     private const float RowHeight = 48f;
 
-    public Template? row;
-    public SceneObject? rows;
-    public SceneObject? folderPath;
-    public SceneObject? hintsAgain;
+    [SceneName("row")]
+    public Template? RowTemplate;
+    [SceneName("rows")]
+    public SceneObject? Rows;
+    [SceneName("folderPath")]
+    public SceneObject? FolderPathLabel;
+    [SceneName("hintsAgain")]
+    public SceneObject? HintsAgainButton;
     private readonly List<(SettingChoice Choice, TextLabel Value)> shown = new();
 
     protected override void OnCreated()
     {
-        if (row != null && rows != null)
+        if (RowTemplate != null && Rows != null)
         {
             var choices = SettingChoices.For(World);
             for (var i = 0; i < choices.Count; i++) AddRow(choices[i], i);
         }
-        if (folderPath?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
+        if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
         Refresh();
     }
 
     /// <summary>The first-time hints come back: the record of those seen is cleared, and the button says so.</summary>
-    public void showHintsAgain()
+    [SceneName("showHintsAgain")]
+    public void ShowHintsAgain()
     {
         SeenHints.Clear(World.Prefs);
-        if (hintsAgain?.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = "Hints reset";
-        GameSound.Play(World, Get<SoundSource>(), click);
+        if (HintsAgainButton?.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = "Hints reset";
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 
-    public void openDataFolder()
+    [SceneName("openDataFolder")]
+    public void OpenDataFolder()
     {
         if (DataFolder is { } folder) World.Game().Services.Web.OpenFolder(folder);
     }
@@ -51,7 +57,7 @@ public sealed class SettingsScreen : OverlayPage
 
     private void AddRow(SettingChoice choice, int index)
     {
-        var line = World.Instantiate(row!, rows);
+        var line = World.Instantiate(RowTemplate!, Rows);
         line.Name = "setting " + choice.Caption;
         if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(index + 0.5f) * RowHeight);
         if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = choice.Caption;
@@ -64,7 +70,7 @@ public sealed class SettingsScreen : OverlayPage
     {
         choice.Move(steps);
         Refresh();
-        GameSound.Play(World, Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 
     private void Refresh()

@@ -23,12 +23,17 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     private const int OpeningFrames = 12;
     private const float SlideFrom = -80f;
 
-    public SceneObject? backdrop;
-    public SceneObject? panel;
-    public SoundClip? click;
-    public Template? controls;
+    [SceneName("backdrop")]
+    public SceneObject? Backdrop;
+    [SceneName("panel")]
+    public SceneObject? Panel;
+    [SceneName("click")]
+    public SoundClip? ClickSound;
+    [SceneName("controls")]
+    public Template? ControlsTemplate;
     /// <summary>Where the keys start: the way back into the stage.</summary>
-    public SceneObject? firstFocus;
+    [SceneName("firstFocus")]
+    public SceneObject? FirstFocus;
     private int shownFrames;
     private float backdropAlpha;
     private bool closing;
@@ -36,9 +41,9 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     protected override void OnCreated()
     {
         if (World.Game().Watching.InProgress) ShowWatching();
-        if (backdrop?.Get<Image>() is { } shade) backdropAlpha = shade.Color.A;
+        if (Backdrop?.Get<Image>() is { } shade) backdropAlpha = shade.Color.A;
         ShowOpening();
-        if (firstFocus?.Get<Button>() is { } first) World.Ui.Focus.Suggest(first);
+        if (FirstFocus?.Get<Button>() is { } first) World.Ui.Focus.Suggest(first);
     }
 
     protected override void OnFrame()
@@ -51,34 +56,38 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
         }
         // A page over the panel (settings, controls) takes the keys first.
         if (OverlayPage.AnyOpen(World)) return;
-        if (PauseKeys.Pressed(World.Input)) resume();
-        else if (World.Input.WasPressed(Key.F1) && controls != null) OverlayButton.Open(World, controls);
+        if (PauseKeys.Pressed(World.Input)) Resume();
+        else if (World.Input.WasPressed(Key.F1) && ControlsTemplate != null) OverlayButton.Open(World, ControlsTemplate);
     }
 
     protected override void OnDestroyed() => World.Paused = false;
 
-    public void resume()
+    [SceneName("resume")]
+    public void Resume()
     {
         if (closing) return;
         closing = true;
-        GameSound.Play(World, Get<SoundSource>(), click);
+        GameSound.Play(World, Get<SoundSource>(), ClickSound);
         World.Destroy(Owner);
     }
 
     /// <summary>The stage again from its start, as the replay button loads it.</summary>
-    public void restart() => Leave(ball => ball.replay());
+    [SceneName("restart")]
+    public void Restart() => Leave(ball => ball.Replay());
 
-    public void stages()
+    [SceneName("stages")]
+    public void ToStages()
     {
         if (World.Game().Watching.InProgress) World.Game().Watching.Stop();
-        else Leave(ball => ball.LeaveFor(levelsScript.SceneName));
+        else Leave(ball => ball.LeaveFor(StageSelect.SceneName));
     }
 
-    public void mainMenu() => Leave(ball => ball.LeaveFor(Scene0Script.MainMenu));
+    [SceneName("mainMenu")]
+    public void ToMainMenu() => Leave(ball => ball.LeaveFor(Launch.MainMenu));
 
-    private void Leave(Action<ballC> go)
+    private void Leave(Action<PlayerBall> go)
     {
-        if (closing || World.Named<ballC>(ObjectNames.RedBall) is not { } ball) return;
+        if (closing || World.Named<PlayerBall>(ObjectNames.RedBall) is not { } ball) return;
         closing = true;
         go(ball);
     }
@@ -100,7 +109,7 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     {
         var t = shownFrames / (float)OpeningFrames;
         var eased = 1f - (1f - t) * (1f - t);
-        if (panel?.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, SlideFrom * (1f - eased));
-        if (backdrop?.Get<Image>() is { } shade) shade.Color = shade.Color.WithAlpha(backdropAlpha * eased);
+        if (Panel?.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, SlideFrom * (1f - eased));
+        if (Backdrop?.Get<Image>() is { } shade) shade.Color = shade.Color.WithAlpha(backdropAlpha * eased);
     }
 }

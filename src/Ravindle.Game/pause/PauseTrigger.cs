@@ -13,9 +13,10 @@ namespace Ravindle.Game.Pause;
 /// </summary>
 public sealed class PauseTrigger : Component
 {
-    public Template? panel;
+    [SceneName("panel")]
+    public Template? Panel;
 
-    internal bool StageRunning => !World.Paused && World.Named<ballC>(ObjectNames.RedBall) is { playing: true };
+    internal bool StageRunning => !World.Paused && World.Named<PlayerBall>(ObjectNames.RedBall) is { Playing: true };
 
     protected override void OnFrame()
     {
@@ -26,8 +27,8 @@ public sealed class PauseTrigger : Component
     /// <summary>Puts the panel up and holds the game still from the next frame on; nothing while the stage is not running.</summary>
     public void Open()
     {
-        if (panel == null || !StageRunning) return;
-        World.Instantiate(panel);
+        if (Panel == null || !StageRunning) return;
+        World.Instantiate(Panel);
         World.Paused = true;
     }
 }

@@ -20,7 +20,7 @@ public class SpriteCatalogTests
 
     /// <summary>The game's sprites (its one list of them) that the desktop paints: all but the stage cards, made from the content.</summary>
     private static readonly string[] Painted =
-        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(levelsScript.BackgroundPrefix, StringComparison.Ordinal)).ToArray();
+        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(StageSelect.BackgroundPrefix, StringComparison.Ordinal)).ToArray();
 
     public static TheoryData<string> AllNames() => new(Painted);
     public static TheoryData<string> RoundNames() => new(Round);

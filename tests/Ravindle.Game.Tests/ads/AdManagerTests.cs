@@ -22,8 +22,8 @@ public class AdManagerTests
 
     private static AdManager Manager(GameTestContext game) => game.Get<AdManager>("AdManager");
     private static RecordedAdNetwork Recorder(GameTestContext game) => (RecordedAdNetwork)game.Ads;
-    private static int Time(GameTestContext game) => game.Get<countDown>("timer").time;
-    private static int ShadowTime(GameTestContext game) => game.Get<ballC>("red ball").originalTimer!.Get<countDown>()!.time;
+    private static int Time(GameTestContext game) => game.Get<Countdown>("timer").Seconds;
+    private static int ShadowTime(GameTestContext game) => game.Get<PlayerBall>("red ball").ShadowTimer!.Get<Countdown>()!.Seconds;
 
     /// <summary>Raises on a thread of its own, as the network's client may, and waits for it.</summary>
     private static void OnOtherThread(Action raise)
@@ -36,7 +36,7 @@ public class AdManagerTests
     /// <summary>A video created by <c>showRewardAdd</c> (no video yet, so it loads one) and loaded.</summary>
     private static RecordedVideo LoadedVideo(GameTestContext game)
     {
-        Manager(game).showRewardAdd();
+        Manager(game).ShowRewardedVideo();
         var video = Recorder(game).Videos[^1];
         OnOtherThread(video.RaiseLoaded);
         video.Ready = true;
@@ -58,7 +58,7 @@ public class AdManagerTests
     {
         var game = Stage();
         Assert.Equal(new[] { "pause while shown True", "configuration Unspecified SIMULATOR local-developer-device", "initialise" }, Recorder(game).Calls);
-        Assert.False(Manager(game).rewardReady);
+        Assert.False(Manager(game).RewardReady);
         Assert.True(game.Object("AdManager").SurvivesSceneChanges);
     }
 
@@ -66,10 +66,10 @@ public class AdManagerTests
     public void showRewardAdd_before_initialisation_has_no_video_to_show_and_starts_a_load()
     {
         var game = Stage();
-        Manager(game).showRewardAdd();
+        Manager(game).ShowRewardedVideo();
         Assert.Equal(new[] { "create local-rewarded-extra-time", "load local-rewarded-extra-time npa=1" }, Recorder(game).Calls.Skip(3));
         Assert.Contains("loadReward() start new", game.Log.Lines);
-        Assert.False(Manager(game).rewardReady);
+        Assert.False(Manager(game).RewardReady);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public class AdManagerTests
     {
         var settings = unitSetting == null ? null : new Dictionary<string, object> { [AdIds.RewardedUnit.Key] = unitSetting };
         var game = Stage(world => new LocalAdNetwork(world), debug, settings);
-        Assert.True(game.Runner.RunUntil(_ => Manager(game).rewardReady, 300));
+        Assert.True(game.Runner.RunUntil(_ => Manager(game).RewardReady, 300));
         Assert.Equal(isDebugLines, game.Log.Lines.Count(line => line == "isDebug"));
         Assert.Contains($"ads: loading a rewarded video for {loaded} with extras npa=1", game.Log.Lines);
         Assert.Contains("LocalAds HandleRewardedAdLoaded event received", game.Log.Lines);
@@ -110,16 +110,16 @@ public class AdManagerTests
     {
         var game = Stage();
         var video = LoadedVideo(game);
-        Assert.True(Manager(game).rewardReady);
+        Assert.True(Manager(game).RewardReady);
 
-        Manager(game).showRewardAdd();
+        Manager(game).ShowRewardedVideo();
         OnOtherThread(video.RaiseOpening);
         OnOtherThread(video.RaiseClosed);
         var time = Time(game);
         game.Run(1);
 
         Assert.Equal(time, Time(game));
-        Assert.False(Manager(game).rewardReady);
+        Assert.False(Manager(game).RewardReady);
         Assert.Equal(2, Recorder(game).Videos.Count);
         Assert.Equal(new[] { "show local-rewarded-extra-time", "create local-rewarded-extra-time", "load local-rewarded-extra-time npa=1" },
             Recorder(game).Calls.Skip(5));
@@ -139,7 +139,7 @@ public class AdManagerTests
             if (atLoad) video.RaiseFailedToLoad("No fill.");
             else video.RaiseFailedToShow("Not now.");
         });
-        Assert.False(Manager(game).rewardReady);
+        Assert.False(Manager(game).RewardReady);
         Assert.Contains(line, game.Log.Lines);
         Assert.Single(Recorder(game).Videos);
     }
@@ -173,10 +173,10 @@ public class AdManagerTests
     public void With_the_local_network_a_watched_video_pauses_the_stage_and_adds_20_seconds_to_the_real_countdown_only(bool toTheEnd, int added)
     {
         var game = Stage(world => new LocalAdNetwork(world));
-        Assert.True(game.Runner.RunUntil(_ => Manager(game).rewardReady, 300));
+        Assert.True(game.Runner.RunUntil(_ => Manager(game).RewardReady, 300));
         var (time, shadow, frame) = (Time(game), ShadowTime(game), game.World.Clock.Frame);
 
-        Manager(game).showRewardAdd();
+        Manager(game).ShowRewardedVideo();
         game.Run(120);
         var overlay = game.World.Find("ad video")!;
         Assert.True(game.World.Paused);
@@ -193,8 +193,8 @@ public class AdManagerTests
         Assert.Equal((time + added, shadow), (Time(game), ShadowTime(game)));
         Assert.Equal(toTheEnd ? 1 : 0, game.Log.Lines.Count(l => l == "LocalAds HandleRewardedAdRewarded event received for 20 seconds"));
         Assert.Contains("LocalAds HandleRewardedAdClosed event received", game.Log.Lines);
-        Assert.False(Manager(game).rewardReady);
-        Assert.True(game.Runner.RunUntil(_ => Manager(game).rewardReady, 300));
+        Assert.False(Manager(game).RewardReady);
+        Assert.True(game.Runner.RunUntil(_ => Manager(game).RewardReady, 300));
     }
 
     [Fact]
@@ -203,8 +203,8 @@ public class AdManagerTests
         (string Hash, string Log) Play()
         {
             var game = Stage(world => new LocalAdNetwork(world));
-            game.Runner.RunUntil(_ => Manager(game).rewardReady, 300);
-            Manager(game).showRewardAdd();
+            game.Runner.RunUntil(_ => Manager(game).RewardReady, 300);
+            Manager(game).ShowRewardedVideo();
             game.Run(300);
             Click(game, game.World.Find("ad video")!.FindChild("close")!);
             game.Run(200);

@@ -54,7 +54,7 @@ public class SecondaryAdsManagerTests
     public void The_interstitial_is_asked_for_without_a_readiness_test()
     {
         var (_, network, ads) = Launch();
-        ads.showSecondaryInterstitial();
+        ads.ShowInterstitial();
         Assert.Equal(["initialise game-42 False", "show"], network.Calls.Select(c => c.Call));
     }
 
@@ -64,7 +64,7 @@ public class SecondaryAdsManagerTests
         var (game, network, ads) = Launch();
         network.ReadyOnFrame = 0;
         network.Calls.Clear();
-        ads.showSecondaryBanner();
+        ads.ShowBanner();
         var frame = game.World.Clock.Frame;
         Assert.Equal([("ready? banner", frame), ("position BottomCenter", frame), ("banner banner", frame)], network.Calls);
         game.Run(120);
@@ -75,9 +75,9 @@ public class SecondaryAdsManagerTests
     public void Two_waiting_loops_test_every_half_second_across_scene_changes_and_both_show_once_ready()
     {
         var (game, network, ads) = Launch();
-        ads.placementBannerId = "bottom";
-        ads.showSecondaryBanner();
-        ads.showSecondaryBanner();
+        ads.BannerPlacementId = "bottom";
+        ads.ShowBanner();
+        ads.ShowBanner();
         var start = game.World.Clock.Frame;
         game.World.LoadScene("quiet");
         network.ReadyOnFrame = start + 100;

@@ -17,7 +17,7 @@ public class ContactOutcomeTests
     private static ContactField Stage(int playLevel = 4, int? time = null) => new(game =>
     {
         game.World.Prefs.SetInt("PlayLevel", playLevel);
-        if (time is { } seconds) game.Get<countDown>("timer").time = seconds;
+        if (time is { } seconds) game.Get<Countdown>("timer").Seconds = seconds;
     });
 
     private const string PerfectCheck = "checkNewAchievmenentsPerfectFinish perfect = ";
@@ -83,28 +83,28 @@ public class ContactOutcomeTests
     public void A_time_pickup_feeds_both_countdowns_the_video_only_the_real_one_and_the_tally_scores_the_shadow()
     {
         var field = Stage(playLevel: 40);
-        var real = field.Game.Get<countDown>("timer");
-        var shadow = field.Ball.originalTimer!.Get<countDown>()!;
-        var before = (real.time, shadow.time);
+        var real = field.Game.Get<Countdown>("timer");
+        var shadow = field.Ball.ShadowTimer!.Get<Countdown>()!;
+        var before = (real.Seconds, shadow.Seconds);
 
         field.Touch("time");
-        Assert.Equal((before.Item1 + 8, before.Item2 + 8), (real.time, shadow.time));
+        Assert.Equal((before.Item1 + 8, before.Item2 + 8), (real.Seconds, shadow.Seconds));
         Assert.NotNull(field.Game.Runner.Object("bonus time caneva(Clone)"));
 
         // A video watched to the end through the ball's button: its grant finds the countdown named "timer".
-        field.Ball.showVideoRewarded();
+        field.Ball.ShowRewardedVideo();
         var video = ((RecordedAdNetwork)field.Game.Ads).Videos[^1];
         video.RaiseLoaded();
         video.Ready = true;
-        field.Ball.showVideoRewarded();
+        field.Ball.ShowRewardedVideo();
         video.RaiseEarned(20, "seconds");
         field.Game.Run(60);
-        Assert.Equal(real.time - 20, shadow.time);
+        Assert.Equal(real.Seconds - 20, shadow.Seconds);
 
         field.Touch("finish");
-        Assert.Equal(shadow.time, field.Game.State.OriginalTime);
-        field.Game.Run(30 + 3 * shadow.time + 3);
-        Assert.Equal(shadow.time.ToString(), field.Game.Runner.LabelText("points"));
+        Assert.Equal(shadow.Seconds, field.Game.State.OriginalTime);
+        field.Game.Run(30 + 3 * shadow.Seconds + 3);
+        Assert.Equal(shadow.Seconds.ToString(), field.Game.Runner.LabelText("points"));
         Assert.Equal("0", field.Game.Runner.LabelText("seconds"));
     }
 
@@ -129,11 +129,11 @@ public class ContactOutcomeTests
     public void A_ledge_area_in_the_wrong_state_does_nothing(string tag, bool grounded)
     {
         var field = Stage();
-        field.Ball.grounded = grounded;
+        field.Ball.Grounded = grounded;
         var sounds = field.ListenFromNow();
         field.Touch(tag);
 
-        Assert.Equal((grounded, 0f, true, ""), (field.Ball.grounded, field.Body.GravityScale, field.Pad.Enabled, sounds()));
+        Assert.Equal((grounded, 0f, true, ""), (field.Ball.Grounded, field.Body.GravityScale, field.Pad.Enabled, sounds()));
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public class ContactOutcomeTests
         Assert.Equal("Good job!", field.Game.Runner.LabelText("result"));
         Assert.Equal("1", field.Game.Runner.LabelText("timer"));
         Assert.DoesNotContain(field.Game.Audio.Played, p => p.Clip == "game-over");
-        Assert.False(field.Game.Get<countDown>("timer").replayButton!.ActiveInHierarchy);
+        Assert.False(field.Game.Get<Countdown>("timer").RetryButton!.ActiveInHierarchy);
         Assert.Equal(0, field.Game.State.OriginalTime);
     }
 
@@ -161,17 +161,17 @@ public class ContactOutcomeTests
         field.Game.Object("bg").Get<SoundSource>()!.Enabled = true;
         field.Game.Run(61);
         field.Touch("finish");
-        var shadow = field.Ball.originalTimer!.Get<countDown>()!;
-        var left = (field.Game.Get<countDown>("timer").time, shadow.time);
+        var shadow = field.Ball.ShadowTimer!.Get<Countdown>()!;
+        var left = (field.Game.Get<Countdown>("timer").Seconds, shadow.Seconds);
         field.Game.Run(120);
 
-        Assert.Equal(left, (field.Game.Get<countDown>("timer").time, shadow.time));
-        Assert.Equal((false, Vector2.Zero), (field.Ball.playing, field.Body.Velocity));
+        Assert.Equal(left, (field.Game.Get<Countdown>("timer").Seconds, shadow.Seconds));
+        Assert.Equal((false, Vector2.Zero), (field.Ball.Playing, field.Body.Velocity));
         Assert.False(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
         Assert.False(field.Game.Get<CircleCollider>("black").Enabled);
         Assert.True(field.Game.Object("result panel").ActiveSelf);
-        Assert.Equal(shadow.time, field.Game.State.OriginalTime);
-        Assert.Contains("score.originalTime = " + shadow.time, field.Game.Log.Lines);
+        Assert.Equal(shadow.Seconds, field.Game.State.OriginalTime);
+        Assert.Contains("score.originalTime = " + shadow.Seconds, field.Game.Log.Lines);
         Assert.Equal("true", field.Game.World.Prefs.GetString(Perfect, "false"));
     }
 
@@ -214,13 +214,13 @@ public class ContactOutcomeTests
     {
         var field = Stage();
         var network = (RecordedAdNetwork)field.Game.Ads;
-        field.Game.Get<Ravindle.Game.Ads.AdManager>("AdManager").rewardReady = true;
+        field.Game.Get<Ravindle.Game.Ads.AdManager>("AdManager").RewardReady = true;
         field.Game.Run(1);
 
         field.Click("watch video");
         var video = Assert.Single(network.Videos);
         video.Ready = true;
-        field.Ball.showVideoRewarded();
+        field.Ball.ShowRewardedVideo();
 
         Assert.StartsWith("show ", network.Calls[^1]);
         Assert.Single(network.Videos);
@@ -262,7 +262,7 @@ public class ContactOutcomeTests
         var field = Stage();
         field.Touch("descent");
         field.Leave();
-        Assert.Equal((new Vector2(4f), 350f), (field.Ball.speed, field.Ball.rotationSpeed));
+        Assert.Equal((new Vector2(4f), 350f), (field.Ball.Speed, field.Ball.SpinSpeed));
     }
 
     [Fact]
@@ -297,7 +297,7 @@ public class ContactOutcomeTests
         Assert.Contains(field.Game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
         Assert.Equal("contacts", field.Game.World.ActiveSceneName);
         field.Game.Run(1);
-        Assert.Equal((0, true), (field.Game.Get<ballC>("red ball").coins, field.Game.Get<ballC>("red ball").playing));
+        Assert.Equal((0, true), (field.Game.Get<PlayerBall>("red ball").Coins, field.Game.Get<PlayerBall>("red ball").Playing));
         Assert.False(field.Game.Object("coin").IsDestroyed);
     }
 }

@@ -67,12 +67,12 @@ public class ContactRulesTests
         {
             case "ground":
                 // As in a drop: the landing gives all of this back.
-                field.Ball.grounded = false;
+                field.Ball.Grounded = false;
                 field.Pad.Enabled = false;
                 field.Body.GravityScale = 20f;
                 break;
             case "check ground":
-                field.Ball.grounded = false;
+                field.Ball.Grounded = false;
                 break;
             case "no danger":
                 field.Animation.SetTrigger("danger");
@@ -88,7 +88,7 @@ public class ContactRulesTests
         return new Effects(
             sounds, field.Animation.CurrentStateName, field.Game.State.BallDied, field.Pad.Enabled,
             field.Owner.Get<CircleCollider>()!.Enabled, field.Body.GravityScale, sprite.SortingOrder, sprite.Picture?.Name,
-            field.Ball.coins, field.Ball.ballSaved, field.Ball.speed, field.Ball.rotationSpeed, field.Ball.grounded,
-            field.Ball.playing, field.Ball.Pushed, field.StartPosition, field.Ball.groundLimit?.Name);
+            field.Ball.Coins, field.Ball.BallsRescued, field.Ball.Speed, field.Ball.SpinSpeed, field.Ball.Grounded,
+            field.Ball.Playing, field.Ball.Pushed, field.StartPosition, field.Ball.LedgeEdge?.Name);
     }
 }

@@ -11,13 +11,13 @@ public class JoystickTests
     private const float Width = 300f;
     private const float Height = 120f;
 
-    private static (GameTestContext Game, joystick Pad) Pad(Vector2 pivot)
+    private static (GameTestContext Game, Joystick Pad) Pad(Vector2 pivot)
     {
         var game = new GameTestContext();
         game.Load("joystick-pad");
         game.Get<UiRect>("joyContainer").Pivot = pivot;
         game.Run(1);
-        return (game, game.Get<joystick>("joyContainer"));
+        return (game, game.Get<Joystick>("joyContainer"));
     }
 
     private static Vector2 Knob(GameTestContext game) => game.Get<UiRect>("knob").AnchoredPosition;
@@ -43,9 +43,9 @@ public class JoystickTests
         var (game, pad) = Pad(new Vector2(pivotX, pivotY));
         Touch(game, PointerPhase.Press, game.PointIn("joyContainer", x, y));
 
-        Assert.Equal(dx, pad.direction.X, 4);
-        Assert.Equal(dy, pad.direction.Y, 4);
-        Assert.Equal(0f, pad.direction.Z);
+        Assert.Equal(dx, pad.Direction.X, 4);
+        Assert.Equal(dy, pad.Direction.Y, 4);
+        Assert.Equal(0f, pad.Direction.Z);
         Assert.Equal(dx * Width / 3f, Knob(game).X, 2);
         Assert.Equal(dy * Height / 3f, Knob(game).Y, 2);
     }
@@ -61,9 +61,9 @@ public class JoystickTests
 
         // Unclamped the drag reads (9, -7): the same way, cut to length 1.
         var expected = Vector2.Normalize(new Vector2(9f, -7f));
-        Assert.Equal(1f, pad.direction.Length(), 5);
-        Assert.Equal(expected.X, pad.direction.X, 5);
-        Assert.Equal(expected.Y, pad.direction.Y, 5);
+        Assert.Equal(1f, pad.Direction.Length(), 5);
+        Assert.Equal(expected.X, pad.Direction.X, 5);
+        Assert.Equal(expected.Y, pad.Direction.Y, 5);
         var knob = Knob(game);
         Assert.Equal(1f, MathF.Pow(knob.X / (Width / 3f), 2) + MathF.Pow(knob.Y / (Height / 3f), 2), 4);
     }
@@ -75,7 +75,7 @@ public class JoystickTests
         Touch(game, PointerPhase.Press, game.PointIn("joyContainer", 0.9f, 0.9f));
         Touch(game, PointerPhase.Release, game.PointIn("joyContainer", 0.9f, 0.9f));
 
-        Assert.Equal(Vector3.Zero, pad.direction);
+        Assert.Equal(Vector3.Zero, pad.Direction);
         Assert.Equal(Vector2.Zero, Knob(game));
     }
 
@@ -87,7 +87,7 @@ public class JoystickTests
         Assert.False(pad.AcceptsPointer);
         Touch(game, PointerPhase.Press, game.PointIn("joyContainer", 0.9f, 0.9f));
 
-        Assert.Equal(Vector3.Zero, pad.direction);
+        Assert.Equal(Vector3.Zero, pad.Direction);
         Assert.Equal(Vector2.Zero, Knob(game));
     }
 
@@ -100,13 +100,13 @@ public class JoystickTests
         var (game, pad) = Pad(new Vector2(pivotX, pivotY));
         game.World.Input.VirtualStick.Hold(new Vector2(0.6f, -0.3f));
         game.Run(1);
-        Assert.Equal(0.6f, pad.direction.X, 4);
-        Assert.Equal(-0.3f, pad.direction.Y, 4);
+        Assert.Equal(0.6f, pad.Direction.X, 4);
+        Assert.Equal(-0.3f, pad.Direction.Y, 4);
         Assert.Equal(0.6f * Width / 3f, Knob(game).X, 2);
 
         game.World.Input.VirtualStick.Release();
         game.Run(1);
-        Assert.Equal(Vector3.Zero, pad.direction);
+        Assert.Equal(Vector3.Zero, pad.Direction);
         Assert.Equal(Vector2.Zero, Knob(game));
     }
 
@@ -117,10 +117,10 @@ public class JoystickTests
         game.World.Input.VirtualStick.Hold(new Vector2(-1f, 0f));
         Touch(game, PointerPhase.Press, game.PointIn("joyContainer", 0.75f, 0.5f));
         game.Run(5);
-        Assert.Equal(0.5f, pad.direction.X, 4);
+        Assert.Equal(0.5f, pad.Direction.X, 4);
 
         Touch(game, PointerPhase.Release, game.PointIn("joyContainer", 0.75f, 0.5f));
         game.Run(1);
-        Assert.Equal(-1f, pad.direction.X, 4);
+        Assert.Equal(-1f, pad.Direction.X, 4);
     }
 }

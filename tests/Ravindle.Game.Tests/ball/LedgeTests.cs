@@ -25,12 +25,12 @@ public class LedgeTests
     public void The_dropping_ball_goes_through_the_edge_and_lands_below_it_with_its_controls_back()
     {
         var game = Play(62);
-        var ball = game.Get<ballC>("red ball");
+        var ball = game.Get<PlayerBall>("red ball");
 
         Assert.InRange(ball.Owner.Position.Y, -3f, -1f);
-        Assert.Equal((true, 0f, true), (ball.grounded, game.Get<Rigidbody>("red ball").GravityScale, game.Get<joystick>("joyContainer").Enabled));
+        Assert.Equal((true, 0f, true), (ball.Grounded, game.Get<Rigidbody>("red ball").GravityScale, game.Get<Joystick>("joyContainer").Enabled));
         Assert.Equal(new[] { "falling", "landing" }, game.Audio.Played.Where(p => p.Source == "red ball").Select(p => p.Clip));
-        Assert.Equal("ledge edge", ball.groundLimit?.Name);
+        Assert.Equal("ledge edge", ball.LedgeEdge?.Name);
     }
 
     [Fact]
@@ -51,6 +51,6 @@ public class LedgeTests
         game.Run(90);
 
         Assert.InRange(game.Object("red ball").Position.Y, -BallRadius - 0.03f, -BallRadius + 0.01f);
-        Assert.True(game.Get<ballC>("red ball").grounded);
+        Assert.True(game.Get<PlayerBall>("red ball").Grounded);
     }
 }

@@ -54,7 +54,7 @@ public class RespawnTests
         var field = new BallField();
         Die(field);
         field.Game.Run(60);
-        field.Ball.playing = false;
+        field.Ball.Playing = false;
         field.Game.Run(RespawnFrames);
 
         Assert.Equal(new Vector3(0.05f, 0.05f, 1f), field.Ball.Owner.LocalScale);

@@ -37,16 +37,16 @@ public class StageStartTests
         var game = Stage(8);
         // The copy is made during the ball's start, so it starts one frame after the scene's own countdown.
         game.Run(1);
-        var countdowns = game.World.AllObjects.Select(o => o.Get<countDown>()).OfType<countDown>().ToList();
+        var countdowns = game.World.AllObjects.Select(o => o.Get<Countdown>()).OfType<Countdown>().ToList();
         Assert.Equal(2, countdowns.Count);
-        var real = game.Get<countDown>("timer");
+        var real = game.Get<Countdown>("timer");
         var shadow = Assert.Single(countdowns, c => c != real);
-        Assert.True(real.realCountdown);
-        Assert.False(shadow.realCountdown);
+        Assert.True(real.IsReal);
+        Assert.False(shadow.IsReal);
         Assert.NotEqual("timer", shadow.Owner.Name);
         Assert.Null(shadow.Owner.Parent);
-        Assert.Same(shadow.Owner, game.Get<ballC>("red ball").originalTimer);
-        Assert.Equal((89, 89), (real.time, shadow.time));
+        Assert.Same(shadow.Owner, game.Get<PlayerBall>("red ball").ShadowTimer);
+        Assert.Equal((89, 89), (real.Seconds, shadow.Seconds));
     }
 
     [Theory]
@@ -61,8 +61,8 @@ public class StageStartTests
         game.Load("level1-1");
         game.Run(1);
         Assert.False(game.State.BallDied);
-        Assert.Equal(350f, game.Get<ballC>("red ball").rotationSpeed);
-        Assert.True(game.Get<ballC>("red ball").playing);
+        Assert.Equal(350f, game.Get<PlayerBall>("red ball").SpinSpeed);
+        Assert.True(game.Get<PlayerBall>("red ball").Playing);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class StageStartTests
         if (finished)
         {
             game.Object("result panel").SetActive(true);
-            game.Get<ballC>("red ball").playing = false;
+            game.Get<PlayerBall>("red ball").Playing = false;
         }
         var wallTime = game.World.Blocking.WallTime;
 

@@ -11,12 +11,12 @@ internal abstract class StartedBall
         Game.Load(scene);
         beforeStart?.Invoke(Game);
         Game.Run(1);
-        Ball = Game.Get<ballC>("red ball");
-        Pad = Game.Get<joystick>("joyContainer");
+        Ball = Game.Get<PlayerBall>("red ball");
+        Pad = Game.Get<Joystick>("joyContainer");
     }
 
     public GameTestContext Game { get; }
-    public ballC Ball { get; }
-    public joystick Pad { get; }
+    public PlayerBall Ball { get; }
+    public Joystick Pad { get; }
     public float InputX => Ball.RollInput.X;
 }

@@ -18,7 +18,7 @@ public class SteeringTests
         Assert.Equal(new Vector2(2f, 0f), field.Body.Velocity);
 
         field.Touch(PointerPhase.Drag, 0.5f, 0.5f);
-        Assert.Equal(Vector3.Zero, field.Pad.direction);
+        Assert.Equal(Vector3.Zero, field.Pad.Direction);
         field.Game.Run(30);
         Assert.Equal(0.5f, field.InputX);
         Assert.Equal(new Vector2(2f, 0f), field.Body.Velocity);
@@ -87,7 +87,7 @@ public class SteeringTests
 
         // As a drop from a ledge takes the controls away.
         field.Pad.Enabled = false;
-        field.Pad.direction = Vector3.Zero;
+        field.Pad.Direction = Vector3.Zero;
         if (byStick)
         {
             stick.Release();
@@ -149,10 +149,10 @@ public class SteeringTests
     public void speedUp_and_speedDown_change_speed_by_2_and_spin_by_100()
     {
         var field = new BallField();
-        field.Ball.speedUp();
-        Assert.Equal((new Vector2(6f, 6f), 450f), (field.Ball.speed, field.Ball.rotationSpeed));
-        field.Ball.speedDown();
-        field.Ball.speedDown();
-        Assert.Equal((new Vector2(2f, 2f), 250f), (field.Ball.speed, field.Ball.rotationSpeed));
+        field.Ball.SpeedUp();
+        Assert.Equal((new Vector2(6f, 6f), 450f), (field.Ball.Speed, field.Ball.SpinSpeed));
+        field.Ball.SlowDown();
+        field.Ball.SlowDown();
+        Assert.Equal((new Vector2(2f, 2f), 250f), (field.Ball.Speed, field.Ball.SpinSpeed));
     }
 }

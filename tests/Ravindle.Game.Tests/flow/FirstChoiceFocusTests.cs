@@ -16,13 +16,13 @@ public class FirstChoiceFocusTests
     {
         var game = new GameTestContext();
         game.Load("level1-1");
-        game.Get<countDown>("timer").time = 2;
+        game.Get<Countdown>("timer").Seconds = 2;
         game.Run(finished ? 30 : 200);
         if (finished)
         {
             // As the finish leaves it: the ball stopped, the panel up.
-            var ball = game.Get<ballC>("red ball");
-            ball.playing = false;
+            var ball = game.Get<PlayerBall>("red ball");
+            ball.Playing = false;
             ball.TakeControls();
             game.Object("result panel").SetActive(true);
         }

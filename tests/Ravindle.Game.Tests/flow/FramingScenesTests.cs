@@ -58,7 +58,7 @@ public class FramingScenesTests
 
         var before = game.World.Blocking.WallTime;
         if (backKey) game.World.Input.SetKey(Key.Escape, true);
-        else game.Get<end>("end").toMenu();
+        else game.Get<EndingScreen>("end").ToMainMenu();
         game.Run(1);
         // Either way the main thread holds still for the button's pause.
         Assert.InRange(game.World.Blocking.WallTime - before, 0.2, 0.25);
@@ -74,7 +74,7 @@ public class FramingScenesTests
         game.World.Prefs.SetInt("score_level_0", 100);
         game.Load("ball-field");
         game.Run(1);
-        game.Get<ballC>("red ball").coins = 2;
+        game.Get<PlayerBall>("red ball").Coins = 2;
         game.State.OriginalTime = 10;
         game.Object("result panel").SetActive(true);
         Assert.True(game.Runner.RunUntil(world => world.ActiveSceneName == "end", 400));

@@ -14,21 +14,21 @@ public class FreshStartTests
     /// <summary>The stage's finish with 10 s left and 2 coins, 20 points, as the ball hands it to the tally.</summary>
     private static void Finish(GameTestContext game)
     {
-        var ball = game.Get<ballC>("red ball");
-        ball.coins = 2;
+        var ball = game.Get<PlayerBall>("red ball");
+        ball.Coins = 2;
         game.State.OriginalTime = 10;
-        ball.scoreImage!.SetActive(true);
+        ball.ResultPanel!.SetActive(true);
     }
 
-    private static menu MainMenu(GameTestContext game)
+    private static MainMenu MainMenu(GameTestContext game)
     {
-        Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName == Scene0Script.MainMenu, 60 * 5));
+        Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName == Launch.MainMenu, 60 * 5));
         game.Run(1);
-        return game.Get<menu>("menu");
+        return game.Get<MainMenu>("menu");
     }
 
     /// <summary>Plays the first stage from the menu's button to the tally's hand-over to the second.</summary>
-    private static void PlayFirstStage(GameTestContext game, Action<menu> button)
+    private static void PlayFirstStage(GameTestContext game, Action<MainMenu> button)
     {
         button(MainMenu(game));
         game.Run(2);
@@ -47,7 +47,7 @@ public class FreshStartTests
     {
         var game = new GameTestContext();
         game.Load("launch");
-        PlayFirstStage(game, menu => menu.newGame());
+        PlayFirstStage(game, menu => menu.NewGame());
         Assert.Equal(1, game.World.Prefs.GetInt("currentlevel", -1));
         // Stage 9, which new game used to open, was never played and holds nothing.
         Assert.False(game.World.Prefs.HasKey("score_level_8"));
@@ -64,9 +64,9 @@ public class FreshStartTests
         Finish(game);
         Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName == "end", 60 * 10));
         game.Run(1);
-        game.Get<end>("end").toMenu();
+        game.Get<EndingScreen>("end").ToMainMenu();
 
-        PlayFirstStage(game, menu => menu.continueGame());
+        PlayFirstStage(game, menu => menu.ContinueGame());
         // The stages already unlocked stay so.
         Assert.Equal(28, game.World.Prefs.GetInt("currentlevel", -1));
         Assert.False(game.World.Prefs.HasKey("score_level_28"));

@@ -111,14 +111,14 @@ public class KeyboardPlayTests
         var playback = new TrackPlayback(game.World, InputTrack.Load(game.World.Resources.FindFile("replays", "level0-1")!));
         playback.Start();
         game.Run(1);
-        var ball = game.Get<ballC>("red ball");
-        while (ball.playing && playback.Feed()) game.World.RunFrame();
+        var ball = game.Get<PlayerBall>("red ball");
+        while (ball.Playing && playback.Feed()) game.World.RunFrame();
         playback.Release();
         game.Run(120);
         PressKey(game, Key.Down);
 
-        Assert.False(ball.playing);
-        Assert.True(ball.scoreImage!.ActiveInHierarchy);
+        Assert.False(ball.Playing);
+        Assert.True(ball.ResultPanel!.ActiveInHierarchy);
         Assert.True(game.World.Ui.Focus.RingVisible);
         Assert.NotNull(game.World.Ui.Focus.Focused);
     }
@@ -148,10 +148,10 @@ public class KeyboardPlayTests
         var game = new GameTestContext(gameServices: world => new LocalGameServices(world, profilePath: null));
         game.Load("Main menu");
         game.Run(90);
-        var menu = game.Get<Ravindle.Game.Menus.menu>("menu");
-        if (opened == "leaderboard") menu.showRanking();
-        else if (opened == "achievements") menu.showAchievements();
-        else menu.requestFunction();
+        var menu = game.Get<Ravindle.Game.Menus.MainMenu>("menu");
+        if (opened == "leaderboard") menu.ShowLeaderboard();
+        else if (opened == "achievements") menu.ShowAchievements();
+        else menu.AskForRating();
         game.Run(5);
 
         var seen = Walk(game, OverlayThenMenuBack, start: false, overlay);

@@ -14,7 +14,7 @@ public class TallyStarsTests
         game.World.Prefs.SetInt("PlayLevel", 0);
         game.Load("ball-field");
         game.Run(1);
-        game.Get<ballC>("red ball").coins = coins;
+        game.Get<PlayerBall>("red ball").Coins = coins;
         game.State.OriginalTime = secondsLeft;
         game.Object("result panel").SetActive(true);
         return game;

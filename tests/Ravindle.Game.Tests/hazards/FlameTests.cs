@@ -33,7 +33,7 @@ public class FlameTests
     [Fact]
     public void With_no_interval_a_flame_drops_every_frame_where_the_mouth_is()
     {
-        var board = new Board("creatures", beforeStart: game => game.Get<EyeMonsterScript>("eye monster").flameInterval = 0f);
+        var board = new Board("creatures", beforeStart: game => game.Get<EyeMonster>("eye monster").FlameInterval = 0f);
         board.Game.Run(5);
         Assert.Equal(6, Groups(board));
         var mouth = board.Game.Object("eye monster").Child(0)!.Position;
@@ -54,7 +54,7 @@ public class FlameTests
         Assert.False(burst.Enabled);
         board.Game.Run(40);
         Assert.True(burst.Enabled);
-        Assert.True(flame.Get<EyeMonsterFlameScript>()!.Exploded);
+        Assert.True(flame.Get<EyeMonsterFlame>()!.Exploded);
 
         board.Game.Run(150 - 45 - 1);
         Assert.False(group.IsDestroyed);
@@ -75,7 +75,7 @@ public class FlameTests
     public void A_shadow_of_005_grows_21_times_and_goes_after_147_s_leaving_an_unburst_flame()
     {
         var board = new Board("creatures");
-        var group = Drop(board, copy => copy.FindChild("flame")!.Get<EyeMonsterFlameScript>()!.speed = 0f);
+        var group = Drop(board, copy => copy.FindChild("flame")!.Get<EyeMonsterFlame>()!.Speed = 0f);
         var shadow = group.FindChild("shadow")!;
         var steps = 0;
         var frames = 0;

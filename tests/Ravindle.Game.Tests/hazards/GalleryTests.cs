@@ -15,13 +15,13 @@ public class GalleryTests
         Assert.Contains(names, name => name.StartsWith("cannon ball", StringComparison.Ordinal));
         Assert.Contains(names, name => name.StartsWith("thorn ball", StringComparison.Ordinal));
         Assert.Contains(names, name => name.StartsWith("flame group", StringComparison.Ordinal));
-        Assert.Contains(board.Game.Get<road>("road 6").tiles, tile => tile.Get<Sprite>()!.Enabled);
+        Assert.Contains(board.Game.Get<Road>("road 6").Tiles, tile => tile.Get<Sprite>()!.Enabled);
         Assert.NotEqual(-2f, board.Game.Object("pillar").Position.Y);
 
         board.Move("red ball", 0, 0);
         board.Move("red ball", 2, 0);
         Assert.Equal("door-open", board.Game.Get<Sprite>("door").Picture?.Name);
         board.Move("red ball", 9, 0);
-        Assert.True(board.Game.Get<Button2Script>("barrier switch").pressed);
+        Assert.True(board.Game.Get<BarrierSwitch>("barrier switch").Pressed);
     }
 }

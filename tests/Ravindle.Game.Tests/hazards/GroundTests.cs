@@ -13,13 +13,13 @@ public class GroundTests
     public void A_pillar_turns_back_on_the_20th_frame_short_of_the_far_end_and_never_rests_on_an_end()
     {
         var board = new Board("ground");
-        var pillar = board.Game.Get<PillarScript>("pillar");
+        var pillar = board.Game.Get<Pillar>("pillar");
         var turnedOn = 1;
-        while (pillar.movingForward) { board.Game.Run(1); turnedOn++; }
+        while (pillar.MovingForward) { board.Game.Run(1); turnedOn++; }
         Assert.Equal(20, turnedOn);
         Assert.InRange(3f - pillar.Owner.Position.X, 0.05f, 0.1f);
-        Assert.Equal(0.01f, pillar.speed);
-        Assert.Equal(new Vector3(0f, 0f, 0f), pillar.currentTargetPosition);
+        Assert.Equal(0.01f, pillar.Speed);
+        Assert.Equal(new Vector3(0f, 0f, 0f), pillar.CurrentTargetPosition);
 
         for (var frame = 0; frame < 600; frame++)
         {
@@ -33,9 +33,9 @@ public class GroundTests
     public void A_pillar_whose_far_end_is_within_reach_turns_every_frame_and_stays_put()
     {
         var board = new Board("ground", beforeStart: game => game.Object("far end").Position = new Vector3(0.05f, 0f, 0f));
-        var pillar = board.Game.Get<PillarScript>("pillar");
+        var pillar = board.Game.Get<Pillar>("pillar");
         var seen = new List<bool>();
-        for (var frame = 0; frame < 6; frame++) { board.Game.Run(1); seen.Add(pillar.movingForward); }
+        for (var frame = 0; frame < 6; frame++) { board.Game.Run(1); seen.Add(pillar.MovingForward); }
         Assert.Equal([true, false, true, false, true, false], seen);
         Assert.InRange(pillar.Owner.Position.X, 0f, 0.05f);
     }
@@ -43,7 +43,7 @@ public class GroundTests
     /// <summary>The frames (since the road started) at which each tile of a road was shown or hidden.</summary>
     private static List<(int Frame, int Tile, bool Shown)> Watch(Board board, string road, int frames, Action<int>? during = null)
     {
-        var tiles = board.Game.Get<road>(road).tiles;
+        var tiles = board.Game.Get<Road>(road).Tiles;
         var shown = tiles.Select(tile => tile.Get<Sprite>()!.Enabled).ToArray();
         var changes = new List<(int, int, bool)>();
         for (var frame = 2; frame <= frames; frame++)
@@ -93,10 +93,10 @@ public class GroundTests
     public void A_road_finishes_the_pass_under_way_when_the_ball_stops_playing_and_starts_no_other()
     {
         var board = new Board("ground");
-        var ball = board.Game.Get<ballC>("red ball");
-        var changes = Watch(board, "road 6", 20 * Second, frame => { if (frame == 300) ball.playing = false; });
+        var ball = board.Game.Get<PlayerBall>("red ball");
+        var changes = Watch(board, "road 6", 20 * Second, frame => { if (frame == 300) ball.Playing = false; });
         Assert.Equal(12, changes.Count);
-        Assert.All(board.Game.Get<road>("road 6").tiles, tile => Assert.False(tile.Get<Sprite>()!.Enabled));
+        Assert.All(board.Game.Get<Road>("road 6").Tiles, tile => Assert.False(tile.Get<Sprite>()!.Enabled));
     }
 
     public static TheoryData<float, Vector2, float> Slopes => new()
@@ -112,24 +112,24 @@ public class GroundTests
     public void A_slope_speeds_up_from_above_slows_from_below_and_sets_the_pace_back_on_leaving(float fromY, Vector2 inside, float spinInside)
     {
         var board = new Board("ground");
-        var ball = board.Game.Get<ballC>("red ball");
-        ball.speed = new Vector2(4f, 4f);
+        var ball = board.Game.Get<PlayerBall>("red ball");
+        ball.Speed = new Vector2(4f, 4f);
         board.Game.Object("slope 2").SetActive(false);
         board.Move("red ball", 20, fromY);
-        Assert.Equal(inside, ball.speed);
-        Assert.Equal(spinInside, ball.rotationSpeed);
-        ball.speed = new Vector2(9f, 9f);
+        Assert.Equal(inside, ball.Speed);
+        Assert.Equal(spinInside, ball.SpinSpeed);
+        ball.Speed = new Vector2(9f, 9f);
         board.Move("red ball", 30, 0);
-        Assert.Equal(new Vector2(4f, 4f), ball.speed);
-        Assert.Equal(280f, ball.rotationSpeed);
+        Assert.Equal(new Vector2(4f, 4f), ball.Speed);
+        Assert.Equal(280f, ball.SpinSpeed);
     }
 
     [Fact]
     public void Two_overlapping_slopes_entered_from_below_take_one_each()
     {
         var board = new Board("ground");
-        var ball = board.Game.Get<ballC>("red ball");
+        var ball = board.Game.Get<PlayerBall>("red ball");
         board.Move("red ball", 20, -1.2f);
-        Assert.Equal(new Vector2(2f, 2f), ball.speed);
+        Assert.Equal(new Vector2(2f, 2f), ball.Speed);
     }
 }

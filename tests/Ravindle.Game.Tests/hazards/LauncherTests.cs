@@ -55,7 +55,7 @@ public class LauncherTests
         var board = new Board("launchers", beforeStart: game =>
         {
             game.Object("red ball").Position = new Vector3(3f, 1f, 0f);
-            game.Get<cannon>("cannon").rotationEnnemi = rotation;
+            game.Get<Cannon>("cannon").ShotAngle = rotation;
         });
         board.Game.Run(2 * Second);
         var shot = Copies(board, "cannon ball").Single();
@@ -93,19 +93,19 @@ public class LauncherTests
         var shots = ShotFrames(board, "thorn ball", 5 * Second + 2);
         Assert.Equal(8, shots.Count);
         Assert.Equal(Board.FirstFramePast(5f), shots[0]);
-        var thorns = Copies(board, "thorn ball").Select(thorn => thorn.Get<ThornBallScript>()!).ToList();
+        var thorns = Copies(board, "thorn ball").Select(thorn => thorn.Get<ThornBall>()!).ToList();
         Vector2[] order = [new(1, 0), new(0, 1), new(0, -1), new(-1, 0), new(0.62751f, 0.57358f), new(0.62751f, -0.57358f), new(-0.62751f, -0.57358f), new(-0.62751f, 0.57358f)];
-        Assert.Equal(order, thorns.Select(thorn => thorn.direction));
+        Assert.Equal(order, thorns.Select(thorn => thorn.Direction));
 
         var diagonal = thorns[4];
-        diagonal.speed = 5f;
+        diagonal.Speed = 5f;
         var from = diagonal.Owner.Position;
         board.Game.Run(Second);
         Assert.Equal(4.25f, Vector3.Distance(from, diagonal.Owner.Position), 2);
     }
 
     private static int[] Missing(Board board, string group) =>
-        board.Game.Get<BombsScript>(group).bombs.Select((bomb, i) => (bomb, i)).Where(pair => !pair.bomb.ActiveSelf).Select(pair => pair.i).ToArray();
+        board.Game.Get<BombRow>(group).Bombs.Select((bomb, i) => (bomb, i)).Where(pair => !pair.bomb.ActiveSelf).Select(pair => pair.i).ToArray();
 
     private static void AssertWholeTrios(int[] missing)
     {
@@ -117,7 +117,7 @@ public class LauncherTests
     public void A_bomb_group_waits_armed_cuts_one_trio_sweeps_and_jumps_back_armed_at_the_respawn()
     {
         var board = new Board("launchers");
-        var group = board.Game.Get<BombsScript>("bomb group");
+        var group = board.Game.Get<BombRow>("bomb group");
         board.Game.Run(Second - 2);
         Assert.Empty(Missing(board, "bomb group"));
         Assert.Equal(new Vector3(50f, 0f, 0f), group.Owner.Position);
@@ -137,7 +137,7 @@ public class LauncherTests
         Assert.True(jumped);
         Assert.Empty(Missing(board, "bomb group"));
         // Back at the start but still bound for the target: it sets off again at once.
-        Assert.Equal(new Vector3(56f, 0f, 0f), group.targetPosition);
+        Assert.Equal(new Vector3(56f, 0f, 0f), group.TargetPosition);
         Assert.Equal(2, board.Sounds("bomb-launch").Count(source => source == "bomb group"));
     }
 
@@ -163,10 +163,10 @@ public class LauncherTests
     public void A_bomb_group_without_a_wait_cuts_and_sets_off_one_frame_after_it_starts()
     {
         var board = new Board("launchers");
-        var group = board.Game.Get<BombsScript>("quick bombs");
+        var group = board.Game.Get<BombRow>("quick bombs");
         Assert.Empty(Missing(board, "quick bombs"));
         board.Game.Run(1);
         Assert.Equal(3, Missing(board, "quick bombs").Length);
-        Assert.Equal(new Vector3(86f, 0f, 0f), group.targetPosition);
+        Assert.Equal(new Vector3(86f, 0f, 0f), group.TargetPosition);
     }
 }

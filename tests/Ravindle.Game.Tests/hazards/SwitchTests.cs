@@ -15,8 +15,8 @@ public class SwitchTests
     private static Board Group(string[] aLists, string[] bLists, string sound = "true") => new("switches", sound, game =>
     {
         List<SceneObject> Switches(string[] names) => names.Select(name => game.Object(name)).ToList();
-        game.Get<button>("switch a").doors = Switches(aLists);
-        game.Get<button>("switch b").doors = Switches(bLists);
+        game.Get<DoorSwitch>("switch a").Group = Switches(aLists);
+        game.Get<DoorSwitch>("switch b").Group = Switches(bLists);
     });
 
     public static TheoryData<string[], string[], string, bool, bool> Presses => new()
@@ -47,13 +47,13 @@ public class SwitchTests
     {
         var board = Group(["switch a", "switch b"], ["switch a", "switch b"]);
         board.Move("crate", 0, 0);
-        Assert.False(board.Game.Get<button>("switch a").breaked);
+        Assert.False(board.Game.Get<DoorSwitch>("switch a").Pressed);
 
         board.Move("red ball", 0, 0);
         board.Move("red ball", 0, -5);
         board.Move("red ball", 0, 0);
         Assert.Equal(["door"], board.Sounds("switch"));
-        Assert.True(board.Game.Get<button>("switch a").breaked);
+        Assert.True(board.Game.Get<DoorSwitch>("switch a").Pressed);
         Assert.False(DoorOpen(board));
     }
 
@@ -72,7 +72,7 @@ public class SwitchTests
         var board = new Board("switches");
         Assert.False(board.Game.Get<Animator>("post 2").Enabled);
         board.Move("crate", 0, 6);
-        Assert.False(board.Game.Get<Button2Script>("barrier switch").pressed);
+        Assert.False(board.Game.Get<BarrierSwitch>("barrier switch").Pressed);
 
         board.Move("red ball", 0, 6);
         board.Move("red ball", 0, 3);
@@ -93,7 +93,7 @@ public class SwitchTests
     public void The_locked_door_alert_shows_unless_exactly_three_are_rescued(int rescued, bool shown)
     {
         var board = new Board("switches");
-        board.Game.Get<ballC>("red ball").ballSaved = rescued;
+        board.Game.Get<PlayerBall>("red ball").BallsRescued = rescued;
         var icon = board.Game.Object("locked door alert").Child(0)!;
         board.Move("red ball", 20, 10);
         Assert.Equal(shown, icon.ActiveSelf);

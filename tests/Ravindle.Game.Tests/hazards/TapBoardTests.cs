@@ -88,7 +88,7 @@ public class TapBoardTests
     public void Nothing_left_to_offer_shows_you_cant_move_and_a_sad_ball(string reachableFromC)
     {
         var board = new Board("tap-board", beforeStart: game =>
-            game.Get<lists>("C").list = [game.Object("mark C"), .. reachableFromC.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(game.Object)]);
+            game.Get<SpotLinks>("C").Links = [game.Object("mark C"), .. reachableFromC.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(game.Object)]);
         TapSpot(board, "A");
         TapSpot(board, "B");
         TapSpot(board, "C");
@@ -127,12 +127,12 @@ public class TapBoardTests
     public void A_tap_during_a_glide_turns_the_ball_from_where_it_is_with_the_glide_started_over()
     {
         var board = new Board("tap-board");
-        var ball = board.Game.Get<moveBall>("red ball");
+        var ball = board.Game.Get<TapBoardBall>("red ball");
         TapSpot(board, "A", glide: 0);
         board.Game.Run(1);
         TapSpot(board, "B", glide: 0);
-        Assert.Equal(0f, ball.t);
-        Assert.Equal(board.Game.Object("B").Position, ball.targetPosition);
+        Assert.Equal(0f, ball.Progress);
+        Assert.Equal(board.Game.Object("B").Position, ball.TargetPosition);
         var from = ball.Owner.Position.X;
         board.Game.Run(1);
         Assert.Equal(from + (3f - from) * 0.25f, ball.Owner.Position.X, 5);
@@ -142,7 +142,7 @@ public class TapBoardTests
     public void A_creature_stops_the_ball_for_good_drops_it_and_takes_every_spot_away()
     {
         var board = new Board("tap-board");
-        board.Game.Get<moveBall>("red ball").targetPosition = board.Game.Object("creature").Position;
+        board.Game.Get<TapBoardBall>("red ball").TargetPosition = board.Game.Object("creature").Position;
         board.Game.Run(30);
         Assert.False(Offered(board, "A"));
         Assert.Equal("", Result(board));
@@ -152,7 +152,7 @@ public class TapBoardTests
         Assert.Equal(["laugh", "falling"], board.Game.Audio.Played.Where(sound => sound.Source == "red ball").Select(sound => sound.Clip));
 
         var fallen = board.Game.Object("red ball").Position;
-        board.Game.Get<moveBall>("red ball").targetPosition = Vector3.Zero;
+        board.Game.Get<TapBoardBall>("red ball").TargetPosition = Vector3.Zero;
         board.Game.Run(10);
         Assert.True(board.Game.Object("red ball").Position.Y < fallen.Y);
         Assert.Equal(0f, board.Game.Object("red ball").Position.X - fallen.X, 3);

@@ -73,7 +73,7 @@ public class HintCardsTests
     {
         var game = Field();
         Assert.NotNull(Card(game));
-        game.Get<ballC>("red ball").playing = false;
+        game.Get<PlayerBall>("red ball").Playing = false;
         game.Run(1);
         Assert.Null(Card(game));
         MoveBall(game, 5f, 0f);

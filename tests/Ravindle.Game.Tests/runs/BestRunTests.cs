@@ -204,7 +204,7 @@ public sealed class BestRunTests : IDisposable
         var panel = watched.FindComponent<Ravindle.Game.Pause.PauseMenu>()!.Owner;
         Assert.Equal("Stop watching", panel.FindChild("panel/stages/caption")!.Get<Ravindle.Engine.UI.TextLabel>()!.Text);
         Assert.False(panel.FindChild("panel/restart")!.ActiveSelf);
-        panel.Get<Ravindle.Game.Pause.PauseMenu>()!.stages();
+        panel.Get<Ravindle.Game.Pause.PauseMenu>()!.ToStages();
         Assert.True(watched.Game().Watching.StopAsked);
 
         // Played to its end, the watched run stores its best in the copy only.

@@ -36,11 +36,11 @@ public class Level1Tests
         var replay = game.World.Resources.FindFile("replays", "level1-1")!;
         game.Runner.Play(InputTrack.Load(replay));
 
-        var ball = game.Get<ballC>("red ball");
+        var ball = game.Get<PlayerBall>("red ball");
         var goal = game.Object("finish").Position;
         Assert.InRange(ball.Owner.Position.X, goal.X - 0.8f, goal.X + 0.8f);
         Assert.InRange(ball.Owner.Position.Y, goal.Y - 0.8f, goal.Y + 0.8f);
-        Assert.Equal((9, 3, "3/3"), (ball.coins, ball.ballSaved, game.Runner.LabelText("balls saved")));
+        Assert.Equal((9, 3, "3/3"), (ball.Coins, ball.BallsRescued, game.Runner.LabelText("balls saved")));
         Assert.False(game.Object("door gate").ActiveSelf);
         Assert.True(game.Runner.RunUntil(w => w.Prefs.GetInt("score_level_8", 0) > 0, 60 * 10));
         Assert.Equal("New Record!", game.Runner.LabelText("result"));

@@ -24,10 +24,10 @@ internal static class StagePlaythrough
         var track = InputTrack.Load(game.World.Resources.FindFile("replays", scene)!);
         game.Runner.Play(track);
         Assert.Equal(scene, game.World.ActiveSceneName);
-        var ball = game.Get<ballC>("red ball");
-        Assert.False(ball.playing, $"{scene}: the ball is still playing at {ball.Owner.Position}");
+        var ball = game.Get<PlayerBall>("red ball");
+        Assert.False(ball.Playing, $"{scene}: the ball is still playing at {ball.Owner.Position}");
         // A callback that throws is only logged, and play goes on: a whole run must log none.
         Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Error in", StringComparison.Ordinal));
-        return (game.World.Prefs.GetInt("PlayLevel", 0), game.State.OriginalTime + 5 * ball.coins);
+        return (game.World.Prefs.GetInt("PlayLevel", 0), game.State.OriginalTime + 5 * ball.Coins);
     }
 }

@@ -37,26 +37,26 @@ public class StageTests(ITestOutputHelper output)
 
         var ball = game.Object("red ball");
         Assert.Equal("Player", ball.Tag);
-        Assert.NotNull(ball.Get<ballC>());
+        Assert.NotNull(ball.Get<PlayerBall>());
         foreach (var name in new[] { "joyContainer", "result", "balls saved", "bg" }) game.Object(name);
-        Assert.Single(game.World.AllObjects, o => o.Get<countDown>() is { realCountdown: true });
-        Assert.Equal("timer", game.World.AllObjects.Single(o => o.Get<countDown>() is { realCountdown: true }).Name);
+        Assert.Single(game.World.AllObjects, o => o.Get<Countdown>() is { IsReal: true });
+        Assert.Equal("timer", game.World.AllObjects.Single(o => o.Get<Countdown>() is { IsReal: true }).Name);
         Assert.NotEmpty(game.World.FindAllWithTag("finish"));
 
-        var rules = ball.Get<ballC>()!;
-        if (rules.door != null)
+        var rules = ball.Get<PlayerBall>()!;
+        if (rules.ExitDoor != null)
         {
-            Assert.True(rules.ballToSave > 0);
-            Assert.True(game.World.FindAllWithTag("blue").Count >= rules.ballToSave);
+            Assert.True(rules.BallsToRescue > 0);
+            Assert.True(game.World.FindAllWithTag("blue").Count >= rules.BallsToRescue);
         }
-        else Assert.Equal(0, rules.ballToSave);
+        else Assert.Equal(0, rules.BallsToRescue);
 
         // The rescue count shows only where there is someone to rescue: never a 0/0.
         var saved = game.Object("balls saved").Get<RichLabel>()!;
-        Assert.Equal(rules.ballToSave > 0, saved.IsActiveAndEnabled);
-        if (rules.ballToSave > 0) Assert.Equal($"0/{rules.ballToSave}", saved.Text);
+        Assert.Equal(rules.BallsToRescue > 0, saved.IsActiveAndEnabled);
+        if (rules.BallsToRescue > 0) Assert.Equal($"0/{rules.BallsToRescue}", saved.Text);
         // Its picture of a blue ball says what it counts, and goes with it.
-        Assert.Equal(rules.ballToSave > 0, game.Object("rescue icon").Get<Image>()!.IsActiveAndEnabled);
+        Assert.Equal(rules.BallsToRescue > 0, game.Object("rescue icon").Get<Image>()!.IsActiveAndEnabled);
     }
 
     [Theory]
@@ -105,13 +105,13 @@ public class StageTests(ITestOutputHelper output)
         game.Run(1);
         var walls = game.World.AllObjects.Where(o => o.Name.StartsWith("wall", StringComparison.Ordinal) && o.Get<BoxCollider>() != null)
             .Select(o => (o.Name, Center: new Vector2(o.Position.X, o.Position.Y), Half: o.Get<BoxCollider>()!.Size / 2f)).ToList();
-        var longest = game.World.AllObjects.Select(o => o.Get<ThornScript>()).OfType<ThornScript>().Max(shooter => shooter.ballInterval);
+        var longest = game.World.AllObjects.Select(o => o.Get<ThornLauncher>()).OfType<ThornLauncher>().Max(shooter => shooter.VolleyInterval);
 
         var seen = 0;
         for (var frame = 0; frame < (longest + 2f) * 60f; frame++)
         {
             game.Run(1);
-            foreach (var thorn in game.World.AllObjects.Where(o => o.ActiveInHierarchy && o.Get<ThornBallScript>() != null))
+            foreach (var thorn in game.World.AllObjects.Where(o => o.ActiveInHierarchy && o.Get<ThornBall>() != null))
             {
                 seen++;
                 var at = new Vector2(thorn.Position.X, thorn.Position.Y);
@@ -133,7 +133,7 @@ public class StageTests(ITestOutputHelper output)
         var game = new GameTestContext();
         var (stage, points) = StagePlaythrough.PlayReplay(game, scene);
 
-        Assert.True(game.Get<ballC>("red ball").scoreImage!.ActiveInHierarchy, $"{scene}: the result panel is not shown");
+        Assert.True(game.Get<PlayerBall>("red ball").ResultPanel!.ActiveInHierarchy, $"{scene}: the result panel is not shown");
         var pointsShown = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
         game.Runner.RunUntil(_ => game.Runner.LabelText("points") == pointsShown, 60 * 60);
         // The stars look at the count each frame, and the count moves in the sequences after them.

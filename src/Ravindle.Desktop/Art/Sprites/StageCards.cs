@@ -35,7 +35,7 @@ public static class StageCards
         for (var world = 0; world < StageCatalogue.Worlds.Length; world++)
             foreach (var stage in StageCatalogue.Worlds[world].Stages)
             {
-                var name = levelsScript.BackgroundPrefix + stage.Scene;
+                var name = StageSelect.BackgroundPrefix + stage.Scene;
                 if (findPicture(name) is not { } path) continue;
                 var frame = Frames[world];
                 cards.Add(new SpriteDefinition(name, Width, Height, canvas =>

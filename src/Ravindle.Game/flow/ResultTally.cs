@@ -1,0 +1,175 @@
+using System.Globalization;
+using Ravindle.Engine.Audio;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Storage;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
+
+namespace Ravindle.Game.Flow;
+
+/// <summary>
+/// The result tally on the result panel's points label. It starts when the ball shows the panel at the finish:
+/// the seconds left on the shadow countdown count into points one by one, then the coins at 5 each; a better
+/// total becomes the stage's best; then the next stage is unlocked and loaded, or "end" after the last one.
+/// </summary>
+[SceneName("score")]
+public sealed class ResultTally : Component
+{
+    private const string EndScene = "end";
+    private const int PointsPerCoin = 5;
+    private const double StepPause = 0.05;
+
+    private int time;
+    private int coins;
+    private int totalScore;
+    [SceneName("timer")]
+    public SceneObject? TimeLabel;
+    [SceneName("coinsText")]
+    public SceneObject? CoinsLabel;
+    [Transient]
+    public string NextScene = "";
+    [SceneName("recordSound")]
+    public SoundClip? RecordSound;
+    private CatalogueStage? levelActuelObject;
+    private int playedStage;
+    private bool bestKept;
+    private bool unlocked;
+    private bool leaving;
+
+    /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
+    internal int CountedPoints => totalScore;
+
+    /// <summary>The stage being tallied; null until the tally starts.</summary>
+    internal CatalogueStage? Stage => levelActuelObject;
+
+    protected override void OnStart()
+    {
+        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        playedStage = stage;
+        NextScene = StageCatalogue.NextScene(stage);
+        levelActuelObject = StageCatalogue.StageAt(stage);
+        totalScore = 0;
+        Show(Owner, totalScore);
+        time = World.Game().OriginalTime;
+        World.Log.Line("score.originalTime dans score = " + Text(time));
+        coins = World.Named<PlayerBall>(ObjectNames.RedBall)?.Coins ?? 0;
+        World.Game().Runs?.Finished();
+        // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
+        totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
+        StartSequence(Tally());
+    }
+
+    private IEnumerator<Wait?> Tally()
+    {
+        yield return Wait.Seconds(0.5);
+        while (time > 0)
+        {
+            totalScore = RecordMath.Add(totalScore, 1);
+            Show(Owner, totalScore);
+            time--;
+            Show(TimeLabel, time);
+            yield return Wait.Seconds(StepPause);
+        }
+        while (coins > 0)
+        {
+            totalScore = RecordMath.Add(totalScore, PointsPerCoin);
+            Show(Owner, totalScore);
+            coins--;
+            Show(CoinsLabel, coins);
+            yield return Wait.Seconds(StepPause);
+        }
+
+        KeepBest();
+
+        yield return Wait.Seconds(1);
+        UnlockNext();
+        World.Log.Line("Constantes.getLastLevelScene()" + StageCatalogue.LastStage.Title);
+
+        if (levelActuelObject?.Title == StageCatalogue.LastStage.Title)
+        {
+            yield return Wait.Seconds(2);
+            World.LoadScene(EndScene);
+        }
+        else
+        {
+            World.Log.Line("load nextlevel = " + NextScene);
+            World.LoadScene(NextScene);
+        }
+    }
+
+    /// <summary>The result panel's Retry: the tally is settled at once, so the best and the unlock are kept, and the
+    /// stage starts again.</summary>
+    [SceneName("retry")]
+    public void Retry() => SettleThen(replay: true);
+
+    /// <summary>The result panel's Stages: settled the same way, then off to the stage select as the back key leaves.</summary>
+    [SceneName("stages")]
+    public void ToStages() => SettleThen(replay: false);
+
+    private void SettleThen(bool replay)
+    {
+        if (leaving || World.Named<PlayerBall>(ObjectNames.RedBall) is not { } ball) return;
+        leaving = true;
+        StopSequences();
+        totalScore += time + coins * PointsPerCoin;
+        time = 0;
+        coins = 0;
+        Show(Owner, totalScore);
+        Show(TimeLabel, time);
+        Show(CoinsLabel, coins);
+        KeepBest();
+        UnlockNext();
+        // A replayed stage must still be the stage being played.
+        if (replay)
+        {
+            World.Prefs.SetInt(RecordKeys.PlayLevel, playedStage);
+            ball.Replay();
+        }
+        else ball.LeaveFor(StageSelect.SceneName);
+    }
+
+    private void KeepBest()
+    {
+        if (bestKept) return;
+        bestKept = true;
+        var bestKey = RecordKeys.StageBestPrefix + Text(playedStage);
+        var oldBest = World.Prefs.GetInt(bestKey, 0);
+        World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
+        World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
+        if (totalScore > oldBest) NewRecord(bestKey);
+    }
+
+    /// <summary>The next stage becomes the one to play and is unlocked; the highest unlocked stage never goes down when
+    /// an early stage is played again.</summary>
+    private void UnlockNext()
+    {
+        if (unlocked) return;
+        unlocked = true;
+        var next = playedStage + 1;
+        World.Prefs.SetInt(RecordKeys.PlayLevel, next);
+        if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < next) World.Prefs.SetInt(RecordKeys.CurrentLevel, next);
+    }
+
+    private void NewRecord(string bestKey)
+    {
+        World.Prefs.SetInt(bestKey, totalScore);
+        World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
+        World.Game().Runs?.NewBest();
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "New Record!";
+        GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), RecordSound);
+        // The total already holds the new best.
+        World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
+        World.Game().Reports.CheckPoints(World.Game().Records.TotalScore());
+    }
+
+    private static void Show(SceneObject? labelled, int value)
+    {
+        if (labelled?.Get<TextLabel>() is { } label) label.Text = Text(value);
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
