@@ -32,7 +32,7 @@ internal static class CrowdedStageBench
         GC.WaitForPendingFinalizers();
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders([]));
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
+        GameSetup.Start(runner.World, LocalServices.Create(runner.World, data: null, runner.World.Log, openBrowser: false));
         runner.LoadScene(Stage);
         runner.Object("timer")!.Get<Countdown>()!.Seconds = 1_000_000;
         Crowd(runner.World);

@@ -52,7 +52,7 @@ internal static class GhostBench
         var settings = Settings.FromValues(new Dictionary<string, object> { [PlayerSettings.ShowGhost.Key] = ghost }, log);
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()), log: log, settings: settings);
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, log, openBrowser: false), runs);
+        GameSetup.Start(runner.World, LocalServices.Create(runner.World, data: null, log, openBrowser: false), runs);
         return runner;
     }
 

@@ -15,7 +15,7 @@ internal static class Level1FrameBench
     {
         var runner = HeadlessRunner.Create(GameSetup.ContentFolders(Array.Empty<string>()));
         GameSetup.Prepare(runner.World.Resources);
-        GameSetup.Start(runner.World, LocalServices.Create(runner.World, dataFolder: null, runner.World.Log, openBrowser: false));
+        GameSetup.Start(runner.World, LocalServices.Create(runner.World, data: null, runner.World.Log, openBrowser: false));
         runner.LoadScene("level1-1");
         // Time over would stop the steering halfway through; keep the stage going.
         runner.Object("timer")!.Get<Countdown>()!.Seconds = 1_000_000;

@@ -1,3 +1,4 @@
+using Ravindle.Engine.Storage;
 using Ravindle.Services.Analytics;
 
 namespace Ravindle.Services.Tests;
@@ -10,7 +11,7 @@ public class EventLogAnalyticsTests
         var folder = Directory.CreateTempSubdirectory("ravindle-events-").FullName;
         try
         {
-            var path = Path.Combine(folder, EventLogAnalytics.FileName);
+            var path = new DataLayout(folder).EventLog;
             var at = new DateTimeOffset(2026, 12, 22, 10, 0, 0, TimeSpan.Zero);
             var analytics = new EventLogAnalytics(path, () => at);
             analytics.LogEvent("levels_28_demarrer_1");

@@ -11,7 +11,6 @@ using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
 using Ravindle.Game.Options;
-using Ravindle.Game.Runs;
 
 namespace Ravindle.Desktop.Hosting;
 
@@ -23,8 +22,6 @@ public sealed class GameHost : IDisposable
 {
     /// <summary>Where a run starts without --scene.</summary>
     public const string DefaultScene = "launch";
-
-    public const string PrefsFileName = "prefs.json";
 
     private const string VolumeSetting = "volume";
     private const float DefaultVolume = 0.8f;
@@ -48,23 +45,23 @@ public sealed class GameHost : IDisposable
     private GameWorld? world;
     private ServiceSet? services;
 
-    private GameHost(DesktopOptions options, string dataFolder, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy)
+    private GameHost(DesktopOptions options, DataLayout data, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy)
     {
         Options = options;
-        DataDirectory = dataFolder;
+        Data = data;
         this.folderLock = folderLock;
         this.replayCopy = replayCopy;
-        logFile = new RotatingFileSink(DataDirectory);
+        logFile = new RotatingFileSink(data.Log);
         Log.Attach(logFile);
         Log.Attach(new ConsoleSink(), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         if (noLock != null) Log.Warning($"Ravindle: no lock on the data folder ({noLock}); going on without one");
-        prefs = new PreferenceStore(Path.Combine(DataDirectory, PrefsFileName), Log);
+        prefs = new PreferenceStore(data.Prefs, Log);
         prefs.SaveFailed += Tell;
         if (prefs.Recovered is { } recovered) Console.Error.WriteLine(recovered);
-        settings = new Settings(Path.Combine(DataDirectory, Settings.FileName), Log);
+        settings = new Settings(data.Settings, Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
         GameSetup.Prepare(resources);
-        Log.Line($"Ravindle: data in {DataDirectory}; content from {string.Join(", ", resources.ContentFolders)}");
+        Log.Line($"Ravindle: data in {data.Folder}; content from {string.Join(", ", resources.ContentFolders)}");
         if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
         // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
         AppDomain.CurrentDomain.ProcessExit += SaveAtExit;
@@ -76,12 +73,13 @@ public sealed class GameHost : IDisposable
     /// <see cref="InvalidOperationException"/> (no home folder) when there is no usable data folder.</summary>
     public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
     {
-        var folder = DataFolder.Resolve(options.DataDir, environment);
-        var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(folder) : null;
+        var player = new DataLayout(DataFolder.Resolve(options.DataDir, environment));
+        var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(player) : null;
         DataFolderLock? held = null;
         try
         {
-            var used = DataFolder.EnsureExists(copy?.Folder ?? folder);
+            var used = copy?.Data ?? player;
+            DataFolder.EnsureExists(used.Folder);
             // Before anything in the folder is read or written: the log rotates and the records are saved there.
             held = DataFolderLock.TryTake(used, out var noLock);
             return new GameHost(options, used, held, noLock, copy);
@@ -95,7 +93,10 @@ public sealed class GameHost : IDisposable
     }
 
     public DesktopOptions Options { get; }
-    public string DataDirectory { get; }
+
+    /// <summary>The data folder this run keeps its files in: the player's, or a replay's copy of it.</summary>
+    public DataLayout Data { get; }
+
     public DebugLog Log { get; } = new();
 
     public string StartScene => Options.Scene ?? DefaultScene;
@@ -124,9 +125,9 @@ public sealed class GameHost : IDisposable
         var seed = scripted ? ScriptedSeed : Environment.TickCount;
         var created = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
         created.Input.Bindings = Bindings.Read(settings, Log);
-        services = LocalServices.Create(created, DataDirectory, Log, openBrowser: !Options.Headless,
+        services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services, Path.Combine(DataDirectory, BestRuns.FolderName));
+        GameSetup.Start(created, services, Data.Runs);
         world = created;
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;

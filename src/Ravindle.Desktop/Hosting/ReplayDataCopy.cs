@@ -1,4 +1,3 @@
-using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
 
 namespace Ravindle.Desktop.Hosting;
@@ -9,33 +8,35 @@ namespace Ravindle.Desktop.Hosting;
 /// </summary>
 internal sealed class ReplayDataCopy : IDisposable
 {
-    private ReplayDataCopy(string folder) => Folder = folder;
+    private ReplayDataCopy(DataLayout data) => Data = data;
 
-    public string Folder { get; }
+    /// <summary>The copy, laid out as the player's folder is.</summary>
+    public DataLayout Data { get; }
 
-    /// <param name="playerFolder">The player's data folder; it may not exist yet.</param>
-    public static ReplayDataCopy Of(string playerFolder)
+    /// <param name="player">The player's data folder; it may not exist yet.</param>
+    public static ReplayDataCopy Of(DataLayout player)
     {
-        var copy = Directory.CreateTempSubdirectory("ravindle-replay-").FullName;
-        if (!Directory.Exists(playerFolder)) return new ReplayDataCopy(copy);
-        foreach (var file in Directory.EnumerateFiles(playerFolder))
+        var copy = new DataLayout(Directory.CreateTempSubdirectory("ravindle-replay-").FullName);
+        if (!Directory.Exists(player.Folder)) return new ReplayDataCopy(copy);
+        foreach (var file in Directory.EnumerateFiles(player.Folder))
         {
             var name = Path.GetFileName(file);
             // The lock is the running game's, and the logs are of the player's runs, not of this one.
-            if (name == DataFolderLock.FileName || IsLog(name)) continue;
-            File.Copy(file, Path.Combine(copy, name));
+            if (name == Path.GetFileName(player.Lock) || IsLog(name, Path.GetFileName(player.Log))) continue;
+            File.Copy(file, Path.Combine(copy.Folder, name));
         }
         return new ReplayDataCopy(copy);
     }
 
-    private static bool IsLog(string name) =>
-        name.StartsWith(Path.GetFileNameWithoutExtension(RotatingFileSink.FileName), StringComparison.Ordinal) && name.EndsWith(".log", StringComparison.Ordinal);
+    /// <summary>The current log or a rotated one (ravindle.1.log …).</summary>
+    private static bool IsLog(string name, string log) =>
+        name.StartsWith(Path.GetFileNameWithoutExtension(log), StringComparison.Ordinal) && name.EndsWith(Path.GetExtension(log), StringComparison.Ordinal);
 
     public void Dispose()
     {
         try
         {
-            Directory.Delete(Folder, recursive: true);
+            Directory.Delete(Data.Folder, recursive: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -142,7 +142,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         screenshotAsked = false;
         try
         {
-            var path = ScreenshotFolder.NextPath(host.DataDirectory, DateTime.Now);
+            var path = ScreenshotFolder.NextPath(host.Data.Screenshots, DateTime.Now);
             window.SaveScreenshot(path, null);
             host.Log.Line($"screenshot: {path}");
             renderer.Notice.Show("Saved screenshot: " + path);

@@ -4,8 +4,8 @@ using System.Text;
 namespace Ravindle.Engine.Diagnostics;
 
 /// <summary>
-/// Appends timestamped lines to <c>ravindle.log</c> in a folder. When the
-/// next line would take the file past the size limit, the file becomes
+/// Appends timestamped lines to a log file, <see cref="FileName"/> in the data folder. When the
+/// next line would take the file past the size limit, <c>ravindle.log</c> becomes
 /// <c>ravindle.1.log</c> (older ones move up to <c>ravindle.2.log</c> and so on,
 /// the oldest beyond the kept count is dropped) and a new file is started.
 /// </summary>
@@ -18,6 +18,8 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string folder;
+    private readonly string stem;
+    private readonly string extension;
     private readonly long maxBytes;
     private readonly int keptFiles;
     private readonly object gate = new();
@@ -25,17 +27,20 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
     private long size;
     private bool disposed;
 
+    /// <param name="path">The current log; the rotated ones are named after it, beside it.</param>
     /// <param name="keptFiles">How many rotated files (ravindle.1.log …) to keep besides the current one.</param>
-    public RotatingFileSink(string folder, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
+    public RotatingFileSink(string path, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
     {
-        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(path);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
-        this.folder = Path.GetFullPath(folder);
+        CurrentPath = Path.GetFullPath(path);
+        folder = Path.GetDirectoryName(CurrentPath)!;
+        stem = Path.GetFileNameWithoutExtension(CurrentPath);
+        extension = Path.GetExtension(CurrentPath);
         this.maxBytes = maxBytes;
         this.keptFiles = keptFiles;
-        Directory.CreateDirectory(this.folder);
-        CurrentPath = Path.Combine(this.folder, FileName);
+        Directory.CreateDirectory(folder);
     }
 
     public string CurrentPath { get; }
@@ -130,5 +135,5 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
         }
     }
 
-    private string RotatedPath(int n) => Path.Combine(folder, $"ravindle.{n}.log");
+    private string RotatedPath(int n) => Path.Combine(folder, $"{stem}.{n}{extension}");
 }

@@ -16,9 +16,9 @@ public sealed class DataFolderLock : IDisposable
     /// plays on, its saves failing as they would anyway, for no other game can write there either.</param>
     /// <returns>The lock, or null with <paramref name="whyNot"/> set.</returns>
     /// <exception cref="DataFolderInUseException">Another process holds the folder.</exception>
-    public static DataFolderLock? TryTake(string folder, out string? whyNot)
+    public static DataFolderLock? TryTake(DataLayout data, out string? whyNot)
     {
-        var path = Path.Combine(folder, FileName);
+        var path = data.Lock;
         whyNot = null;
         try
         {
@@ -28,7 +28,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException error) when (File.Exists(path) && error is not (FileNotFoundException or DirectoryNotFoundException))
         {
-            throw new DataFolderInUseException(folder, error);
+            throw new DataFolderInUseException(data.Folder, error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -7,9 +7,9 @@ using Ravindle.Engine.Diagnostics;
 namespace Ravindle.Engine.Storage;
 
 /// <summary>
-/// The game's persistent records: ints and strings by key, kept in one JSON file. Memory is what the game plays
-/// on; the file follows within <see cref="BatchDelay"/>, written atomically off the main thread, with the previous
-/// save kept beside it as <c>prefs.json.bak</c>. A save that fails never reaches the game: it is reported once
+/// The game's persistent records: ints and strings by key, kept in one JSON file (<see cref="FileName"/> in the
+/// data folder). Memory is what the game plays on; the file follows within <see cref="BatchDelay"/>, written
+/// atomically off the main thread, with the previous save kept beside it as <c>prefs.json.bak</c>. A save that fails never reaches the game: it is reported once
 /// through <see cref="SaveFailed"/> and tried again with the next change.
 /// </summary>
 /// <remarks>
@@ -19,6 +19,8 @@ namespace Ravindle.Engine.Storage;
 /// </remarks>
 public sealed class PreferenceStore : IDisposable
 {
+    public const string FileName = "prefs.json";
+
     /// <summary>The most a kill can lose: changes wait this long for others to share their write.</summary>
     public static readonly TimeSpan BatchDelay = TimeSpan.FromSeconds(0.5);
 

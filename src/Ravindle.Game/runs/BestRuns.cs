@@ -11,7 +11,6 @@ namespace Ravindle.Game.Runs;
 /// </summary>
 public sealed class BestRuns
 {
-    public const string FolderName = "runs";
     private const string BestSuffix = ".best.json";
     private const string BeforeSuffix = ".before.json";
 

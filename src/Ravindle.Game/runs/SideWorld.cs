@@ -19,7 +19,7 @@ public static class SideWorld
         var side = new GameWorld(new WorldServices(log, PreferenceStore.InMemory(log), live.Settings, live.Resources, audio, clock,
             live.IsDebugBuild));
         side.Input.Bindings = live.Input.Bindings;
-        GameSetup.Start(side, LocalServices.Create(side, dataFolder: null, log, openBrowser: false));
+        GameSetup.Start(side, LocalServices.Create(side, data: null, log, openBrowser: false));
         return side;
     }
 }

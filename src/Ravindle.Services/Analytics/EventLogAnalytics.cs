@@ -6,8 +6,6 @@ namespace Ravindle.Services.Analytics;
 /// </summary>
 public sealed class EventLogAnalytics : IAnalytics
 {
-    public const string FileName = "events.log";
-
     private readonly string path;
     private readonly Func<DateTimeOffset> now;
 

@@ -4,7 +4,7 @@ using Ravindle.Engine.Core;
 namespace Ravindle.Services.GameServices;
 
 /// <summary>
-/// Stands in for the game-services platform with a local profile (<see cref="ProfileFileName"/> in the data folder).
+/// Stands in for the game-services platform with a local profile (the data folder's <see cref="Engine.Storage.DataLayout.GameServicesProfile"/>).
 /// Sign-in succeeds after a short wait unless the "gs_offline" setting says there is no connection; reports keep the
 /// highest progress (100 unlocks) and the best score of the game's registered achievements and leaderboard; the
 /// screens are overlays over the game. Answers come on the main thread at a frame chosen by frame count, so runs
@@ -12,8 +12,6 @@ namespace Ravindle.Services.GameServices;
 /// </summary>
 public sealed class LocalGameServices : IGameServices, IDisposable
 {
-    public const string ProfileFileName = "game-services.json";
-
     private readonly GameWorld world;
     private readonly Func<DateTimeOffset> now;
     private readonly FrameTimer timer;

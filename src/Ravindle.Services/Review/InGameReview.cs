@@ -10,9 +10,6 @@ namespace Ravindle.Services.Review;
 /// <param name="ratedMarkPath">Where a given rating is remembered across runs; null remembers it for this run only.</param>
 public sealed class InGameReview(GameWorld world, string? ratedMarkPath = null) : IReviewService
 {
-    /// <summary>The file name of the mark a rating leaves in the data folder.</summary>
-    public const string RatedMarkFileName = "review-given.txt";
-
     /// <summary>Setting: when true, every review request fails.</summary>
     public const string FailSetting = "review_fail";
 

@@ -5,7 +5,6 @@ using Ravindle.Engine.Headless;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
-using Ravindle.Services.Analytics;
 
 namespace Ravindle.Desktop.Tests.Hosting;
 
@@ -23,15 +22,16 @@ public class GameHostTests
         var folder = Path.Combine(temp.Path, "not", "there", "yet");
         using (var host = Open(new DesktopOptions { DataDir = folder, Content = [Showcase.Fixtures] }))
         {
-            Assert.Equal(Path.GetFullPath(folder), host.DataDirectory);
+            Assert.Equal(Path.GetFullPath(folder), host.Data.Folder);
             var world = host.CreateWorld(new RecordingAudio(), new VirtualClock());
             world.Prefs.SetInt("currentlevel", 3);
             world.Game().Services.Analytics.LogEvent("level_start");
             world.LoadSceneNow(Showcase.Scene);
         }
-        Assert.Contains("\"currentlevel\": 3", File.ReadAllText(Path.Combine(folder, GameHost.PrefsFileName)));
-        Assert.Contains("level_start", File.ReadAllText(Path.Combine(folder, EventLogAnalytics.FileName)));
-        Assert.Contains("Ravindle: data in", File.ReadAllText(Path.Combine(folder, RotatingFileSink.FileName)));
+        var data = new DataLayout(folder);
+        Assert.Contains("\"currentlevel\": 3", File.ReadAllText(data.Prefs));
+        Assert.Contains("level_start", File.ReadAllText(data.EventLog));
+        Assert.Contains("Ravindle: data in", File.ReadAllText(data.Log));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class GameHostTests
     {
         using var temp = new TempFolder();
         using var host = Open(new DesktopOptions(), name => name == DataFolder.EnvironmentVariable ? temp.Path : null);
-        Assert.Equal(temp.Path, host.DataDirectory);
+        Assert.Equal(temp.Path, host.Data.Folder);
     }
 
     [Theory]
@@ -124,14 +124,14 @@ public class GameHostTests
             Assert.Equal(temp.Path, refused.Folder);
         }
         using var next = Open(new DesktopOptions { DataDir = temp.Path });
-        Assert.Equal(temp.Path, next.DataDirectory);
+        Assert.Equal(temp.Path, next.Data.Folder);
     }
 
     [Fact]
     public void A_save_that_fails_is_shown_on_screen_and_play_goes_on_from_memory()
     {
         using var temp = new TempFolder();
-        Directory.CreateDirectory(Path.Combine(temp[GameHost.PrefsFileName], "inside"));
+        Directory.CreateDirectory(Path.Combine(temp[PreferenceStore.FileName], "inside"));
         using var host = Open(new DesktopOptions { DataDir = temp.Path, Content = [Showcase.Fixtures] });
         var world = host.CreateWorld(new RecordingAudio(), new VirtualClock());
         world.LoadSceneNow(Showcase.Scene);
@@ -148,8 +148,8 @@ public class GameHostTests
     public void Records_restored_from_the_save_before_are_told_on_screen()
     {
         using var temp = new TempFolder();
-        File.WriteAllText(temp[GameHost.PrefsFileName], """{"ints": {"currentlevel": 1""");
-        File.WriteAllText(temp[GameHost.PrefsFileName + PreferenceStore.BackupSuffix], """{"ints": {"currentlevel": 5, "score_level_0": 70}}""");
+        File.WriteAllText(temp[PreferenceStore.FileName], """{"ints": {"currentlevel": 1""");
+        File.WriteAllText(temp[PreferenceStore.FileName + PreferenceStore.BackupSuffix], """{"ints": {"currentlevel": 5, "score_level_0": 70}}""");
         using var host = Open(new DesktopOptions { DataDir = temp.Path, Content = [Showcase.Fixtures] });
         var world = host.CreateWorld(new RecordingAudio(), new VirtualClock());
         world.LoadSceneNow(Showcase.Scene);

@@ -1,4 +1,5 @@
 using Ravindle.Desktop.Window;
+using Ravindle.Engine.Storage;
 
 namespace Ravindle.Desktop.Tests.Window;
 
@@ -10,9 +11,11 @@ public class ScreenshotFolderTests
         using var folder = new TempFolder();
         var at = new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local);
 
-        var first = ScreenshotFolder.NextPath(folder.Path, at);
+        var screenshots = new DataLayout(folder.Path).Screenshots;
+
+        var first = ScreenshotFolder.NextPath(screenshots, at);
         File.WriteAllBytes(first, [1]);
-        var second = ScreenshotFolder.NextPath(folder.Path, at);
+        var second = ScreenshotFolder.NextPath(screenshots, at);
 
         Assert.Equal(Path.Combine(folder.Path, "screenshots", "ravindle-20260314-150926.png"), first);
         Assert.Equal(Path.Combine(folder.Path, "screenshots", "ravindle-20260314-150926-2.png"), second);

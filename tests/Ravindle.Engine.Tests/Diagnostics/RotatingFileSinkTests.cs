@@ -12,6 +12,8 @@ public sealed class RotatingFileSinkTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
+    private string LogPath => temp.File("ravindle.log");
+
     /// <summary>The logged texts in a file, oldest first, checking each line's timestamp.</summary>
     private string[] Texts(string name) =>
         File.ReadAllLines(temp.File(name)).Select(line =>
@@ -31,11 +33,11 @@ public sealed class RotatingFileSinkTests : IDisposable
     [Fact]
     public void Lines_are_stamped_and_appended_to_what_an_earlier_run_left()
     {
-        using (var first = new RotatingFileSink(temp.Path))
+        using (var first = new RotatingFileSink(LogPath))
         {
             first.Write("first run");
         }
-        using (var second = new RotatingFileSink(temp.Path))
+        using (var second = new RotatingFileSink(LogPath))
         {
             second.Write("second run ✓");
             second.Write("");
@@ -50,7 +52,7 @@ public sealed class RotatingFileSinkTests : IDisposable
         const int limit = 200;
         var written = Enumerable.Range(0, 100).Select(i => $"line {i:D3}").ToArray();
 
-        using (var sink = new RotatingFileSink(temp.Path, maxBytes: limit))
+        using (var sink = new RotatingFileSink(LogPath, maxBytes: limit))
         {
             foreach (var text in written) sink.Write(text);
         }
@@ -71,7 +73,7 @@ public sealed class RotatingFileSinkTests : IDisposable
     {
         File.WriteAllText(temp.File("ravindle.log"), new string('x', 90) + "\n");
 
-        using (var sink = new RotatingFileSink(temp.Path, maxBytes: 100))
+        using (var sink = new RotatingFileSink(LogPath, maxBytes: 100))
         {
             sink.Write("new run");
         }
@@ -85,7 +87,7 @@ public sealed class RotatingFileSinkTests : IDisposable
     {
         var longText = new string('y', 300);
 
-        using (var sink = new RotatingFileSink(temp.Path, maxBytes: 100))
+        using (var sink = new RotatingFileSink(LogPath, maxBytes: 100))
         {
             sink.Write("before");
             sink.Write(longText);
@@ -104,7 +106,7 @@ public sealed class RotatingFileSinkTests : IDisposable
         const int perThread = 200;
 
         // About 70 KB in all: the limit makes it rotate twice while the threads write.
-        using (var sink = new RotatingFileSink(temp.Path, maxBytes: 32 * 1024))
+        using (var sink = new RotatingFileSink(LogPath, maxBytes: 32 * 1024))
         {
             Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, t =>
             {
@@ -128,7 +130,7 @@ public sealed class RotatingFileSinkTests : IDisposable
     {
         // A folder in the log's place cannot be opened for writing, root or not.
         Directory.CreateDirectory(temp.File("ravindle.log"));
-        using var sink = new RotatingFileSink(temp.Path);
+        using var sink = new RotatingFileSink(LogPath);
 
         sink.Write("lost");
         Directory.Delete(temp.File("ravindle.log"));
@@ -140,7 +142,7 @@ public sealed class RotatingFileSinkTests : IDisposable
     [Fact]
     public void A_line_after_dispose_is_dropped_quietly()
     {
-        var sink = new RotatingFileSink(temp.Path);
+        var sink = new RotatingFileSink(LogPath);
         sink.Write("before");
         sink.Dispose();
 

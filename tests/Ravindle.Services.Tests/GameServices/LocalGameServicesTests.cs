@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Storage;
 using Ravindle.Engine.UI;
 using Ravindle.Services.GameServices;
 using Ravindle.Services.Overlays;
@@ -15,7 +16,7 @@ public sealed class LocalGameServicesTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private string ProfilePath => Path.Combine(folder, LocalGameServices.ProfileFileName);
+    private string ProfilePath => new DataLayout(folder).GameServicesProfile;
 
     private static string Rich1 => GameServiceIds.Rich1.Default;
     private static string Leaderboard => GameServiceIds.Leaderboard.Default;
@@ -85,7 +86,7 @@ public sealed class LocalGameServicesTests : IDisposable
             Assert.Equal(100, root.GetProperty("achievements").GetProperty(GameServiceIds.Hero1.Default).GetDouble());
             Assert.Equal(800, root.GetProperty("leaderboards").GetProperty(Leaderboard).GetInt64());
         }
-        Assert.Equal(new[] { LocalGameServices.ProfileFileName }, Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(new[] { Path.GetFileName(ProfilePath) }, Directory.GetFiles(folder).Select(Path.GetFileName));
 
         var later = ServiceWorlds.Create(out _);
         var again = Client(later);

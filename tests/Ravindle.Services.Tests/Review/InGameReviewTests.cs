@@ -1,5 +1,6 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Storage;
 using Ravindle.Engine.UI;
 using Ravindle.Services.Overlays;
 using Ravindle.Services.Review;
@@ -56,7 +57,7 @@ public class InGameReviewTests
         var folder = Directory.CreateTempSubdirectory("ravindle-review-");
         try
         {
-            var mark = Path.Combine(folder.FullName, InGameReview.RatedMarkFileName);
+            var mark = new DataLayout(folder.FullName).ReviewGiven;
             var world = ServiceWorlds.Create(out _);
             new InGameReview(world, mark).CreateClient().LaunchReviewFlow(new ReviewInfo(0));
             world.Run(1);
