@@ -1,13 +1,14 @@
 using Ravindle.Engine.Core;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Runs;
+using Ravindle.Game.Stages;
 using Ravindle.Services;
 
 namespace Ravindle.Game;
 
 /// <summary>
 /// What the game keeps beside one world: the outside services, the records and platform reports over that world's
-/// prefs and settings, and the few flags that pass from one component to another. One per world, added by
+/// prefs and settings, the stage being played and the rating prompt's flag. One per world, added by
 /// <see cref="GameSetup.Start"/>, so two worlds in one process (tests side by side, a ghost run) never share any of it.
 /// </summary>
 public sealed class GameState
@@ -24,6 +25,8 @@ public sealed class GameState
         Services = services;
         Records = new GameRecords(world.Prefs, world.Log);
         Reports = new PlatformReports(services.GameServices, world.Settings, world.Prefs, world.Log);
+        // Each scene begins a run of its own, so nothing of one stage reaches the next.
+        world.SceneStarting += _ => Stage = new StageRun();
     }
 
     public ServiceSet Services { get; }
@@ -35,11 +38,8 @@ public sealed class GameState
 
     public Watching Watching { get; } = new();
 
-    /// <summary>The ball has died since the stage started; a perfect finish needs none.</summary>
-    public bool BallDied { get; set; }
-
-    /// <summary>Seconds left on the shadow countdown at the finish, handed from the ball to the result tally.</summary>
-    public int OriginalTime { get; set; }
+    /// <summary>The run of the stage in the running scene.</summary>
+    public StageRun Stage { get; private set; } = new();
 
     /// <summary>The rating prompt has been asked for once in this run of the program.</summary>
     public bool RatingAsked { get; set; }

@@ -8,14 +8,14 @@ public class GameStateTests
         var first = new GameTestContext();
         var second = new GameTestContext();
         first.State.Reports.SignedIn = true;
-        first.State.BallDied = true;
-        first.State.OriginalTime = 12;
+        first.State.Stage.BallLost();
+        first.State.Stage.StartCountdown(12);
         first.State.RatingAsked = true;
 
         second.State.Reports.ReportTotalScore(10);
 
         Assert.Empty(((RecordedGameServices)second.GameServices).Calls);
         Assert.Equal((false, false, 0, false),
-            (second.State.Reports.SignedIn, second.State.BallDied, second.State.OriginalTime, second.State.RatingAsked));
+            (second.State.Reports.SignedIn, second.State.Stage.BallDied, second.State.Stage.ScoredSeconds, second.State.RatingAsked));
     }
 }

@@ -83,7 +83,7 @@ public sealed class AdManager : Component
 
     private void AddRewardSeconds()
     {
-        if (World.Named<Countdown>(ObjectNames.Timer) is { } countdown) countdown.Seconds += RewardSeconds;
+        World.Game().Stage.AddUnscoredSeconds(RewardSeconds);
     }
 
     private void HandleRewardedAdLoaded(object? sender, EventArgs args)

@@ -61,8 +61,8 @@ public sealed class Joystick : Component, IPointerHandler, IStickTarget
         Recentre();
         if (redBall?.Get<PlayerBall>() is { } ball)
         {
-            StartSequence(ball.StopRollingX());
-            StartSequence(ball.StopRollingY());
+            StartSequence(ball.Steering.StopRollingX());
+            StartSequence(ball.Steering.StopRollingY());
         }
     }
 

@@ -5,36 +5,31 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.Rendering;
-using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Ads;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Flow;
 using Ravindle.Game.Pause;
+using Ravindle.Game.Stages;
 
 namespace Ravindle.Game.Ball;
 
 /// <summary>
-/// The player's ball on "red ball": the stage start, steering and spin from the joystick, the glide to a halt,
-/// the pillar push, the respawn and the way back to the menu. What touching things does lives beside it.
+/// The player's ball on "red ball": what its scene gives it, the stage start, and what each thing it touches does,
+/// by the tag of that thing, handed to its parts: steering (<see cref="BallSteering"/>), hazards met and the respawn
+/// (<see cref="BallMishaps"/>), pickups and rescues (<see cref="BallPickups"/>) and the finish
+/// (<see cref="BallFinish"/>). Also the HUD's buttons that leave or replay the stage.
 /// </summary>
+/// <remarks>The parts are plain classes rather than components of their own, so every scene that gives an object
+/// a "ballC" gets the whole ball, as scenes always have.</remarks>
 [SceneName("ballC")]
 [IgnoredLegacyFields("replayButton")]
-public sealed partial class PlayerBall : Component
+public sealed class PlayerBall : Component
 {
     [SceneName("joy")]
     public Joystick? Joystick;
-    private float inputX;
-    private float inputY;
-    public Vector2 Speed = new(4f, 4f);
-    private Vector2 movement;
-    public bool Playing;
-    public bool Grounded;
-    public float SpinSpeed;
-    public int BallsRescued;
     [SceneName("ballToSave")]
     public int BallsToRescue;
-    public int Coins;
     [SceneName("deadSound")]
     public SoundClip? CaughtSound;
     [SceneName("winPoint")]
@@ -59,105 +54,117 @@ public sealed partial class PlayerBall : Component
     public SpriteAsset? HappyBall;
     [SceneName("openedDoor")]
     public SpriteAsset? OpenedDoor;
-    private Vector2 startPosition;
     [SceneName("scoreImage")]
     public SceneObject? ResultPanel;
     [SceneName("groundLimit")]
     public SceneObject? LedgeEdge;
     [SceneName("door")]
     public SceneObject? ExitDoor;
-    [Transient]
-    public SceneObject? Timer;
-    [Transient]
-    public SceneObject? ShadowTimer;
     [SceneName("coinText")]
     public SceneObject? CoinLabel;
     [SceneName("watch_video")]
     public SceneObject? WatchVideoButton;
-    private Animator? anim;
-    private RichLabel? ballSavedText;
-    private Rigidbody? rb;
-    private bool pushed;
-    private AdManager? admanager;
-    private CatalogueStage? levelActuel;
 
-    /// <summary>The joystick input the ball rolls on, which the glide steps down.</summary>
-    internal Vector2 RollInput => new(inputX, inputY);
+    private AdManager? ads;
 
-    internal Vector2 Movement => movement;
+    public PlayerBall()
+    {
+        Steering = new BallSteering(this);
+        Mishaps = new BallMishaps(this);
+        Pickups = new BallPickups(this);
+        Finish = new BallFinish(this);
+    }
 
-    internal Vector2 StartPosition => startPosition;
+    internal BallSteering Steering { get; }
+    internal BallMishaps Mishaps { get; }
+    internal BallPickups Pickups { get; }
+    internal BallFinish Finish { get; }
 
-    /// <summary>A pillar's push is on: steering is suspended.</summary>
-    internal bool Pushed => pushed;
+    internal StageRun Run => World.Game().Stage;
+
+    internal Animator? Animation => Get<Animator>();
+    internal Rigidbody? Body => Get<Rigidbody>();
+    internal FailureFeedback? Feedback => Get<FailureFeedback>();
+
+    /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
+    internal Joystick? Controls => World.Named<Joystick>(ObjectNames.Joystick);
+
+    internal Vector2 Planar => new(Owner.Position.X, Owner.Position.Y);
 
     protected override void OnStart()
     {
         if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;
-        admanager = World.Named<AdManager>(ObjectNames.AdManager);
+        ads = World.Named<AdManager>(ObjectNames.AdManager);
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         World.Game().SendStageStart(stage);
-
-        Playing = true;
-        startPosition = Planar(Owner);
-        Coins = 0;
-        Grounded = true;
-
-        anim = Get<Animator>();
-        ballSavedText = World.Named<RichLabel>(ObjectNames.BallsSaved);
-
-        Timer = World.Named(ObjectNames.Timer);
-        if (Timer != null)
-        {
-            // The copy is the shadow countdown: it ticks in step but never ends the stage, and the tally scores it.
-            ShadowTimer = World.Instantiate(Timer);
-            if (ShadowTimer.Get<Countdown>() is { } shadow) shadow.IsReal = false;
-            if (Timer.Get<Countdown>() is { } real) real.IsReal = true;
-        }
-
+        Mishaps.RespawnAt(Planar);
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
-
-        levelActuel = StageCatalogue.StageAt(stage);
-        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = levelActuel.Title;
-
-        SpinSpeed = 350f;
-        rb = Get<Rigidbody>();
-        World.Game().BallDied = false;
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = StageCatalogue.StageAt(stage).Title;
+        Run.TimedOut += TimeOver;
     }
 
     protected override void OnFrame()
     {
-        if (Playing && !pushed) Steer();
-        EscapeRule();
+        if (Run.IsPlaying && !Steering.Pushed)
+        {
+            Steering.Steer(Joystick);
+            WatchVideoButton?.SetActive(ads != null && ads.RewardReady);
+        }
+        // While the stage runs the back key pauses it (PauseTrigger); after the finish and at time over it leaves.
+        if (!Run.IsPlaying && BackKey.Pressed(World)) LeaveFor(Launch.MainMenu);
     }
 
     protected override void OnStep()
     {
-        if (Playing && rb != null) rb.Velocity = movement;
+        if (Run.IsPlaying && Body is { } body) body.Velocity = Steering.Movement;
     }
 
-    private void Steer()
+    protected override void OnTriggerEnter(Collider other)
     {
-        // At rest the joystick reads zero and the ball rolls on its last input until the glide steps it down.
-        if (Joystick != null && Joystick.Direction.LengthSquared() >= 1e-10f)
+        var area = other.Owner;
+        switch (area.Tag)
         {
-            inputX = Joystick.Direction.X;
-            inputY = Joystick.Direction.Y;
+            case ObjectTags.Slope: Steering.SpeedUp(); break;
+            case ObjectTags.Chute: Mishaps.Fall(Loss.FellIn); break;
+            case ObjectTags.Trap: Mishaps.Fall(Loss.Trapped); break;
+            case ObjectTags.Ufo: Mishaps.Captured(); break;
+            case ObjectTags.Hole: Mishaps.IntoHole(); break;
+            case ObjectTags.LedgeDrop when Mishaps.Grounded: Mishaps.Drop(); break;
+            case ObjectTags.Ground when !Mishaps.Grounded: Mishaps.Land(); break;
+            case ObjectTags.Finish: Finish.Reach(); break;
+            case ObjectTags.Checkpoint: Mishaps.RespawnAt(new Vector2(area.Position.X, area.Position.Y)); break;
+            case ObjectTags.Danger: Mishaps.Scare(); break;
+            case ObjectTags.NoDanger: Mishaps.Calm(); break;
         }
-        movement = new Vector2(Speed.X * inputX, Speed.Y * inputY);
-
-        var spin = 2f * MathF.Abs(inputX) > MathF.Abs(inputY) ? inputX : inputY;
-        // Clockwise for a positive input; the engine turns counter-clockwise for positive degrees.
-        Owner.Rotate(-(World.FrameTime * SpinSpeed * spin));
-
-        WatchVideoButton?.SetActive(admanager != null && admanager.RewardReady);
     }
 
-    private void EscapeRule()
+    protected override void OnTriggerExit(Collider other)
     {
-        // While the stage runs the back key pauses it (PauseTrigger); after the finish and at time over it leaves.
-        if (Playing || !BackKey.Pressed(World)) return;
-        LeaveFor(Launch.MainMenu);
+        if (other.Owner.Tag == ObjectTags.Slope) Steering.SlowDown();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var body = collision.Other;
+        switch (body.Tag)
+        {
+            case ObjectTags.LedgeEdge when !Mishaps.Grounded: Mishaps.PassThroughEdge(body); break;
+            case ObjectTags.Coin: Pickups.TakeCoin(body); break;
+            case ObjectTags.Pillar: StartSequence(Steering.PushBack()); break;
+            case ObjectTags.Creature or ObjectTags.Enemy: Mishaps.Caught(body); break;
+            case ObjectTags.BallToRescue: Pickups.Rescue(body); break;
+            case ObjectTags.TimePickup: Pickups.TakeTime(body); break;
+        }
+    }
+
+    /// <summary>The countdown ran out: the ball stops where it is, sad, and the video's offer goes.</summary>
+    private void TimeOver()
+    {
+        if (Animation is { } animation) animation.Enabled = false;
+        TakeControls();
+        WatchVideoButton?.SetActive(false);
+        if (Body is { } body) body.Velocity = Vector2.Zero;
+        if (Get<Sprite>() is { } sprite) sprite.Picture = SadBall;
     }
 
     /// <summary>Leaves the stage as the back key does: the finished last stage leaves the records as a new game would,
@@ -175,82 +182,31 @@ public sealed partial class PlayerBall : Component
     [SceneName("menuButton")]
     public void OpenMenu()
     {
-        if (Playing && World.FindComponent<PauseTrigger>() is { StageRunning: true } pause) pause.Open();
+        if (Run.IsPlaying && World.FindComponent<PauseTrigger>() is { StageRunning: true } pause) pause.Open();
         else ToMainMenu();
     }
 
-    public void SpeedUp()
-    {
-        SpinSpeed += 100f;
-        Speed += new Vector2(2f, 2f);
-    }
-
-    public void SlowDown()
-    {
-        SpinSpeed -= 100f;
-        Speed -= new Vector2(2f, 2f);
-    }
-
-    /// <summary>Steps the horizontal input down to zero, 0.2 every 0.12 s.</summary>
-    public IEnumerator<Wait?> StopRollingX() => StepDown(horizontal: true, pause: 0.12);
-
-    /// <summary>Steps the vertical input down to zero, 0.2 every 0.2 s.</summary>
-    public IEnumerator<Wait?> StopRollingY() => StepDown(horizontal: false, pause: 0.2);
-
-    private IEnumerator<Wait?> StepDown(bool horizontal, double pause)
-    {
-        var start = horizontal ? inputX : inputY;
-        if (start == 0f) yield break;
-        // The sign is fixed once; single-precision steps of 0.2 leave a residue that only the sixth step clears.
-        var step = start > 0f ? -0.2f : 0.2f;
-        for (float i = 0; i < 10; i++)
-        {
-            var next = (horizontal ? inputX : inputY) + step;
-            var done = step < 0f ? next <= 0f : next >= 0f;
-            if (done) next = 0f;
-            if (horizontal) inputX = next;
-            else inputY = next;
-            if (done) yield break;
-            yield return Wait.Seconds(pause);
-        }
-    }
-
-    /// <summary>A pillar knocks the ball back down-left for half a second, steering suspended.</summary>
-    internal IEnumerator<Wait?> PushBall()
-    {
-        pushed = true;
-        movement = new Vector2(-3f, -3f);
-        yield return Wait.Seconds(0.5);
-        pushed = false;
-        movement = Vector2.Zero;
-    }
-
-    /// <summary>The respawn after a death: back at the start point 2.5 s later, unless the stage is over by then.</summary>
-    internal IEnumerator<Wait?> Respawn()
-    {
-        yield return Wait.Seconds(2.5);
-        if (!Playing) yield break;
-        Owner.Position = new Vector3(startPosition.X, startPosition.Y, 0f);
-        anim?.SetTrigger("iddle");
-        Owner.LocalScale = new Vector3(0.22f, 0.22f, 0f);
-        if (rb != null) rb.GravityScale = 0f;
-        if (Get<CircleCollider>() is { } body) body.Enabled = true;
-        if (Get<Sprite>() is { } sprite)
-        {
-            sprite.Picture = HappyBall;
-            sprite.SortingOrder = 50;
-        }
-        foreach (var creature in World.FindAllWithTag(ObjectTags.Creature))
-            if (creature.Get<CircleCollider>() is { } collider) collider.Enabled = true;
-        if (Controls is { } controls) controls.Enabled = true;
-        Feedback?.Returned(startPosition);
-    }
-
-    private FailureFeedback? Feedback => Get<FailureFeedback>();
-
-    /// <summary>The stage's joystick by its object's name: deaths, drops and the respawn reach it this way.</summary>
-    private Joystick? Controls => World.Named<Joystick>(ObjectNames.Joystick);
-
     [SceneName("toMenu")]
     public void ToMainMenu() => ButtonStep.Go(World, Get<SoundSource>(), ClickSound, Launch.MainMenu);
+
+    /// <summary>The replay button: the stage again from the start.</summary>
+    [SceneName("replay")]
+    public void Replay() => ButtonStep.Go(World, Get<SoundSource>(), ClickSound, World.ActiveSceneName);
+
+    /// <summary>The watch-video and reward buttons: the rewarded video, or a request for one when none is loaded.</summary>
+    [SceneName("showVideoRewarded")]
+    public void ShowRewardedVideo() => World.Required<AdManager>(ObjectNames.AdManager).ShowRewardedVideo();
+
+    /// <summary>The controls go dead and centred; the ball rolls on with the inputs it has.</summary>
+    internal void TakeControls()
+    {
+        if (Controls is not { } controls) return;
+        controls.Enabled = false;
+        controls.Recentre();
+    }
+
+    internal void Play(SoundClip? clip) => GameSound.Play(World, Get<SoundSource>(), clip);
+
+    /// <summary>The world the ball is in, for its parts.</summary>
+    internal GameWorld Scene => World;
 }

@@ -54,12 +54,11 @@ public sealed class ResultTally : Component
         levelActuelObject = StageCatalogue.StageAt(stage);
         totalScore = 0;
         Show(Owner, totalScore);
-        time = World.Game().OriginalTime;
+        var run = World.Game().Stage;
+        time = run.ScoredSeconds;
         World.Log.Line("score.originalTime dans score = " + Text(time));
-        coins = World.Named<PlayerBall>(ObjectNames.RedBall)?.Coins ?? 0;
+        coins = run.Coins;
         World.Game().Runs?.Finished();
-        // Every writer of "score" stores 0, so the count starts from nothing; the label is not touched here.
-        totalScore = World.Prefs.GetInt(RecordKeys.Score, 0);
         StartSequence(Tally());
     }
 

@@ -1,6 +1,7 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Game.Hazards;
 
@@ -13,12 +14,12 @@ public sealed class AlertZone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag == "Player") AlertIcon?.SetActive(true);
+        if (other.Owner.Tag == ObjectTags.Player) AlertIcon?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag != "Player") return;
+        if (other.Owner.Tag != ObjectTags.Player) return;
         AlertIcon?.SetActive(false);
         World.Destroy(Owner);
     }

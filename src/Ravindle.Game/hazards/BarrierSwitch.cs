@@ -22,7 +22,7 @@ public sealed class BarrierSwitch : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != "Player" || Pressed) return;
+        if (other.Owner.Tag != ObjectTags.Player || Pressed) return;
         Pressed = true;
         GameSound.Play(World, Get<SoundSource>(), PressSound);
         if (Get<Sprite>() is { } sprite) sprite.Picture = PressedPicture;

@@ -1,3 +1,4 @@
+using Ravindle.Game.Catalogue;
 using System.Numerics;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
@@ -42,7 +43,7 @@ public sealed class BombRow : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != "Respawn") return;
+        if (other.Owner.Tag != ObjectTags.Respawn) return;
         Owner.Position = InitialPosition;
         StartSequence(LaunchBombs());
     }

@@ -36,7 +36,7 @@ public sealed class DoorSwitch : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != "Player" || Pressed) return;
+        if (other.Owner.Tag != ObjectTags.Player || Pressed) return;
         Pressed = true;
         GameSound.Play(World, ExitDoor?.Get<SoundSource>(), PressSound);
         if (Get<Sprite>() is { } sprite) sprite.Picture = PressedPicture;

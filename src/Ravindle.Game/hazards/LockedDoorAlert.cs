@@ -2,6 +2,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
 using Ravindle.Game.Ball;
+using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Game.Hazards;
 
@@ -19,12 +20,12 @@ public sealed class LockedDoorAlert : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != "Player") return;
-        if (Ball?.Get<PlayerBall>() is { } ball && ball.BallsRescued != RescuesThatOpen) AlertIcon?.SetActive(true);
+        if (other.Owner.Tag != ObjectTags.Player) return;
+        if (World.Game().Stage.Rescues != RescuesThatOpen) AlertIcon?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag == "Player") AlertIcon?.SetActive(false);
+        if (other.Owner.Tag == ObjectTags.Player) AlertIcon?.SetActive(false);
     }
 }

@@ -42,7 +42,7 @@ public sealed class Road : Component
         while (true)
         {
             foreach (var wait in Pass()) yield return wait;
-            if (redBall?.Get<PlayerBall>() is not { Playing: true }) yield break;
+            if (!World.Game().Stage.IsPlaying) yield break;
             yield return Wait.Seconds(TileInterval);
         }
     }

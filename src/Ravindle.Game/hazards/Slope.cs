@@ -1,4 +1,5 @@
 using Ravindle.Engine.Content;
+using Ravindle.Game.Catalogue;
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
@@ -19,22 +20,22 @@ public sealed class Slope : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != "Player" || other.Owner.Get<PlayerBall>() is not { } ball) return;
+        if (other.Owner.Tag != ObjectTags.Player || other.Owner.Get<PlayerBall>() is not { } ball) return;
         if (Owner.Position.Y < other.Owner.Position.Y)
         {
-            ball.Speed += new Vector2(3f, 3f);
-            ball.SpinSpeed = SpinDownhill;
+            ball.Steering.Speed += new Vector2(3f, 3f);
+            ball.Steering.SpinSpeed = SpinDownhill;
         }
         else
         {
-            ball.Speed -= new Vector2(1f, 1f);
+            ball.Steering.Speed -= new Vector2(1f, 1f);
         }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag != "Player" || other.Owner.Get<PlayerBall>() is not { } ball) return;
-        ball.Speed = PaceAfter;
-        ball.SpinSpeed = SpinAfter;
+        if (other.Owner.Tag != ObjectTags.Player || other.Owner.Get<PlayerBall>() is not { } ball) return;
+        ball.Steering.Speed = PaceAfter;
+        ball.Steering.SpinSpeed = SpinAfter;
     }
 }

@@ -48,7 +48,7 @@ public sealed class HintCards : Component
     protected override void OnFrame()
     {
         // Once the run is over (the finish, time over) the top band belongs to its outcome.
-        if (ball?.Get<PlayerBall>() is { Playing: false })
+        if (!World.Game().Stage.IsPlaying)
         {
             Dismiss();
             return;

@@ -16,7 +16,7 @@ public sealed class PauseTrigger : Component
     [SceneName("panel")]
     public Template? Panel;
 
-    internal bool StageRunning => !World.Paused && World.Named<PlayerBall>(ObjectNames.RedBall) is { Playing: true };
+    internal bool StageRunning => !World.Paused && World.Game().Stage.IsPlaying && World.Named(ObjectNames.RedBall) != null;
 
     protected override void OnFrame()
     {

@@ -22,8 +22,8 @@ public class AdManagerTests
 
     private static AdManager Manager(GameTestContext game) => game.Get<AdManager>("AdManager");
     private static RecordedAdNetwork Recorder(GameTestContext game) => (RecordedAdNetwork)game.Ads;
-    private static int Time(GameTestContext game) => game.Get<Countdown>("timer").Seconds;
-    private static int ShadowTime(GameTestContext game) => game.Get<PlayerBall>("red ball").ShadowTimer!.Get<Countdown>()!.Seconds;
+    private static int Time(GameTestContext game) => game.State.Stage.SecondsLeft;
+    private static int ShadowTime(GameTestContext game) => game.State.Stage.ScoredSeconds;
 
     /// <summary>Raises on a thread of its own, as the network's client may, and waits for it.</summary>
     private static void OnOtherThread(Action raise)

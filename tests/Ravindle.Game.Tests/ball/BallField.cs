@@ -13,8 +13,8 @@ internal sealed class BallField : StartedBall
     {
     }
 
-    public float InputY => Ball.RollInput.Y;
-    public Vector2 Movement => Ball.Movement;
+    public float InputY => Ball.Steering.RollInput.Y;
+    public Vector2 Movement => Ball.Steering.Movement;
     public Rigidbody Body => Game.Get<Rigidbody>("red ball");
 
     /// <summary>Puts a finger down at fractions of the joystick's rectangle (outside it once it is down), for one frame.</summary>

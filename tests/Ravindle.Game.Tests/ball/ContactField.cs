@@ -19,7 +19,7 @@ internal sealed class ContactField : StartedBall
     public SceneObject Owner => Ball.Owner;
     public Rigidbody Body => Owner.Get<Rigidbody>()!;
     public Animator Animation => Owner.Get<Animator>()!;
-    public Vector2 StartPosition => Ball.StartPosition;
+    public Vector2 StartPosition => Ball.Mishaps.RespawnPoint;
 
     /// <summary>Puts the ball on the object and runs two frames, so at least one physics step sees the overlap.</summary>
     public void Touch(string name) => Touch(Game.Object(name));

@@ -80,15 +80,14 @@ public class ContactOutcomeTests
     }
 
     [Fact]
-    public void A_time_pickup_feeds_both_countdowns_the_video_only_the_real_one_and_the_tally_scores_the_shadow()
+    public void A_time_pickup_counts_on_the_countdown_and_in_the_score_the_video_only_on_the_countdown()
     {
         var field = Stage(playLevel: 40);
-        var real = field.Game.Get<Countdown>("timer");
-        var shadow = field.Ball.ShadowTimer!.Get<Countdown>()!;
-        var before = (real.Seconds, shadow.Seconds);
+        var run = field.Run;
+        var before = (run.SecondsLeft, run.ScoredSeconds);
 
         field.Touch("time");
-        Assert.Equal((before.Item1 + 8, before.Item2 + 8), (real.Seconds, shadow.Seconds));
+        Assert.Equal((before.Item1 + 8, before.Item2 + 8), (run.SecondsLeft, run.ScoredSeconds));
         Assert.NotNull(field.Game.Runner.Object("bonus time caneva(Clone)"));
 
         // A video watched to the end through the ball's button: its grant finds the countdown named "timer".
@@ -99,12 +98,12 @@ public class ContactOutcomeTests
         field.Ball.ShowRewardedVideo();
         video.RaiseEarned(20, "seconds");
         field.Game.Run(60);
-        Assert.Equal(real.Seconds - 20, shadow.Seconds);
+        Assert.Equal(run.SecondsLeft - 20, run.ScoredSeconds);
 
         field.Touch("finish");
-        Assert.Equal(shadow.Seconds, field.Game.State.OriginalTime);
-        field.Game.Run(30 + 3 * shadow.Seconds + 3);
-        Assert.Equal(shadow.Seconds.ToString(), field.Game.Runner.LabelText("points"));
+        var scored = run.ScoredSeconds;
+        field.Game.Run(30 + 3 * scored + 3);
+        Assert.Equal(scored.ToString(), field.Game.Runner.LabelText("points"));
         Assert.Equal("0", field.Game.Runner.LabelText("seconds"));
     }
 
@@ -129,11 +128,11 @@ public class ContactOutcomeTests
     public void A_ledge_area_in_the_wrong_state_does_nothing(string tag, bool grounded)
     {
         var field = Stage();
-        field.Ball.Grounded = grounded;
+        field.Ball.Mishaps.Grounded = grounded;
         var sounds = field.ListenFromNow();
         field.Touch(tag);
 
-        Assert.Equal((grounded, 0f, true, ""), (field.Ball.Grounded, field.Body.GravityScale, field.Pad.Enabled, sounds()));
+        Assert.Equal((grounded, 0f, true, ""), (field.Ball.Mishaps.Grounded, field.Body.GravityScale, field.Pad.Enabled, sounds()));
     }
 
     [Fact]
@@ -151,7 +150,7 @@ public class ContactOutcomeTests
         Assert.Equal("1", field.Game.Runner.LabelText("timer"));
         Assert.DoesNotContain(field.Game.Audio.Played, p => p.Clip == "game-over");
         Assert.False(field.Game.Get<Countdown>("timer").RetryButton!.ActiveInHierarchy);
-        Assert.Equal(0, field.Game.State.OriginalTime);
+        Assert.Equal(0, field.Game.State.Stage.ScoredSeconds);
     }
 
     [Fact]
@@ -161,17 +160,15 @@ public class ContactOutcomeTests
         field.Game.Object("bg").Get<SoundSource>()!.Enabled = true;
         field.Game.Run(61);
         field.Touch("finish");
-        var shadow = field.Ball.ShadowTimer!.Get<Countdown>()!;
-        var left = (field.Game.Get<Countdown>("timer").Seconds, shadow.Seconds);
+        var left = (field.Run.SecondsLeft, field.Run.ScoredSeconds);
         field.Game.Run(120);
 
-        Assert.Equal(left, (field.Game.Get<Countdown>("timer").Seconds, shadow.Seconds));
-        Assert.Equal((false, Vector2.Zero), (field.Ball.Playing, field.Body.Velocity));
+        Assert.Equal(left, (field.Run.SecondsLeft, field.Run.ScoredSeconds));
+        Assert.Equal((false, Vector2.Zero), (field.Run.IsPlaying, field.Body.Velocity));
         Assert.False(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
         Assert.False(field.Game.Get<CircleCollider>("black").Enabled);
         Assert.True(field.Game.Object("result panel").ActiveSelf);
-        Assert.Equal(shadow.Seconds, field.Game.State.OriginalTime);
-        Assert.Contains("score.originalTime = " + shadow.Seconds, field.Game.Log.Lines);
+        Assert.Contains("score.originalTime = " + field.Run.ScoredSeconds, field.Game.Log.Lines);
         Assert.Equal("true", field.Game.World.Prefs.GetString(Perfect, "false"));
     }
 
@@ -262,7 +259,7 @@ public class ContactOutcomeTests
         var field = Stage();
         field.Touch("descent");
         field.Leave();
-        Assert.Equal((new Vector2(4f), 350f), (field.Ball.Speed, field.Ball.SpinSpeed));
+        Assert.Equal((new Vector2(4f), 350f), (field.Ball.Steering.Speed, field.Ball.Steering.SpinSpeed));
     }
 
     [Fact]
@@ -297,7 +294,7 @@ public class ContactOutcomeTests
         Assert.Contains(field.Game.Audio.Played, p => p.Source == "red ball" && p.Clip == "click");
         Assert.Equal("contacts", field.Game.World.ActiveSceneName);
         field.Game.Run(1);
-        Assert.Equal((0, true), (field.Game.Get<PlayerBall>("red ball").Coins, field.Game.Get<PlayerBall>("red ball").Playing));
+        Assert.Equal((0, true), (field.Game.State.Stage.Coins, field.Game.State.Stage.IsPlaying));
         Assert.False(field.Game.Object("coin").IsDestroyed);
     }
 }

@@ -67,12 +67,12 @@ public class ContactRulesTests
         {
             case "ground":
                 // As in a drop: the landing gives all of this back.
-                field.Ball.Grounded = false;
+                field.Ball.Mishaps.Grounded = false;
                 field.Pad.Enabled = false;
                 field.Body.GravityScale = 20f;
                 break;
             case "check ground":
-                field.Ball.Grounded = false;
+                field.Ball.Mishaps.Grounded = false;
                 break;
             case "no danger":
                 field.Animation.SetTrigger("danger");
@@ -86,9 +86,9 @@ public class ContactRulesTests
     {
         var sprite = field.Owner.Get<Sprite>()!;
         return new Effects(
-            sounds, field.Animation.CurrentStateName, field.Game.State.BallDied, field.Pad.Enabled,
+            sounds, field.Animation.CurrentStateName, field.Game.State.Stage.BallDied, field.Pad.Enabled,
             field.Owner.Get<CircleCollider>()!.Enabled, field.Body.GravityScale, sprite.SortingOrder, sprite.Picture?.Name,
-            field.Ball.Coins, field.Ball.BallsRescued, field.Ball.Speed, field.Ball.SpinSpeed, field.Ball.Grounded,
-            field.Ball.Playing, field.Ball.Pushed, field.StartPosition, field.Ball.LedgeEdge?.Name);
+            field.Run.Coins, field.Run.Rescues, field.Ball.Steering.Speed, field.Ball.Steering.SpinSpeed, field.Ball.Mishaps.Grounded,
+            field.Run.IsPlaying, field.Ball.Steering.Pushed, field.StartPosition, field.Ball.LedgeEdge?.Name);
     }
 }

@@ -28,7 +28,7 @@ public class LedgeTests
         var ball = game.Get<PlayerBall>("red ball");
 
         Assert.InRange(ball.Owner.Position.Y, -3f, -1f);
-        Assert.Equal((true, 0f, true), (ball.Grounded, game.Get<Rigidbody>("red ball").GravityScale, game.Get<Joystick>("joyContainer").Enabled));
+        Assert.Equal((true, 0f, true), (ball.Mishaps.Grounded, game.Get<Rigidbody>("red ball").GravityScale, game.Get<Joystick>("joyContainer").Enabled));
         Assert.Equal(new[] { "falling", "landing" }, game.Audio.Played.Where(p => p.Source == "red ball").Select(p => p.Clip));
         Assert.Equal("ledge edge", ball.LedgeEdge?.Name);
     }
@@ -51,6 +51,6 @@ public class LedgeTests
         game.Run(90);
 
         Assert.InRange(game.Object("red ball").Position.Y, -BallRadius - 0.03f, -BallRadius + 0.01f);
-        Assert.True(game.Get<PlayerBall>("red ball").Grounded);
+        Assert.True(game.Get<PlayerBall>("red ball").Mishaps.Grounded);
     }
 }

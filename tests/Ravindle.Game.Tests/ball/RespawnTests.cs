@@ -22,7 +22,7 @@ public class RespawnTests
         ball.Get<Sprite>()!.SortingOrder = 1;
         field.Game.World.FindWithTag("black")!.Get<CircleCollider>()!.Enabled = false;
         field.Pad.Enabled = false;
-        field.Ball.StartSequence(field.Ball.Respawn());
+        field.Ball.Mishaps.RestartRespawn();
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class RespawnTests
         var field = new BallField();
         Die(field);
         field.Game.Run(60);
-        field.Ball.Playing = false;
+        field.Run.Finish();
         field.Game.Run(RespawnFrames);
 
         Assert.Equal(new Vector3(0.05f, 0.05f, 1f), field.Ball.Owner.LocalScale);

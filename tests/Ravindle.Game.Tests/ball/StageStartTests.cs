@@ -32,21 +32,12 @@ public class StageStartTests
     }
 
     [Fact]
-    public void The_start_copies_timer_into_an_unnamed_shadow_from_the_value_it_holds_and_flags_both()
+    public void The_stage_run_starts_from_the_countdowns_seconds_and_its_first_tick_counts_for_the_score_too()
     {
         var game = Stage(8);
-        // The copy is made during the ball's start, so it starts one frame after the scene's own countdown.
         game.Run(1);
-        var countdowns = game.World.AllObjects.Select(o => o.Get<Countdown>()).OfType<Countdown>().ToList();
-        Assert.Equal(2, countdowns.Count);
-        var real = game.Get<Countdown>("timer");
-        var shadow = Assert.Single(countdowns, c => c != real);
-        Assert.True(real.IsReal);
-        Assert.False(shadow.IsReal);
-        Assert.NotEqual("timer", shadow.Owner.Name);
-        Assert.Null(shadow.Owner.Parent);
-        Assert.Same(shadow.Owner, game.Get<PlayerBall>("red ball").ShadowTimer);
-        Assert.Equal((89, 89), (real.Seconds, shadow.Seconds));
+        Assert.Single(game.World.AllObjects, o => o.Get<Countdown>() != null);
+        Assert.Equal((89, 89, true), (game.State.Stage.SecondsLeft, game.State.Stage.ScoredSeconds, game.State.Stage.IsPlaying));
     }
 
     [Theory]
@@ -57,12 +48,12 @@ public class StageStartTests
         var game = Stage(8, sound);
         Assert.Equal(enabled, game.Get<SoundSource>("red ball").Enabled);
         // A death in the stage before is forgotten when the next one starts.
-        game.State.BallDied = true;
+        game.State.Stage.BallLost();
         game.Load("level1-1");
         game.Run(1);
-        Assert.False(game.State.BallDied);
-        Assert.Equal(350f, game.Get<PlayerBall>("red ball").SpinSpeed);
-        Assert.True(game.Get<PlayerBall>("red ball").Playing);
+        Assert.False(game.State.Stage.BallDied);
+        Assert.Equal(350f, game.Get<PlayerBall>("red ball").Steering.SpinSpeed);
+        Assert.True(game.State.Stage.IsPlaying);
     }
 
     [Fact]
@@ -98,7 +89,7 @@ public class StageStartTests
         if (finished)
         {
             game.Object("result panel").SetActive(true);
-            game.Get<PlayerBall>("red ball").Playing = false;
+            game.State.Stage.Finish();
         }
         var wallTime = game.World.Blocking.WallTime;
 

@@ -1,4 +1,5 @@
 using Ravindle.Game.Ball;
+using Ravindle.Game.Stages;
 
 namespace Ravindle.Game.Tests.Ball;
 
@@ -18,5 +19,6 @@ internal abstract class StartedBall
     public GameTestContext Game { get; }
     public PlayerBall Ball { get; }
     public Joystick Pad { get; }
-    public float InputX => Ball.RollInput.X;
+    public StageRun Run => Game.State.Stage;
+    public float InputX => Ball.Steering.RollInput.X;
 }

@@ -124,16 +124,16 @@ public class SteeringTests
     {
         var field = new BallField();
         field.DragFull(1f, 0f);
-        field.Ball.StartSequence(field.Ball.PushBall());
+        field.Ball.StartSequence(field.Ball.Steering.PushBack());
         field.Game.Run(FramesOf(0.3));
-        field.Ball.StartSequence(field.Ball.PushBall());
+        field.Ball.StartSequence(field.Ball.Steering.PushBack());
 
         field.Game.Run(FramesOf(0.5) - FramesOf(0.3) - 1);
-        Assert.True(field.Ball.Pushed);
+        Assert.True(field.Ball.Steering.Pushed);
         Assert.Equal(new Vector2(-3f, -3f), field.Body.Velocity);
 
         field.Game.Run(1);
-        Assert.False(field.Ball.Pushed);
+        Assert.False(field.Ball.Steering.Pushed);
         field.Game.Run(2);
         Assert.Equal(new Vector2(4f, 0f), field.Movement);
 
@@ -149,10 +149,10 @@ public class SteeringTests
     public void speedUp_and_speedDown_change_speed_by_2_and_spin_by_100()
     {
         var field = new BallField();
-        field.Ball.SpeedUp();
-        Assert.Equal((new Vector2(6f, 6f), 450f), (field.Ball.Speed, field.Ball.SpinSpeed));
-        field.Ball.SlowDown();
-        field.Ball.SlowDown();
-        Assert.Equal((new Vector2(2f, 2f), 250f), (field.Ball.Speed, field.Ball.SpinSpeed));
+        field.Ball.Steering.SpeedUp();
+        Assert.Equal((new Vector2(6f, 6f), 450f), (field.Ball.Steering.Speed, field.Ball.Steering.SpinSpeed));
+        field.Ball.Steering.SlowDown();
+        field.Ball.Steering.SlowDown();
+        Assert.Equal((new Vector2(2f, 2f), 250f), (field.Ball.Steering.Speed, field.Ball.Steering.SpinSpeed));
     }
 }

@@ -23,8 +23,7 @@ public class CountdownTests
 
     private static string? Label(BallField field) => field.Game.Runner.LabelText("timer");
 
-    // The real countdown's own button: the shadow's copy of it is found by the same name.
-    private static bool RewardShown(BallField field) => field.Game.Get<Countdown>("timer").RewardButton!.ActiveInHierarchy;
+    private static bool RewardShown(BallField field) => field.Game.Get<VideoOffer>("timer").RewardButton!.ActiveInHierarchy;
 
     [Fact]
     public void The_label_first_changes_one_second_in_to_the_start_minus_one()
@@ -59,7 +58,7 @@ public class CountdownTests
         Assert.True(RewardShown(field));
 
         field.Game.Get<AdManager>("AdManager").RewardReady = stillReady;
-        field.Game.Get<Countdown>("timer").Seconds += added;
+        field.Run.AddUnscoredSeconds(added);
         field.Game.Run(Second);
         Assert.Equal(next, Label(field));
         // At exactly 20 with the video still ready the button stays; above 20 or without a video it goes.
@@ -67,21 +66,20 @@ public class CountdownTests
     }
 
     [Fact]
-    public void Seconds_given_to_the_real_countdown_leave_the_shadow_alone()
+    public void Unscored_seconds_show_on_the_countdown_but_leave_the_scored_seconds_alone()
     {
         var field = Field();
         field.Game.Run(Second + 1);
-        var shadow = field.Ball.ShadowTimer!.Get<Countdown>()!;
-        field.Game.Get<Countdown>("timer").Seconds += 20;
+        field.Run.AddUnscoredSeconds(20);
         field.Game.Run(Second);
-        Assert.Equal(("39", "19"), (Label(field), shadow.Get<Ravindle.Engine.UI.TextLabel>()!.Text));
+        Assert.Equal(("39", 18), (Label(field), field.Run.ScoredSeconds));
     }
 
     [Fact]
     public void A_stage_that_starts_at_0_is_over_at_once_and_the_label_keeps_the_scene_text()
     {
         var field = Field(time: 0);
-        Assert.False(field.Ball.Playing);
+        Assert.False(field.Run.IsPlaying);
         Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
         Assert.Equal("21", Label(field));
     }
@@ -95,13 +93,13 @@ public class CountdownTests
         field.Game.Run(Second);
         field.Game.Object("bg").Get<SoundSource>()!.Enabled = true;
         field.Game.Run(1);
-        Assert.True(field.Ball.Playing);
+        Assert.True(field.Run.IsPlaying);
         Assert.True(field.Game.Object("bg").Get<SoundSource>()!.IsPlaying);
 
         field.Game.Run(Second - 1);
         var ball = field.Ball.Owner;
         Assert.Equal("0", Label(field));
-        Assert.False(field.Ball.Playing);
+        Assert.False(field.Run.IsPlaying);
         Assert.False(ball.Get<Animator>()!.Enabled);
         Assert.Equal(Vector2.Zero, field.Body.Velocity);
         Assert.Equal("ball-red-sad", ball.Get<Sprite>()!.Picture?.Name);
@@ -153,16 +151,17 @@ public class CountdownTests
     }
 
     [Fact]
-    public void The_shadow_countdown_ticks_in_step_with_the_real_one()
+    public void The_scored_seconds_tick_with_the_countdown_and_stop_at_zero_while_video_seconds_run_on()
     {
-        var field = Field();
-        var real = field.Game.Get<Countdown>("timer");
-        var shadow = field.Game.World.AllObjects.Single(o => o.Name != "timer" && o.Get<Countdown>() != null).Get<Countdown>()!;
-        for (var second = 0; second < 3; second++)
+        var field = Field(time: 3);
+        for (var second = 0; second < 2; second++)
         {
             field.Game.Run(Second);
-            Assert.Equal(real.Seconds, shadow.Seconds);
+            Assert.Equal(field.Run.SecondsLeft, field.Run.ScoredSeconds);
         }
+        field.Run.AddUnscoredSeconds(2);
+        field.Game.Run(Second);
+        Assert.Equal((1, 0, true), (field.Run.SecondsLeft, field.Run.ScoredSeconds, field.Run.IsPlaying));
     }
 
     [Theory]
@@ -180,20 +179,20 @@ public class CountdownTests
     }
 
     [Theory]
-    [InlineData(null, Countdown.DefaultStoreUrl, 1)]
+    [InlineData(null, RateButton.DefaultStoreUrl, 1)]
     [InlineData("https://store.example.org/apps/ravindle?ref=stage", "https://store.example.org/apps/ravindle?ref=stage", 1)]
     // A refused address took nobody to the store, so the game asks again later.
     [InlineData("javascript:alert(1)", "javascript:alert(1)", 0)]
     [InlineData("store page", "store page", 0)]
-    public void rateApp_opens_the_store_address_from_the_settings_and_stores_rated_once_it_opened(string? setting, string opened, int rated)
+    public void The_rate_button_opens_the_store_address_from_the_settings_and_stores_rated_once_it_opened(string? setting, string opened, int rated)
     {
-        var settings = setting == null ? null : new Dictionary<string, object> { [Countdown.StoreUrlSetting] = setting };
+        var settings = setting == null ? null : new Dictionary<string, object> { [RateButton.StoreUrlSetting] = setting };
         var game = new GameTestContext(settings: settings);
         game.Load("ball-field");
         game.Run(1);
         var wallTime = game.World.Blocking.WallTime;
 
-        game.Get<Countdown>("timer").RateGame();
+        game.Get<RateButton>("rate").Rate();
 
         Assert.Equal(rated, game.World.Prefs.GetInt("rated", 0));
         Assert.Equal(new[] { opened }, game.Web.Opened);

@@ -21,9 +21,8 @@ public class FirstChoiceFocusTests
         if (finished)
         {
             // As the finish leaves it: the ball stopped, the panel up.
-            var ball = game.Get<PlayerBall>("red ball");
-            ball.Playing = false;
-            ball.TakeControls();
+            game.State.Stage.Finish();
+            game.Get<PlayerBall>("red ball").TakeControls();
             game.Object("result panel").SetActive(true);
         }
         game.Run(1);

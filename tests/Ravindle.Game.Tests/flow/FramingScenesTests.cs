@@ -74,8 +74,9 @@ public class FramingScenesTests
         game.World.Prefs.SetInt("score_level_0", 100);
         game.Load("ball-field");
         game.Run(1);
-        game.Get<PlayerBall>("red ball").Coins = 2;
-        game.State.OriginalTime = 10;
+        for (var i = 0; i < 2; i++) game.State.Stage.TakeCoin();
+        game.State.Stage.StartCountdown(10);
+        game.State.Stage.Finish();
         game.Object("result panel").SetActive(true);
         Assert.True(game.Runner.RunUntil(world => world.ActiveSceneName == "end", 400));
         game.Run(1);

@@ -15,8 +15,9 @@ public class FreshStartTests
     private static void Finish(GameTestContext game)
     {
         var ball = game.Get<PlayerBall>("red ball");
-        ball.Coins = 2;
-        game.State.OriginalTime = 10;
+        for (var i = 0; i < 2; i++) game.State.Stage.TakeCoin();
+        game.State.Stage.StartCountdown(10);
+        game.State.Stage.Finish();
         ball.ResultPanel!.SetActive(true);
     }
 

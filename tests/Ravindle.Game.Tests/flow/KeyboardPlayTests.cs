@@ -112,12 +112,12 @@ public class KeyboardPlayTests
         playback.Start();
         game.Run(1);
         var ball = game.Get<PlayerBall>("red ball");
-        while (ball.Playing && playback.Feed()) game.World.RunFrame();
+        while (game.State.Stage.IsPlaying && playback.Feed()) game.World.RunFrame();
         playback.Release();
         game.Run(120);
         PressKey(game, Key.Down);
 
-        Assert.False(ball.Playing);
+        Assert.False(game.State.Stage.IsPlaying);
         Assert.True(ball.ResultPanel!.ActiveInHierarchy);
         Assert.True(game.World.Ui.Focus.RingVisible);
         Assert.NotNull(game.World.Ui.Focus.Focused);

@@ -19,8 +19,9 @@ public class ResultTallyTests
         if (unlocked is { } current) prefs.SetInt("currentlevel", current);
         game.Load("ball-field");
         game.Run(1);
-        game.Get<PlayerBall>("red ball").Coins = coins;
-        game.State.OriginalTime = seconds;
+        for (var i = 0; i < coins; i++) game.State.Stage.TakeCoin();
+        game.State.Stage.StartCountdown(seconds);
+        game.State.Stage.Finish();
         game.Object("result panel").SetActive(true);
         return game;
     }

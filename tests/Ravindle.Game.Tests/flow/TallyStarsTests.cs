@@ -14,8 +14,9 @@ public class TallyStarsTests
         game.World.Prefs.SetInt("PlayLevel", 0);
         game.Load("ball-field");
         game.Run(1);
-        game.Get<PlayerBall>("red ball").Coins = coins;
-        game.State.OriginalTime = secondsLeft;
+        for (var i = 0; i < coins; i++) game.State.Stage.TakeCoin();
+        game.State.Stage.StartCountdown(secondsLeft);
+        game.State.Stage.Finish();
         game.Object("result panel").SetActive(true);
         return game;
     }

@@ -93,8 +93,7 @@ public class GroundTests
     public void A_road_finishes_the_pass_under_way_when_the_ball_stops_playing_and_starts_no_other()
     {
         var board = new Board("ground");
-        var ball = board.Game.Get<PlayerBall>("red ball");
-        var changes = Watch(board, "road 6", 20 * Second, frame => { if (frame == 300) ball.Playing = false; });
+        var changes = Watch(board, "road 6", 20 * Second, frame => { if (frame == 300) board.Game.State.Stage.Finish(); });
         Assert.Equal(12, changes.Count);
         Assert.All(board.Game.Get<Road>("road 6").Tiles, tile => Assert.False(tile.Get<Sprite>()!.Enabled));
     }
@@ -113,15 +112,15 @@ public class GroundTests
     {
         var board = new Board("ground");
         var ball = board.Game.Get<PlayerBall>("red ball");
-        ball.Speed = new Vector2(4f, 4f);
+        ball.Steering.Speed = new Vector2(4f, 4f);
         board.Game.Object("slope 2").SetActive(false);
         board.Move("red ball", 20, fromY);
-        Assert.Equal(inside, ball.Speed);
-        Assert.Equal(spinInside, ball.SpinSpeed);
-        ball.Speed = new Vector2(9f, 9f);
+        Assert.Equal(inside, ball.Steering.Speed);
+        Assert.Equal(spinInside, ball.Steering.SpinSpeed);
+        ball.Steering.Speed = new Vector2(9f, 9f);
         board.Move("red ball", 30, 0);
-        Assert.Equal(new Vector2(4f, 4f), ball.Speed);
-        Assert.Equal(280f, ball.SpinSpeed);
+        Assert.Equal(new Vector2(4f, 4f), ball.Steering.Speed);
+        Assert.Equal(280f, ball.Steering.SpinSpeed);
     }
 
     [Fact]
@@ -130,6 +129,6 @@ public class GroundTests
         var board = new Board("ground");
         var ball = board.Game.Get<PlayerBall>("red ball");
         board.Move("red ball", 20, -1.2f);
-        Assert.Equal(new Vector2(2f, 2f), ball.Speed);
+        Assert.Equal(new Vector2(2f, 2f), ball.Steering.Speed);
     }
 }

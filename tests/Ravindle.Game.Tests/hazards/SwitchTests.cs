@@ -93,7 +93,7 @@ public class SwitchTests
     public void The_locked_door_alert_shows_unless_exactly_three_are_rescued(int rescued, bool shown)
     {
         var board = new Board("switches");
-        board.Game.Get<PlayerBall>("red ball").BallsRescued = rescued;
+        for (var i = 0; i < rescued; i++) board.Game.State.Stage.Rescue();
         var icon = board.Game.Object("locked door alert").Child(0)!;
         board.Move("red ball", 20, 10);
         Assert.Equal(shown, icon.ActiveSelf);

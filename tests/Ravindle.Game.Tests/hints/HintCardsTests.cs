@@ -73,7 +73,7 @@ public class HintCardsTests
     {
         var game = Field();
         Assert.NotNull(Card(game));
-        game.Get<PlayerBall>("red ball").Playing = false;
+        game.State.Stage.Finish();
         game.Run(1);
         Assert.Null(Card(game));
         MoveBall(game, 5f, 0f);

@@ -81,7 +81,7 @@ public class PauseTests
     public void A_stage_that_no_longer_runs_is_left_rather_than_paused(bool byKey)
     {
         var game = RunningStage();
-        game.Get<PlayerBall>("red ball").Playing = false;
+        game.State.Stage.Finish();
         if (byKey) Press(game, Key.Escape);
         else game.Click("back");
         Assert.Equal("Main menu", game.World.ActiveSceneName);

@@ -40,7 +40,7 @@ public class Level1Tests
         var goal = game.Object("finish").Position;
         Assert.InRange(ball.Owner.Position.X, goal.X - 0.8f, goal.X + 0.8f);
         Assert.InRange(ball.Owner.Position.Y, goal.Y - 0.8f, goal.Y + 0.8f);
-        Assert.Equal((9, 3, "3/3"), (ball.Coins, ball.BallsRescued, game.Runner.LabelText("balls saved")));
+        Assert.Equal((9, 3, "3/3"), (game.State.Stage.Coins, game.State.Stage.Rescues, game.Runner.LabelText("balls saved")));
         Assert.False(game.Object("door gate").ActiveSelf);
         Assert.True(game.Runner.RunUntil(w => w.Prefs.GetInt("score_level_8", 0) > 0, 60 * 10));
         Assert.Equal("New Record!", game.Runner.LabelText("result"));
@@ -48,8 +48,8 @@ public class Level1Tests
         var records = game.World.Prefs;
         Assert.Equal("true", records.GetString("KEY_STAGE_PERFECT_8", "false"));
         // The clock's 8 s are in the seconds scored.
-        Assert.InRange(game.State.OriginalTime, 75, 90);
-        Assert.Equal(game.State.OriginalTime + 5 * 9, records.GetInt("score_level_8", 0));
+        Assert.InRange(game.State.Stage.ScoredSeconds, 75, 90);
+        Assert.Equal(game.State.Stage.ScoredSeconds + 5 * 9, records.GetInt("score_level_8", 0));
         Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName == "level1-2", 60 * 5));
         Assert.Equal((9, 9), (records.GetInt("PlayLevel", 0), records.GetInt("currentlevel", 0)));
         Assert.Contains("load nextlevel = level1-2", game.Log.Lines);
@@ -74,7 +74,7 @@ public class Level1Tests
         }
 
         Assert.Equal(new[] { "iddle", "danger", "fall", "iddle" }, states);
-        Assert.True(game.State.BallDied);
+        Assert.True(game.State.Stage.BallDied);
         Assert.Equal(new Vector3(-10f, -6f, 0f), game.Object("red ball").Position);
     }
 

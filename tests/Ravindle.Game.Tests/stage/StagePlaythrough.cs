@@ -25,9 +25,9 @@ internal static class StagePlaythrough
         game.Runner.Play(track);
         Assert.Equal(scene, game.World.ActiveSceneName);
         var ball = game.Get<PlayerBall>("red ball");
-        Assert.False(ball.Playing, $"{scene}: the ball is still playing at {ball.Owner.Position}");
+        Assert.False(game.State.Stage.IsPlaying, $"{scene}: the ball is still playing at {ball.Owner.Position}");
         // A callback that throws is only logged, and play goes on: a whole run must log none.
         Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Error in", StringComparison.Ordinal));
-        return (game.World.Prefs.GetInt("PlayLevel", 0), game.State.OriginalTime + 5 * ball.Coins);
+        return (game.World.Prefs.GetInt("PlayLevel", 0), game.State.Stage.ScoredSeconds + 5 * game.State.Stage.Coins);
     }
 }

@@ -39,8 +39,7 @@ public class StageTests(ITestOutputHelper output)
         Assert.Equal("Player", ball.Tag);
         Assert.NotNull(ball.Get<PlayerBall>());
         foreach (var name in new[] { "joyContainer", "result", "balls saved", "bg" }) game.Object(name);
-        Assert.Single(game.World.AllObjects, o => o.Get<Countdown>() is { IsReal: true });
-        Assert.Equal("timer", game.World.AllObjects.Single(o => o.Get<Countdown>() is { IsReal: true }).Name);
+        Assert.Equal("timer", game.World.AllObjects.Single(o => o.Get<Countdown>() != null).Name);
         Assert.NotEmpty(game.World.FindAllWithTag("finish"));
 
         var rules = ball.Get<PlayerBall>()!;
@@ -143,7 +142,7 @@ public class StageTests(ITestOutputHelper output)
         Assert.Equal(points, game.World.Prefs.GetInt("score_level_" + stage, 0));
         var level = StageCatalogue.StageAt(stage);
         var stars = points >= level.ThreeStarPoints ? 3 : points >= level.TwoStarPoints ? 2 : points >= level.OneStarPoints ? 1 : 0;
-        output.WriteLine($"{scene}: {points} points, {stars} stars{(game.State.BallDied ? ", with a fall" : "")}");
+        output.WriteLine($"{scene}: {points} points, {stars} stars{(game.State.Stage.BallDied ? ", with a fall" : "")}");
         // Once the points are counted, the panel has lit as many stars as the run earns.
         Assert.Equal(stars, starsLit);
         Assert.True(stars >= 1, $"{scene}: {points} points earn no star");
