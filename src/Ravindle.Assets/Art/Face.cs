@@ -12,7 +12,7 @@ public static class Face
 {
     /// <param name="size">The diameter of the head the face sits on.</param>
     /// <param name="skin">The head's colour, for the blush of the cheeks.</param>
-    public static void Paint(Canvas canvas, Vector2 center, float size, Mood mood, Color skin)
+    public static void Paint(PaintCanvas canvas, Vector2 center, float size, Mood mood, Color skin)
     {
         var s = size;
         var stroke = s * 0.045f;
@@ -39,7 +39,7 @@ public static class Face
         }
     }
 
-    private static void Eyes(Canvas canvas, Vector2 center, float s, bool wide)
+    private static void Eyes(PaintCanvas canvas, Vector2 center, float s, bool wide)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -58,14 +58,14 @@ public static class Face
         }
     }
 
-    private static void Pupil(Canvas canvas, Vector2 center, float rx, float ry)
+    private static void Pupil(PaintCanvas canvas, Vector2 center, float rx, float ry)
     {
         canvas.Fill(new Ellipse(center, rx, ry), Palette.Outline);
         canvas.Fill(new Disc(center + new Vector2(-0.35f * rx, -0.4f * ry), 0.38f * rx), Palette.White);
     }
 
     /// <summary>Brows whose inner ends rise by <paramref name="tilt"/> of the head: worry.</summary>
-    private static void Brows(Canvas canvas, Vector2 center, float s, float stroke, float tilt)
+    private static void Brows(PaintCanvas canvas, Vector2 center, float s, float stroke, float tilt)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -75,14 +75,14 @@ public static class Face
         }
     }
 
-    private static void Cheeks(Canvas canvas, Vector2 center, float s, Color skin)
+    private static void Cheeks(PaintCanvas canvas, Vector2 center, float s, Color skin)
     {
         var blush = skin.Mix(Color.Parse("#FF5C8A"), 0.45f).Lighter(0.25f).WithAlpha(0.75f);
         foreach (var side in new[] { -1f, 1f })
             canvas.Fill(new Ellipse(center + new Vector2(side * 0.29f * s, 0.06f * s), 0.085f * s, 0.055f * s), blush);
     }
 
-    private static void Tear(Canvas canvas, Vector2 top, float s)
+    private static void Tear(PaintCanvas canvas, Vector2 top, float s)
     {
         var drop = new Drop(top + new Vector2(0, 0.1f * s), 0.05f * s, 0.11f * s);
         canvas.Fill(drop, Palette.Outline);

@@ -15,7 +15,7 @@ public static class Light
     /// <summary>
     /// A soft shadow: widening copies of the shape, each faint, so the middle is black at 25 % and the rim fades out.
     /// </summary>
-    public static void DropShadow(Canvas canvas, IShape shape, float size)
+    public static void DropShadow(PaintCanvas canvas, IShape shape, float size)
     {
         var layerAlpha = 1 - MathF.Pow(1 - Palette.Shadow.A, 1f / ShadowLayers);
         var moved = shape.Move(ShadowOffset(size));
@@ -25,14 +25,14 @@ public static class Light
     }
 
     /// <summary>Fills a shape in its colour with a band of shade along its lower right.</summary>
-    public static void Shaded(Canvas canvas, IShape shape, Color color, Color shade, float depth)
+    public static void Shaded(PaintCanvas canvas, IShape shape, Color color, Color shade, float depth)
     {
         canvas.Fill(shape, shade);
         canvas.Fill(shape.Inset(depth / 2).Move(new Vector2(-depth / 2)).Within(shape), color);
     }
 
     /// <summary>A raised tile: light edge up-left, dark edge low-right, the colour between.</summary>
-    public static void Bevel(Canvas canvas, IShape shape, Color color, float depth, float strength = 0.25f)
+    public static void Bevel(PaintCanvas canvas, IShape shape, Color color, float depth, float strength = 0.25f)
     {
         var offset = new Vector2(depth);
         canvas.Fill(shape, color.Darker(strength));
@@ -41,7 +41,7 @@ public static class Light
     }
 
     /// <summary>The shine on a round thing: a soft oval up-left and a small white glint, kept inside the body.</summary>
-    public static void Highlight(Canvas canvas, Disc body, Color shine)
+    public static void Highlight(PaintCanvas canvas, Disc body, Color shine)
     {
         var r = body.Radius;
         var oval = new Ellipse(body.Center + new Vector2(-0.38f, -0.42f) * r, 0.34f * r, 0.2f * r, -MathF.PI / 5);
@@ -50,7 +50,7 @@ public static class Light
     }
 
     /// <summary>A ball-like body: outline, colour with its shade, and the shine.</summary>
-    public static Disc Marble(Canvas canvas, Disc body, Color color, Color shine, Color shade)
+    public static Disc Marble(PaintCanvas canvas, Disc body, Color color, Color shine, Color shade)
     {
         var width = Outline.WidthFor(body.Radius * 2);
         Outline.Paint(canvas, body, width);

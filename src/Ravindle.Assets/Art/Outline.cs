@@ -10,7 +10,7 @@ public static class Outline
     public static float WidthFor(float size) => size * Share;
 
     /// <summary>Paints the outline over the whole shape and returns the inside left for the object's own paint.</summary>
-    public static IShape Paint(Canvas canvas, IShape shape, float width)
+    public static IShape Paint(PaintCanvas canvas, IShape shape, float width)
     {
         canvas.Fill(shape, Palette.Outline);
         return shape.Inset(width);

@@ -5,7 +5,7 @@ namespace Ravindle.Assets.Art;
 /// for pictures that stretch (panels, buttons): the corners of that many painted pixels keep their shape.
 /// <see cref="SourceFile"/> names the file the painting reads, if any, so that a changed file paints anew.
 /// </summary>
-public sealed record SpriteDefinition(string Name, int Width, int Height, Action<Canvas> Paint, bool Tiles = false, int SliceBorder = 0, string? SourceFile = null)
+public sealed record SpriteDefinition(string Name, int Width, int Height, Action<PaintCanvas> Paint, bool Tiles = false, int SliceBorder = 0, string? SourceFile = null)
 {
     /// <summary>
     /// A nine patch squeezes its middle along one axis only; smaller copies chosen for that squeeze would blur the
@@ -16,7 +16,7 @@ public sealed record SpriteDefinition(string Name, int Width, int Height, Action
 
     public RgbaImage Render()
     {
-        var canvas = new Canvas(Width, Height, wraps: Tiles);
+        var canvas = new PaintCanvas(Width, Height, wraps: Tiles);
         Paint(canvas);
         return canvas.ToImage();
     }

@@ -32,7 +32,7 @@ public static class AchievementSprites
         var parts = name[Prefix.Length..].Split('-');
         var kind = parts[0];
         var tier = int.Parse(parts[1], CultureInfo.InvariantCulture);
-        Action<Canvas, Vector2, int> emblem = kind switch
+        Action<PaintCanvas, Vector2, int> emblem = kind switch
         {
             "coins" => Coins,
             "rescues" => Rescues,
@@ -58,7 +58,7 @@ public static class AchievementSprites
         for (var i = 0; i < count; i++) yield return middle + new Vector2((i - (count - 1) / 2f) * step, (count == 3 && i == 1 ? -6 : 4));
     }
 
-    private static void Coins(Canvas canvas, Vector2 middle, int tier)
+    private static void Coins(PaintCanvas canvas, Vector2 middle, int tier)
     {
         foreach (var at in Row(middle, tier, 26))
         {
@@ -69,7 +69,7 @@ public static class AchievementSprites
         }
     }
 
-    private static void Rescues(Canvas canvas, Vector2 middle, int tier)
+    private static void Rescues(PaintCanvas canvas, Vector2 middle, int tier)
     {
         foreach (var at in Row(middle, tier, 26))
         {
@@ -81,7 +81,7 @@ public static class AchievementSprites
         }
     }
 
-    private static void Stars(Canvas canvas, Vector2 middle, int tier)
+    private static void Stars(PaintCanvas canvas, Vector2 middle, int tier)
     {
         foreach (var at in Row(middle, tier, 28))
         {
@@ -91,7 +91,7 @@ public static class AchievementSprites
         }
     }
 
-    private static void Cup(Canvas canvas, Vector2 middle)
+    private static void Cup(PaintCanvas canvas, Vector2 middle)
     {
         var bowl = new Polygon([middle + new Vector2(-22, -24), middle + new Vector2(22, -24), middle + new Vector2(14, 4), middle + new Vector2(-14, 4)]);
         var cup = bowl.Or(new Disc(middle + new Vector2(0, 2), 12)).Or(new RoundedRect(middle + new Vector2(-4, 8), middle + new Vector2(4, 20), 1))

@@ -22,12 +22,12 @@ public static class BallSprites
     ];
 
     /// <summary>The player's ball, happy, filling a square canvas of any size (the game's icon).</summary>
-    public static void PaintRedBall(Canvas canvas) => PaintBall(canvas, Palette.BallRed, Palette.BallRedHighlight, Palette.BallRedShade, Mood.Happy);
+    public static void PaintRedBall(PaintCanvas canvas) => PaintBall(canvas, Palette.BallRed, Palette.BallRedHighlight, Palette.BallRedShade, Mood.Happy);
 
     private static SpriteDefinition Ball(string name, Color color, Color shine, Color shade, Mood mood) =>
         new(name, Size, Size, canvas => PaintBall(canvas, color, shine, shade, mood));
 
-    private static void PaintBall(Canvas canvas, Color color, Color shine, Color shade, Mood mood)
+    private static void PaintBall(PaintCanvas canvas, Color color, Color shine, Color shade, Mood mood)
     {
         var size = canvas.Width;
         var body = new Disc(canvas.Center, size / 2f - 2);

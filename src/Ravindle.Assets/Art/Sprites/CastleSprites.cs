@@ -13,7 +13,7 @@ public static class CastleSprites
     ];
 
     /// <summary>An iron bowl seen from above, its coals and a flame leaning away from the light, in a warm glow.</summary>
-    private static void Brazier(Canvas canvas)
+    private static void Brazier(PaintCanvas canvas)
     {
         var middle = canvas.Center + new Vector2(0, 8);
         foreach (var (radius, alpha) in new[] { (60f, 0.12f), (48f, 0.16f), (38f, 0.2f) })
@@ -32,7 +32,7 @@ public static class CastleSprites
     }
 
     /// <summary>A pennant in the castle's colours: violet with a gold band and a gold crown, swallow-tailed.</summary>
-    private static void Pennant(Canvas canvas)
+    private static void Pennant(PaintCanvas canvas)
     {
         var violet = Palette.Worlds[3].Floor;
         var cloth = new Polygon([new Vector2(14, 14), new Vector2(82, 14), new Vector2(82, 146), new Vector2(48, 118), new Vector2(14, 146)]);

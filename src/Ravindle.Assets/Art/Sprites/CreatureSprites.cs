@@ -18,7 +18,7 @@ public static class CreatureSprites
     ];
 
     /// <summary>Two angry red eyes with a glint, looking a little down-right.</summary>
-    internal static void Eyes(Canvas canvas, Vector2 center, float size)
+    internal static void Eyes(PaintCanvas canvas, Vector2 center, float size)
     {
         foreach (var side in new[] { -1f, 1f })
         {
@@ -31,7 +31,7 @@ public static class CreatureSprites
         }
     }
 
-    private static Disc Body(Canvas canvas, float radius)
+    private static Disc Body(PaintCanvas canvas, float radius)
     {
         var body = new Disc(canvas.Center, radius);
         Light.DropShadow(canvas, body, radius * 2);
@@ -39,10 +39,10 @@ public static class CreatureSprites
     }
 
     /// <summary>The creatures' near-black hide, lit from the top left like every round thing.</summary>
-    private static Disc Skin(Canvas canvas, Disc body) =>
+    private static Disc Skin(PaintCanvas canvas, Disc body) =>
         Light.Marble(canvas, body, Palette.Creature, Palette.Creature.Lighter(0.4f), Palette.Creature.Mix(Color.Black, 0.35f));
 
-    private static void RollingBall(Canvas canvas)
+    private static void RollingBall(PaintCanvas canvas)
     {
         var inside = Body(canvas, 52);
         // Spikes round the rim show it turning.
@@ -55,7 +55,7 @@ public static class CreatureSprites
         Eyes(canvas, inside.Center + new Vector2(0, -4), 30);
     }
 
-    private static void Spider(Canvas canvas)
+    private static void Spider(PaintCanvas canvas)
     {
         var c = canvas.Center;
         foreach (var side in new[] { -1f, 1f })
@@ -71,7 +71,7 @@ public static class CreatureSprites
         Eyes(canvas, inside.Center + new Vector2(0, -6), 24);
     }
 
-    private static void EyeMonster(Canvas canvas)
+    private static void EyeMonster(PaintCanvas canvas)
     {
         var inside = Body(canvas, 64);
         var eye = new Disc(inside.Center + new Vector2(0, -4), 34);
@@ -82,7 +82,7 @@ public static class CreatureSprites
         canvas.Fill(new Capsule(eye.Center + new Vector2(-34, -30), eye.Center + new Vector2(34, -30), 8), Palette.Outline);
     }
 
-    private static void Flame(Canvas canvas)
+    private static void Flame(PaintCanvas canvas)
     {
         var drop = new Drop(new Vector2(canvas.Width / 2f, canvas.Height * 0.62f), 34, 70);
         var inside = Outline.Paint(canvas, drop, 5);
@@ -90,7 +90,7 @@ public static class CreatureSprites
         canvas.Fill(new Drop(new Vector2(canvas.Width / 2f, canvas.Height * 0.7f), 18, 40), Palette.FlameYellow);
     }
 
-    private static void Burst(Canvas canvas)
+    private static void Burst(PaintCanvas canvas)
     {
         var outer = Polygon.Star(canvas.Center, 60, 30, 9);
         canvas.Fill(outer.Grow(4), Palette.Outline);
@@ -99,7 +99,7 @@ public static class CreatureSprites
     }
 
     /// <summary>A soft dark disc; the game scales it from tiny to full as the flame falls.</summary>
-    private static void FlameShadow(Canvas canvas)
+    private static void FlameShadow(PaintCanvas canvas)
     {
         for (var ring = 0; ring < 4; ring++)
             canvas.Fill(new Disc(canvas.Center, 60 - ring * 10), Color.Black.WithAlpha(0.12f));

@@ -24,7 +24,7 @@ public static class DoorSprites
         new("door-open", Width, Height, Open),
     ];
 
-    private static void Closed(Canvas canvas)
+    private static void Closed(PaintCanvas canvas)
     {
         var gate = new RoundedRect(new Vector2(10, 6), new Vector2(Width - 10, Height - 6), 14);
         Light.DropShadow(canvas, gate, Width);
@@ -54,7 +54,7 @@ public static class DoorSprites
         canvas.Fill(new Polygon([plate.Center + new Vector2(-4.5f, -3), plate.Center + new Vector2(4.5f, -3), plate.Center + new Vector2(3, 11), plate.Center + new Vector2(-3, 11)]), Palette.Outline);
     }
 
-    private static void Open(Canvas canvas)
+    private static void Open(PaintCanvas canvas)
     {
         foreach (var top in new[] { 6f, Height - 6 - PostLength })
         {

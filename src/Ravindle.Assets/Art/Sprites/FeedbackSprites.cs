@@ -11,7 +11,7 @@ public static class FeedbackSprites
     ];
 
     /// <summary>A warm ring with a dark rim, so it reads on every floor; the animation grows and fades it.</summary>
-    private static void RespawnRing(Canvas canvas)
+    private static void RespawnRing(PaintCanvas canvas)
     {
         var outer = new Disc(canvas.Center, 60);
         var ring = outer.Minus(outer.Inset(14));

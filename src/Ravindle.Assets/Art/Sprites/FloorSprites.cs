@@ -19,7 +19,7 @@ public static class FloorSprites
 
     private static Vector2 Anywhere(SeededRandom random) => new(random.Range(0f, Size), random.Range(0f, Size));
 
-    private static void Grass(Canvas canvas)
+    private static void Grass(PaintCanvas canvas)
     {
         var grass = Palette.Worlds[0].Floor;
         var random = new SeededRandom(101);
@@ -39,7 +39,7 @@ public static class FloorSprites
         }
     }
 
-    private static void Sand(Canvas canvas)
+    private static void Sand(PaintCanvas canvas)
     {
         var sand = Palette.Worlds[1].Floor;
         var random = new SeededRandom(102);
@@ -60,7 +60,7 @@ public static class FloorSprites
         }
     }
 
-    private static void Ice(Canvas canvas)
+    private static void Ice(PaintCanvas canvas)
     {
         var ice = Palette.Worlds[2].Floor;
         var random = new SeededRandom(103);
@@ -90,7 +90,7 @@ public static class FloorSprites
     /// The castle's polished flagstones: violet tiles with a darker diamond inlaid and rimmed in dull gold, and the
     /// odd glint of moonlight, so the night floor is nothing like the ruins' sand.
     /// </summary>
-    private static void VioletTiles(Canvas canvas)
+    private static void VioletTiles(PaintCanvas canvas)
     {
         var violet = Palette.Worlds[3].Floor;
         canvas.FillAll(violet.Darker(0.4f));

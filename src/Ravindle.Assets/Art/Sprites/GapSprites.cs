@@ -21,7 +21,7 @@ public static class GapSprites
 
     private static RoundedRect Band(float top, float bottom) => new(new Vector2(-4, top), new Vector2(Size + 4, bottom), 0);
 
-    private static void Chasm(Canvas canvas, Color floor, Action<Canvas, Color> depths)
+    private static void Chasm(PaintCanvas canvas, Color floor, Action<PaintCanvas, Color> depths)
     {
         canvas.FillAll(Palette.Hole);
         // Light from the top left: the far wall of the chasm, below the lip, catches it; the depths fade away.
@@ -34,7 +34,7 @@ public static class GapSprites
         canvas.Fill(Band(Size - 6, Size), Palette.Outline);
     }
 
-    private static void Icicles(Canvas canvas, Color ice)
+    private static void Icicles(PaintCanvas canvas, Color ice)
     {
         foreach (var (x, length) in new[] { (12f, 30f), (40f, 18f), (70f, 36f), (100f, 22f) })
         {
@@ -45,7 +45,7 @@ public static class GapSprites
         }
     }
 
-    private static void Mist(Canvas canvas, Color violet)
+    private static void Mist(PaintCanvas canvas, Color violet)
     {
         canvas.Fill(Band(Size - 40, Size - 6), violet.Darker(0.55f).WithAlpha(0.6f));
         foreach (var x in new[] { 16f, 58f, 96f })

@@ -19,7 +19,7 @@ public static class HazardSprites
     ];
 
     /// <summary>A square pit with a striped frame and a bed of steel spikes.</summary>
-    private static void Trap(Canvas canvas)
+    private static void Trap(PaintCanvas canvas)
     {
         var frame = new RoundedRect(new Vector2(4), new Vector2(Size - 4), 14);
         var inside = Outline.Paint(canvas, frame, Outline.WidthFor(Size));
@@ -42,7 +42,7 @@ public static class HazardSprites
     }
 
     /// <summary>A square shaft: steps of stone going down into the dark, the far walls lit from the top left.</summary>
-    private static void Chute(Canvas canvas)
+    private static void Chute(PaintCanvas canvas)
     {
         var stone = Palette.Worlds[1].Wall;
         var rim = new RoundedRect(new Vector2(4), new Vector2(Size - 4), 16);
@@ -63,7 +63,7 @@ public static class HazardSprites
     }
 
     /// <summary>A yellow warning triangle with an exclamation mark, standing on its shadow.</summary>
-    private static void DangerSign(Canvas canvas)
+    private static void DangerSign(PaintCanvas canvas)
     {
         var triangle = new Polygon([new Vector2(64, 18), new Vector2(112, 102), new Vector2(16, 102)]).Grow(6);
         Light.DropShadow(canvas, triangle, 96);

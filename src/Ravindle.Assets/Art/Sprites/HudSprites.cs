@@ -16,7 +16,7 @@ public static class HudSprites
 
     /// <summary>Cream, strong at the top and fading out smoothly below, so the timer, the title and the counts read
     /// over any floor, coin or creature without a hard edge cutting the stage.</summary>
-    private static void Band(Canvas canvas)
+    private static void Band(PaintCanvas canvas)
     {
         // The first rows stay clear: the texture repeats, so its last row is blended with them, and the HUD hangs
         // those rows above the window's top edge.

@@ -16,10 +16,10 @@ public static class LauncherSprites
         new("bomb", 96, 96, Bomb),
     ];
 
-    private static Disc Iron(Canvas canvas, Disc body) =>
+    private static Disc Iron(PaintCanvas canvas, Disc body) =>
         Light.Marble(canvas, body, Palette.Creature.Lighter(0.25f), Palette.Creature.Lighter(0.55f), Palette.Creature);
 
-    private static void Cannon(Canvas canvas)
+    private static void Cannon(PaintCanvas canvas)
     {
         var barrel = new RoundedRect(new Vector2(64, 44), new Vector2(152, 84), 10);
         Light.DropShadow(canvas, barrel, 80);
@@ -30,14 +30,14 @@ public static class LauncherSprites
         CreatureSprites.Eyes(canvas, Iron(canvas, body).Center + new Vector2(-2, -2), 26);
     }
 
-    private static void CannonBall(Canvas canvas)
+    private static void CannonBall(PaintCanvas canvas)
     {
         var body = new Disc(canvas.Center, 26);
         Light.DropShadow(canvas, body, 52);
         Iron(canvas, body);
     }
 
-    private static void ThornShooter(Canvas canvas)
+    private static void ThornShooter(PaintCanvas canvas)
     {
         var spikes = Polygon.Star(canvas.Center, 74, 44, 8);
         Light.DropShadow(canvas, spikes, 140);
@@ -46,7 +46,7 @@ public static class LauncherSprites
         CreatureSprites.Eyes(canvas, Iron(canvas, new Disc(canvas.Center, 46)).Center, 28);
     }
 
-    private static void ThornBall(Canvas canvas)
+    private static void ThornBall(PaintCanvas canvas)
     {
         var spikes = Polygon.Star(canvas.Center, 30, 14, 6);
         canvas.Fill(spikes.Grow(3), Palette.Outline);
@@ -54,7 +54,7 @@ public static class LauncherSprites
         canvas.Fill(new Disc(canvas.Center, 8), Palette.CreatureEye);
     }
 
-    private static void Bomb(Canvas canvas)
+    private static void Bomb(PaintCanvas canvas)
     {
         var body = new Disc(canvas.Center + new Vector2(0, 6), 36);
         Light.DropShadow(canvas, body, 72);

@@ -33,7 +33,7 @@ public static class LedgeSprites
 
     private static RoundedRect Band(float top, float bottom) => new(new Vector2(-8, top), new Vector2(Width + 8, bottom), 0);
 
-    private static void Paint(Canvas canvas, Look look)
+    private static void Paint(PaintCanvas canvas, Look look)
     {
         var random = new SeededRandom(301);
         canvas.Fill(Band(Face - 2, Height), Palette.Shadow);
@@ -54,7 +54,7 @@ public static class LedgeSprites
     }
 
     /// <summary>The garden's turf hangs over the edge in little scallops, every 20 pixels so that pieces join.</summary>
-    private static void Turf(Canvas canvas, Color grass)
+    private static void Turf(PaintCanvas canvas, Color grass)
     {
         IShape turf = Band(0, Lip - 3);
         for (var x = 10f; x < Width; x += 20) turf = turf.Or(new Disc(new Vector2(x, Lip - 2), 7));
@@ -64,7 +64,7 @@ public static class LedgeSprites
     }
 
     /// <summary>Elsewhere the floor ends in cut coping stones, 40 pixels each so that pieces join.</summary>
-    private static void Coping(Canvas canvas, Color floor)
+    private static void Coping(PaintCanvas canvas, Color floor)
     {
         canvas.Fill(Band(0, Lip + 2), Palette.Outline);
         for (var x = 0f; x < Width; x += 40)

@@ -18,7 +18,7 @@ public static class MechanismSprites
         new("target-mark", 128, 128, Mark),
     ];
 
-    private static void Switch(Canvas canvas, bool pressed)
+    private static void Switch(PaintCanvas canvas, bool pressed)
     {
         var plate = new RoundedRect(new Vector2(14, 14), new Vector2(114, 114), 22);
         Light.DropShadow(canvas, plate, 100);
@@ -29,7 +29,7 @@ public static class MechanismSprites
     }
 
     /// <summary>A striped post: it spins and shrinks away once its switch is pressed.</summary>
-    private static void Barrier(Canvas canvas)
+    private static void Barrier(PaintCanvas canvas)
     {
         var post = new RoundedRect(new Vector2(4, 4), new Vector2(60, 60), 12);
         var inside = Outline.Paint(canvas, post, 4);
@@ -38,7 +38,7 @@ public static class MechanismSprites
             canvas.Fill(new Capsule(new Vector2(stripe * 24, 64), new Vector2(stripe * 24 + 40, 0), 6).Within(inside), Palette.Outline);
     }
 
-    private static void Alert(Canvas canvas)
+    private static void Alert(PaintCanvas canvas)
     {
         var sign = new Polygon([new Vector2(64, 10), new Vector2(120, 112), new Vector2(8, 112)]);
         canvas.Fill(sign.Grow(8), Palette.Outline);
@@ -47,7 +47,7 @@ public static class MechanismSprites
         canvas.Fill(new Disc(new Vector2(64, 98), 7), Palette.Outline);
     }
 
-    private static void Pillar(Canvas canvas)
+    private static void Pillar(PaintCanvas canvas)
     {
         var block = new RoundedRect(new Vector2(10, 10), new Vector2(118, 118), 14);
         Light.DropShadow(canvas, block, 108);
@@ -56,7 +56,7 @@ public static class MechanismSprites
         canvas.Fill(new RoundedRect(new Vector2(34, 34), new Vector2(94, 94), 8), Palette.Worlds[1].Wall.Darker(0.15f));
     }
 
-    private static void RoadTile(Canvas canvas)
+    private static void RoadTile(PaintCanvas canvas)
     {
         var tile = new RoundedRect(new Vector2(4, 4), new Vector2(124, 124), 12);
         var inside = Outline.Paint(canvas, tile, 5);
@@ -64,7 +64,7 @@ public static class MechanismSprites
         canvas.Fill(new Capsule(new Vector2(30, 64), new Vector2(98, 64), 5), Palette.Gold);
     }
 
-    private static void Spot(Canvas canvas)
+    private static void Spot(PaintCanvas canvas)
     {
         var ring = new Disc(canvas.Center, 56);
         canvas.Fill(ring, Palette.Outline);
@@ -72,7 +72,7 @@ public static class MechanismSprites
         canvas.Fill(new Disc(canvas.Center, 26), Palette.ButtonGreen.Lighter(0.3f));
     }
 
-    private static void Mark(Canvas canvas)
+    private static void Mark(PaintCanvas canvas)
     {
         canvas.Fill(new Capsule(new Vector2(32, 32), new Vector2(96, 96), 10), Palette.ButtonRed);
         canvas.Fill(new Capsule(new Vector2(96, 32), new Vector2(32, 96), 10), Palette.ButtonRed);

@@ -19,7 +19,7 @@ public static class MenuSprites
         new("icon-medal", 160, 160, Medal),
     ];
 
-    private static void Lock(Canvas canvas)
+    private static void Lock(PaintCanvas canvas)
     {
         var shackle = new Arc(new Vector2(80, 66), 30, MathF.PI, 2 * MathF.PI, 14);
         canvas.Fill(shackle.Grow(Line), Palette.Outline);
@@ -32,7 +32,7 @@ public static class MenuSprites
         canvas.Fill(new Capsule(new Vector2(80, 98), new Vector2(80, 120), 5), Palette.Outline);
     }
 
-    private static void Star(Canvas canvas)
+    private static void Star(PaintCanvas canvas)
     {
         var star = Polygon.Star(canvas.Center + new Vector2(0, 4), 70, 32);
         Light.DropShadow(canvas, star, 140);
@@ -41,7 +41,7 @@ public static class MenuSprites
         canvas.Fill(new Ellipse(canvas.Center + new Vector2(-14, -14), 12, 7, -0.6f), Palette.GoldShine.WithAlpha(0.8f));
     }
 
-    private static void Sound(Canvas canvas)
+    private static void Sound(PaintCanvas canvas)
     {
         var speaker = new Polygon([new(28, 60), new(56, 60), new(92, 30), new(92, 130), new(56, 100), new(28, 100)]);
         canvas.Fill(speaker.Grow(Line / 2), Palette.Outline);
@@ -55,7 +55,7 @@ public static class MenuSprites
     }
 
     /// <summary>The settings button's gear: eight rounded teeth round a ring, in the sound icon's cream.</summary>
-    private static void Gear(Canvas canvas)
+    private static void Gear(PaintCanvas canvas)
     {
         IShape gear = new Disc(canvas.Center, 44);
         for (var tooth = 0; tooth < 8; tooth++)
@@ -70,14 +70,14 @@ public static class MenuSprites
     }
 
     /// <summary>A red cross laid over an icon that is switched off.</summary>
-    private static void MarkOff(Canvas canvas)
+    private static void MarkOff(PaintCanvas canvas)
     {
         var cross = new Capsule(new Vector2(30, 30), new Vector2(130, 130), 10).Or(new Capsule(new Vector2(130, 30), new Vector2(30, 130), 10));
         canvas.Fill(cross.Grow(Line / 2), Palette.Outline);
         canvas.Fill(cross, Palette.ButtonRed);
     }
 
-    private static void Trophy(Canvas canvas)
+    private static void Trophy(PaintCanvas canvas)
     {
         var cup = new RoundedRect(new Vector2(44, 26), new Vector2(116, 96), 30).Or(new RoundedRect(new Vector2(44, 26), new Vector2(116, 56), 4));
         var handles = new Arc(new Vector2(44, 56), 20, 0.5f * MathF.PI, 1.5f * MathF.PI, 5).Or(new Arc(new Vector2(116, 56), 20, -0.5f * MathF.PI, 0.5f * MathF.PI, 5));
@@ -88,7 +88,7 @@ public static class MenuSprites
         Light.Shaded(canvas, trophy, Palette.Gold, Palette.Gold.Mix(Palette.FlameOrange, 0.5f), 8);
     }
 
-    private static void Medal(Canvas canvas)
+    private static void Medal(PaintCanvas canvas)
     {
         var ribbon = new Polygon([new(50, 14), new(76, 14), new(92, 70), new(66, 70)]).Or(new Polygon([new(110, 14), new(84, 14), new(68, 70), new(94, 70)]));
         canvas.Fill(ribbon.Grow(Line / 2), Palette.Outline);

@@ -15,14 +15,14 @@ public static class PickupSprites
         new("time-pickup", Size, Size, TimePickup),
     ];
 
-    private static Disc Body(Canvas canvas)
+    private static Disc Body(PaintCanvas canvas)
     {
         var body = new Disc(canvas.Center, BodyRadius);
         Light.DropShadow(canvas, body, BodyRadius * 2);
         return body;
     }
 
-    private static void Coin(Canvas canvas)
+    private static void Coin(PaintCanvas canvas)
     {
         var deep = Palette.Gold.Mix(Palette.FlameOrange, 0.4f);
         var inside = Light.Marble(canvas, Body(canvas), Palette.Gold, Palette.GoldShine, deep);
@@ -34,7 +34,7 @@ public static class PickupSprites
         canvas.Fill(star.Move(new Vector2(-r * 0.05f)), Palette.GoldShine);
     }
 
-    private static void TimePickup(Canvas canvas)
+    private static void TimePickup(PaintCanvas canvas)
     {
         var inside = Light.Marble(canvas, Body(canvas), Palette.Teal, Palette.Teal.Lighter(0.5f), Palette.Teal.Darker(0.35f));
         var r = inside.Radius;

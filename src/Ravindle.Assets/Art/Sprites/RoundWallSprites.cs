@@ -23,11 +23,11 @@ public static class RoundWallSprites
 
     private static readonly Color Leaves = Color.Parse("#4E9A3C");
 
-    private static IShape Body(Canvas canvas, IShape shape) => Outline.Paint(canvas, shape, Outline.WidthFor(Size));
+    private static IShape Body(PaintCanvas canvas, IShape shape) => Outline.Paint(canvas, shape, Outline.WidthFor(Size));
 
     /// <summary>A clipped bush: leafy lobes just proud of a full middle (so the ball meets the leaves, not a gap
     /// between lobes), lit from the top left.</summary>
-    private static void Bush(Canvas canvas)
+    private static void Bush(PaintCanvas canvas)
     {
         var middle = canvas.Center;
         IShape crown = new Disc(middle, Size * 0.46f);
@@ -47,7 +47,7 @@ public static class RoundWallSprites
     }
 
     /// <summary>The top of a broken column: a stone drum with a worn ring and cracks.</summary>
-    private static void Column(Canvas canvas)
+    private static void Column(PaintCanvas canvas)
     {
         var stone = Palette.Worlds[1].Wall;
         var inside = Body(canvas, new Disc(canvas.Center, Size / 2f - 10));
@@ -58,7 +58,7 @@ public static class RoundWallSprites
     }
 
     /// <summary>A steel tank's lid: a riveted rim round a domed plate.</summary>
-    private static void Tank(Canvas canvas)
+    private static void Tank(PaintCanvas canvas)
     {
         var steel = Palette.Worlds[2].Wall;
         var inside = Body(canvas, new Disc(canvas.Center, Size / 2f - 10));
@@ -74,7 +74,7 @@ public static class RoundWallSprites
     }
 
     /// <summary>A round tower seen from above: dark brick merlons round a violet roof.</summary>
-    private static void Tower(Canvas canvas)
+    private static void Tower(PaintCanvas canvas)
     {
         var brick = Palette.Worlds[3].Wall;
         var inside = Body(canvas, new Disc(canvas.Center, Size / 2f - 10));

@@ -16,7 +16,7 @@ public static class SlopeSprites
         new("slope-world-4", 128, 128, canvas => Slope(canvas, Palette.Worlds[3].Floor)),
     ];
 
-    private static void Slope(Canvas canvas, Color floor)
+    private static void Slope(PaintCanvas canvas, Color floor)
     {
         canvas.FillAll(floor.Darker(0.16f));
         var edge = new RoundedRect(new Vector2(3, 3), new Vector2(125, 125), 10);

@@ -49,7 +49,7 @@ public static class StageCards
 
     private static RgbaImage Frame(Engine.Rendering.Color wall)
     {
-        var canvas = new Canvas(Width, Height);
+        var canvas = new PaintCanvas(Width, Height);
         var card = new RoundedRect(Vector2.Zero, new Vector2(Width, Height), 20);
         Light.Bevel(canvas, Outline.Paint(canvas, card, 5), wall, 4);
         canvas.Fill(Window.Grow(3), Palette.Outline);

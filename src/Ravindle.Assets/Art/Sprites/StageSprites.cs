@@ -16,7 +16,7 @@ public static class StageSprites
         new("checkpoint", 128, 128, Checkpoint),
     ];
 
-    private static void Hole(Canvas canvas)
+    private static void Hole(PaintCanvas canvas)
     {
         var rim = new Disc(canvas.Center, 62);
         var inside = Outline.Paint(canvas, rim, 5);
@@ -29,7 +29,7 @@ public static class StageSprites
     }
 
     /// <summary>A chequered pad with a gold star: the goal.</summary>
-    private static void Finish(Canvas canvas)
+    private static void Finish(PaintCanvas canvas)
     {
         var pad = new Disc(canvas.Center, 74);
         var inside = Outline.Paint(canvas, pad, Outline.WidthFor(148));
@@ -52,14 +52,14 @@ public static class StageSprites
     }
 
     /// <summary>Drawn centred on a ball at 1.25 times its size; the offset down-right is painted in.</summary>
-    private static void Shadow(Canvas canvas)
+    private static void Shadow(PaintCanvas canvas)
     {
         const float ballSize = 128;
         Light.DropShadow(canvas, new Disc(canvas.Center, ballSize / 2 - 4), ballSize);
     }
 
     /// <summary>A round stone pad with a green flag: where the ball comes back after a death.</summary>
-    private static void Checkpoint(Canvas canvas)
+    private static void Checkpoint(PaintCanvas canvas)
     {
         var stone = Palette.Worlds[1].Wall.Lighter(0.35f);
         var pad = new Disc(canvas.Center + new Vector2(0, 6), 50);

@@ -36,7 +36,7 @@ public static class UiSprites
         RedButton with { Name = OverlaySprites.BackButton },
     ];
 
-    private static void JoystickBase(Canvas canvas)
+    private static void JoystickBase(PaintCanvas canvas)
     {
         var c = canvas.Center;
         var ring = new Disc(c, 196);
@@ -54,7 +54,7 @@ public static class UiSprites
         }
     }
 
-    private static void JoystickKnob(Canvas canvas)
+    private static void JoystickKnob(PaintCanvas canvas)
     {
         var body = new Disc(canvas.Center, 78);
         Light.DropShadow(canvas, body, 156);
@@ -77,7 +77,7 @@ public static class UiSprites
             canvas.Fill(shine, Palette.White.WithAlpha(0.35f));
         }, SliceBorder: 48);
 
-    private static void Panel(Canvas canvas)
+    private static void Panel(PaintCanvas canvas)
     {
         var body = new RoundedRect(new Vector2(6, 6), new Vector2(240, 240), 36);
         Light.DropShadow(canvas, body, 120);

@@ -27,7 +27,7 @@ public static class VideoCardSprites
     /// <summary>Wooden walls round a lawn, a wall half across it, two holes and the finish up in the far corner,
     /// darkened along the top where the video writes the game's name. The ball's way runs along the bottom and up
     /// the right (VideoOverlay).</summary>
-    private static void Stage(Canvas canvas)
+    private static void Stage(PaintCanvas canvas)
     {
         Tile(canvas, new RoundedRect(Vector2.Zero, new Vector2(StageWidth, StageHeight), 0), Named(WallSprites.All, "wall-world-1"));
         var lawn = new RoundedRect(new Vector2(Wall), new Vector2(StageWidth - Wall, StageHeight - Wall), 0);
@@ -46,7 +46,7 @@ public static class VideoCardSprites
     }
 
     /// <summary>Covers a box with a tiling picture at the size the game shows it.</summary>
-    private static void Tile(Canvas canvas, RoundedRect box, SpriteDefinition tiling)
+    private static void Tile(PaintCanvas canvas, RoundedRect box, SpriteDefinition tiling)
     {
         var picture = tiling.Render();
         // Tiles are painted at twice their shown size; the trailer shows them at half that again.

@@ -21,7 +21,7 @@ public static class WallSprites
     private static Color Vary(Color color, SeededRandom random, float amount) =>
         random.Range(0, 2) == 0 ? color.Lighter(random.Range(0f, amount)) : color.Darker(random.Range(0f, amount));
 
-    private static void Wood(Canvas canvas)
+    private static void Wood(PaintCanvas canvas)
     {
         var wood = Palette.Worlds[0].Wall;
         var random = new SeededRandom(201);
@@ -52,7 +52,7 @@ public static class WallSprites
         }
     }
 
-    private static void Stone(Canvas canvas)
+    private static void Stone(PaintCanvas canvas)
     {
         var stone = Palette.Worlds[1].Wall;
         var random = new SeededRandom(202);
@@ -73,7 +73,7 @@ public static class WallSprites
         }
     }
 
-    private static void Steel(Canvas canvas)
+    private static void Steel(PaintCanvas canvas)
     {
         var steel = Palette.Worlds[2].Wall;
         canvas.FillAll(steel.Darker(0.5f));
@@ -96,7 +96,7 @@ public static class WallSprites
     }
 
     /// <summary>The castle's dark bricks: small and many, where the ruins have big blocks.</summary>
-    private static void Brick(Canvas canvas)
+    private static void Brick(PaintCanvas canvas)
     {
         var brick = Palette.Worlds[3].Wall;
         var random = new SeededRandom(204);

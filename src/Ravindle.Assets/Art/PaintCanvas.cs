@@ -8,12 +8,12 @@ namespace Ravindle.Assets.Art;
 /// A picture being painted: shapes are laid on one over another with anti-aliased edges. A wrapping canvas
 /// carries whatever crosses an edge over to the opposite one, so floor and wall textures tile without seams.
 /// </summary>
-public sealed class Canvas
+public sealed class PaintCanvas
 {
     // Premultiplied, so layering translucent paint stays exact.
     private readonly float[] pixels;
 
-    public Canvas(int width, int height, bool wraps = false)
+    public PaintCanvas(int width, int height, bool wraps = false)
     {
         Width = width;
         Height = height;

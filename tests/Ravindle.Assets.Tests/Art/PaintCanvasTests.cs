@@ -5,12 +5,12 @@ using Ravindle.Engine.Rendering;
 
 namespace Ravindle.Assets.Tests.Art;
 
-public class CanvasTests
+public class PaintCanvasTests
 {
     [Fact]
     public void Edges_are_anti_aliased_and_translucent_paint_blends()
     {
-        var canvas = new Canvas(20, 20);
+        var canvas = new PaintCanvas(20, 20);
         canvas.Fill(new RoundedRect(Vector2.Zero, new Vector2(10.5f, 20), 0), Color.White);
         canvas.Fill(new RoundedRect(new Vector2(0, 10), new Vector2(20, 20), 0), Color.Black.WithAlpha(0.5f));
         var image = canvas.ToImage();
@@ -25,20 +25,20 @@ public class CanvasTests
     [Fact]
     public void Clear_pixels_carry_the_outline_colour_so_filtering_does_not_darken_edges()
     {
-        var image = new Canvas(4, 4).ToImage();
+        var image = new PaintCanvas(4, 4).ToImage();
         Assert.Equal(((byte)0x2B, (byte)0x22, (byte)0x33, (byte)0), image.At(0, 0));
     }
 
     [Fact]
     public void A_wrapping_canvas_carries_shapes_across_its_edges()
     {
-        var canvas = new Canvas(32, 32, wraps: true);
+        var canvas = new PaintCanvas(32, 32, wraps: true);
         canvas.Fill(new Disc(Vector2.Zero, 6), Color.White);
         var image = canvas.ToImage();
         foreach (var (x, y) in new[] { (1, 1), (30, 1), (1, 30), (30, 30) }) Assert.Equal(255, image.At(x, y).A);
         Assert.Equal(0, image.At(16, 16).A);
 
-        var clipped = new Canvas(32, 32);
+        var clipped = new PaintCanvas(32, 32);
         clipped.Fill(new Disc(Vector2.Zero, 6), Color.White);
         Assert.Equal(0, clipped.ToImage().At(30, 30).A);
     }
