@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Art.Sprites;
-using Ravindle.Desktop.Audio;
-using Ravindle.Desktop.Caching;
+using Ravindle.Assets.Art;
+using Ravindle.Assets.Art.Sprites;
+using Ravindle.Assets.Audio;
+using Ravindle.Assets.Caching;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;

@@ -1,5 +1,5 @@
 using Ravindle.Desktop;
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
 using Ravindle.Engine.Storage;

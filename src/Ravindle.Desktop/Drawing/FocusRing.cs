@@ -1,4 +1,4 @@
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.UI;
 using Raylib_cs;

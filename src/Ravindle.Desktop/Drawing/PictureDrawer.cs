@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;

@@ -1,4 +1,4 @@
-using Ravindle.Desktop.Art.Sprites;
+using Ravindle.Assets.Art.Sprites;
 using Ravindle.Services;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Audio;

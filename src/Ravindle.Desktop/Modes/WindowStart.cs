@@ -1,7 +1,7 @@
-using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Art.Sprites;
-using Ravindle.Desktop.Audio;
-using Ravindle.Desktop.Caching;
+using Ravindle.Assets.Art;
+using Ravindle.Assets.Art.Sprites;
+using Ravindle.Assets.Audio;
+using Ravindle.Assets.Caching;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Window;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Ravindle.Desktop.Audio;
+using Ravindle.Assets.Audio;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;

@@ -1,4 +1,4 @@
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;

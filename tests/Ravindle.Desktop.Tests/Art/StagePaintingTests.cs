@@ -1,4 +1,4 @@
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Tests.Hosting;
 using Ravindle.Engine.Audio;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ravindle.Desktop.Art;
-using Ravindle.Desktop.Art.Sprites;
+using Ravindle.Assets.Art;
+using Ravindle.Assets.Art.Sprites;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Input;

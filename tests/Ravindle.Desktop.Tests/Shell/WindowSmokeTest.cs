@@ -1,4 +1,4 @@
-using Ravindle.Desktop.Art;
+using Ravindle.Assets.Art;
 
 namespace Ravindle.Desktop.Tests.Shell;
 

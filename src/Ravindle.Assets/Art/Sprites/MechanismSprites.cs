@@ -1,0 +1,80 @@
+using System.Numerics;
+using Ravindle.Assets.Art.Shapes;
+
+namespace Ravindle.Assets.Art.Sprites;
+
+/// <summary>Switches, barriers, alert signs, pillars, road tiles and the tap board's spots.</summary>
+public static class MechanismSprites
+{
+    public static IReadOnlyList<SpriteDefinition> All { get; } =
+    [
+        new("switch", 128, 128, canvas => Switch(canvas, pressed: false)),
+        new("switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true)),
+        new("barrier", 64, 64, Barrier),
+        new("alert-icon", 128, 128, Alert),
+        new("pillar", 128, 128, Pillar),
+        new("road-tile", 128, 128, RoadTile),
+        new("target-spot", 128, 128, Spot),
+        new("target-mark", 128, 128, Mark),
+    ];
+
+    private static void Switch(PaintCanvas canvas, bool pressed)
+    {
+        var plate = new RoundedRect(new Vector2(14, 14), new Vector2(114, 114), 22);
+        Light.DropShadow(canvas, plate, 100);
+        Light.Bevel(canvas, Outline.Paint(canvas, plate, 6), Palette.Cream.Darker(0.15f), 8);
+        var knob = new Disc(canvas.Center + (pressed ? new Vector2(2, 4) : new Vector2(-2, -4)), pressed ? 26 : 32);
+        var colour = pressed ? Palette.ButtonGreen : Palette.ButtonRed;
+        Light.Marble(canvas, knob, colour, colour.Lighter(0.45f), colour.Darker(0.3f));
+    }
+
+    /// <summary>A striped post: it spins and shrinks away once its switch is pressed.</summary>
+    private static void Barrier(PaintCanvas canvas)
+    {
+        var post = new RoundedRect(new Vector2(4, 4), new Vector2(60, 60), 12);
+        var inside = Outline.Paint(canvas, post, 4);
+        canvas.Fill(inside, Palette.ButtonOrange);
+        for (var stripe = -1; stripe < 3; stripe++)
+            canvas.Fill(new Capsule(new Vector2(stripe * 24, 64), new Vector2(stripe * 24 + 40, 0), 6).Within(inside), Palette.Outline);
+    }
+
+    private static void Alert(PaintCanvas canvas)
+    {
+        var sign = new Polygon([new Vector2(64, 10), new Vector2(120, 112), new Vector2(8, 112)]);
+        canvas.Fill(sign.Grow(8), Palette.Outline);
+        Light.Bevel(canvas, sign, Palette.FlameYellow, 8);
+        canvas.Fill(new Capsule(new Vector2(64, 44), new Vector2(64, 80), 7), Palette.Outline);
+        canvas.Fill(new Disc(new Vector2(64, 98), 7), Palette.Outline);
+    }
+
+    private static void Pillar(PaintCanvas canvas)
+    {
+        var block = new RoundedRect(new Vector2(10, 10), new Vector2(118, 118), 14);
+        Light.DropShadow(canvas, block, 108);
+        var inside = Outline.Paint(canvas, block, 6);
+        Light.Bevel(canvas, inside, Palette.Worlds[1].Wall, 12);
+        canvas.Fill(new RoundedRect(new Vector2(34, 34), new Vector2(94, 94), 8), Palette.Worlds[1].Wall.Darker(0.15f));
+    }
+
+    private static void RoadTile(PaintCanvas canvas)
+    {
+        var tile = new RoundedRect(new Vector2(4, 4), new Vector2(124, 124), 12);
+        var inside = Outline.Paint(canvas, tile, 5);
+        Light.Bevel(canvas, inside, Palette.Cream.Darker(0.1f), 10);
+        canvas.Fill(new Capsule(new Vector2(30, 64), new Vector2(98, 64), 5), Palette.Gold);
+    }
+
+    private static void Spot(PaintCanvas canvas)
+    {
+        var ring = new Disc(canvas.Center, 56);
+        canvas.Fill(ring, Palette.Outline);
+        canvas.Fill(ring.Inset(7), Palette.Cream);
+        canvas.Fill(new Disc(canvas.Center, 26), Palette.ButtonGreen.Lighter(0.3f));
+    }
+
+    private static void Mark(PaintCanvas canvas)
+    {
+        canvas.Fill(new Capsule(new Vector2(32, 32), new Vector2(96, 96), 10), Palette.ButtonRed);
+        canvas.Fill(new Capsule(new Vector2(96, 32), new Vector2(32, 96), 10), Palette.ButtonRed);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Ravindle.Desktop.Art;
-
-/// <summary>What a face shows.</summary>
-public enum Mood { Happy, Sad, Scared }
