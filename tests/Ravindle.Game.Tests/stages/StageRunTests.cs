@@ -21,5 +21,4 @@ public class StageRunTests
         Assert.Equal(new[] { finishFirst ? "finished" : "time over" }, heard);
         Assert.Equal(finishFirst ? StagePhase.Finished : StagePhase.TimeOver, run.Phase);
     }
-
 }
