@@ -34,7 +34,7 @@ public sealed class ResultTally : Component
     public string NextScene = "";
     [SceneName("recordSound")]
     public SoundClip? RecordSound;
-    private CatalogueStage? levelActuelObject;
+    private CatalogueStage? talliedStage;
     private int playedStage;
     private bool bestKept;
     private bool unlocked;
@@ -44,14 +44,14 @@ public sealed class ResultTally : Component
     internal int CountedPoints => totalScore;
 
     /// <summary>The stage being tallied; null until the tally starts.</summary>
-    internal CatalogueStage? Stage => levelActuelObject;
+    internal CatalogueStage? Tallied => talliedStage;
 
     protected override void OnStart()
     {
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         playedStage = stage;
         NextScene = StageCatalogue.NextScene(stage);
-        levelActuelObject = StageCatalogue.StageAt(stage);
+        talliedStage = StageCatalogue.StageAt(stage);
         totalScore = 0;
         Show(Owner, totalScore);
         var run = World.Game().Stage;
@@ -88,7 +88,7 @@ public sealed class ResultTally : Component
         UnlockNext();
         World.Log.Line("Constantes.getLastLevelScene()" + StageCatalogue.LastStage.Title);
 
-        if (levelActuelObject?.Title == StageCatalogue.LastStage.Title)
+        if (talliedStage?.Title == StageCatalogue.LastStage.Title)
         {
             yield return Wait.Seconds(2);
             World.LoadScene(EndScene);

@@ -29,7 +29,7 @@ public sealed class TallyStars : Component
 
     protected override void OnFrame()
     {
-        if (Tally?.Get<ResultTally>() is not { Stage: { } stage } counting) return;
+        if (Tally?.Get<ResultTally>() is not { Tallied: { } stage } counting) return;
         var points = counting.CountedPoints;
         Light(0, FirstStar, points >= stage.OneStarPoints);
         Light(1, SecondStar, points >= stage.TwoStarPoints);

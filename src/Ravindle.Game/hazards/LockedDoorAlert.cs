@@ -1,13 +1,13 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Physics;
-using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 
 namespace Ravindle.Game.Hazards;
 
 /// <summary>Shows the alert icon in front of a door that wants its rescues, while the ball stands there.</summary>
 [SceneName("LockedDoorAlertScript")]
+[IgnoredLegacyFields("redBall")]
 public sealed class LockedDoorAlert : Component
 {
     // Every door stage asks for three rescues, so the hint keeps to that number rather than the stage's own.
@@ -15,8 +15,6 @@ public sealed class LockedDoorAlert : Component
 
     [SceneName("alertIcone")]
     public SceneObject? AlertIcon;
-    [SceneName("redBall")]
-    public SceneObject? Ball;
 
     protected override void OnTriggerEnter(Collider other)
     {

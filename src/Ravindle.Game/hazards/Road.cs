@@ -25,13 +25,11 @@ public sealed class Road : Component
 
     [SceneName("tiles")]
     public List<SceneObject> Tiles = new();
-    private SceneObject? redBall;
     [SceneName("rateTiles")]
     public float TileInterval = 0.5f;
 
     protected override void OnStart()
     {
-        redBall = World.Named(ObjectNames.RedBall);
         StartSequence(ShowTiles());
     }
 
