@@ -21,7 +21,7 @@ public static class ObjectNames
     /// <summary>The second ad network's banner and interstitial.</summary>
     public const string SecondaryAds = "SecondaryAdsManager";
 
-    /// <summary>The stage's countdown; the ball copies it at the start into the shadow countdown.</summary>
+    /// <summary>The stage's countdown label.</summary>
     public const string Timer = "timer";
 
     /// <summary>The on-screen joystick, switched off while the ball is dead or falling.</summary>
