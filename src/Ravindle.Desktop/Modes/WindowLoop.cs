@@ -52,8 +52,14 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         world.Game().Watching.Asked += Watch;
         // The desktop's keys of the first frame, which the start ran (a replay may press them there).
         DesktopKeys(world);
-        while (!window.CloseRequested && !world.QuitRequested)
+        while (!world.QuitRequested)
         {
+            // Closing the window quits as the game's own quit does, so a result still counting is kept.
+            if (window.CloseRequested)
+            {
+                world.Quit();
+                break;
+            }
             var started = Stopwatch.GetTimestamp();
             var due = accumulator.Take(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
             last = started;

@@ -72,6 +72,10 @@ public sealed partial class GameWorld
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Raised once, when the game is asked to end: what must be stored before the records are last saved (a
+    /// stage result still counting) is stored here, for no frame follows.</summary>
+    public event Action? Quitting;
+
     /// <summary>
     /// While set, the game stands still under a full-window overlay: the clock does not move, and a frame only hands
     /// over work, reads input, routes the pointer (not the stick), runs the start and frame callbacks of
@@ -87,7 +91,13 @@ public sealed partial class GameWorld
     /// <summary>Every live object, active or not.</summary>
     public IEnumerable<SceneObject> AllObjects => Objects.All();
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the game to end, from a frame (the main menu's back key) or from the host (the window closing).</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        if (Quitting is { } quitting) Guard(null, "quitting", quitting);
+    }
 
     // ---- the frame ----
 

@@ -95,7 +95,11 @@ public sealed class PlayerBall : Component
     {
         if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;
         ads = World.Named<AdManager>(ObjectNames.AdManager);
-        var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        // A stage opened by its scene's name (--scene, continue after a stage left mid-count) is played as itself:
+        // its title, records and next stage.
+        var stored = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
+        var stage = StageCatalogue.PlayedAs(stored, World.ActiveSceneName);
+        if (stage != stored) World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         World.Game().SendStageStart(stage);
         Mishaps.RespawnAt(Planar);
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
@@ -167,11 +171,14 @@ public sealed class PlayerBall : Component
         if (Get<Sprite>() is { } sprite) sprite.Picture = SadBall;
     }
 
-    /// <summary>Leaves the stage as the back key does: the finished last stage leaves the records as a new game would,
-    /// so continue starts afresh; any other leaving touches no record.</summary>
+    /// <summary>Every way out of the stage, the stage again included: a finished stage's tally is settled first, so
+    /// whichever key or button leaves keeps what it scored. Leaving the finished last stage then leaves the records as a new
+    /// game would, so continue starts afresh.</summary>
     internal void LeaveFor(string scene)
     {
-        if (World.ActiveSceneName == StageCatalogue.LastStage.Scene && ResultPanel != null && ResultPanel.ActiveInHierarchy)
+        var again = scene == World.ActiveSceneName;
+        World.FindComponent<ResultTally>()?.Settle(again);
+        if (!again && World.ActiveSceneName == StageCatalogue.LastStage.Scene && ResultPanel != null && ResultPanel.ActiveInHierarchy)
         {
             FreshStart.Store(World.Prefs);
         }
@@ -187,11 +194,11 @@ public sealed class PlayerBall : Component
     }
 
     [SceneName("toMenu")]
-    public void ToMainMenu() => ButtonStep.Go(World, Get<SoundSource>(), ClickSound, Launch.MainMenu);
+    public void ToMainMenu() => LeaveFor(Launch.MainMenu);
 
     /// <summary>The replay button: the stage again from the start.</summary>
     [SceneName("replay")]
-    public void Replay() => ButtonStep.Go(World, Get<SoundSource>(), ClickSound, World.ActiveSceneName);
+    public void Replay() => LeaveFor(World.ActiveSceneName);
 
     /// <summary>The watch-video and reward buttons: the rewarded video, or a request for one when none is loaded.</summary>
     [SceneName("showVideoRewarded")]

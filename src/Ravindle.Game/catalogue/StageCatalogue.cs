@@ -52,6 +52,15 @@ public static class StageCatalogue
     public static CatalogueStage StageAt(int number) =>
         number >= 0 ? InOrder().ElementAtOrDefault(number) ?? NoStage : NoStage;
 
+    /// <summary>The stage number a scene plays as: the stored one when it names this scene, else the scene's own place
+    /// in the catalogue, so a stage opened by its name is itself; a scene outside the catalogue keeps the stored one.</summary>
+    public static int PlayedAs(int stored, string scene)
+    {
+        if (StageAt(stored).Scene == scene) return stored;
+        var own = InOrder().Select(stage => stage.Scene).ToList().IndexOf(scene);
+        return own >= 0 ? own : stored;
+    }
+
     /// <summary>Scene of the stage after this one; "0" after the last.</summary>
     public static string NextScene(int number) => StageAt(number + 1) is { Scene: not "" } next ? next.Scene : "0";
 

@@ -38,7 +38,7 @@ public sealed class ResultTally : Component
     private int playedStage;
     private bool bestKept;
     private bool unlocked;
-    private bool leaving;
+    private bool settled;
 
     /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
     internal int CountedPoints => totalScore;
@@ -59,6 +59,7 @@ public sealed class ResultTally : Component
         World.Log.Line("score.originalTime dans score = " + Text(time));
         coins = run.Coins;
         World.Game().Runs?.Finished();
+        World.Quitting += Quitting;
         StartSequence(Tally());
     }
 
@@ -100,19 +101,21 @@ public sealed class ResultTally : Component
         }
     }
 
-    /// <summary>The result panel's Retry: the tally is settled at once, so the best and the unlock are kept, and the
-    /// stage starts again.</summary>
+    /// <summary>The result panel's Retry: the stage again, its tally kept.</summary>
     [SceneName("retry")]
-    public void Retry() => SettleThen(replay: true);
+    public void Retry() => World.Named<PlayerBall>(ObjectNames.RedBall)?.Replay();
 
-    /// <summary>The result panel's Stages: settled the same way, then off to the stage select as the back key leaves.</summary>
+    /// <summary>The result panel's Stages: off to the stage select as the back key leaves, the tally kept.</summary>
     [SceneName("stages")]
-    public void ToStages() => SettleThen(replay: false);
+    public void ToStages() => World.Named<PlayerBall>(ObjectNames.RedBall)?.LeaveFor(StageSelect.SceneName);
 
-    private void SettleThen(bool replay)
+    /// <summary>Every way out of a finished stage comes here before it goes: what is still counting is added at once,
+    /// and the best, the unlock and the kept run follow as if the count had run to its end. A stage played again stays
+    /// the stage being played.</summary>
+    internal void Settle(bool playAgain)
     {
-        if (leaving || World.Named<PlayerBall>(ObjectNames.RedBall) is not { } ball) return;
-        leaving = true;
+        if (talliedStage == null || settled) return;
+        settled = true;
         StopSequences();
         totalScore += time + coins * PointsPerCoin;
         time = 0;
@@ -122,14 +125,13 @@ public sealed class ResultTally : Component
         Show(CoinsLabel, coins);
         KeepBest();
         UnlockNext();
-        // A replayed stage must still be the stage being played.
-        if (replay)
-        {
-            World.Prefs.SetInt(RecordKeys.PlayLevel, playedStage);
-            ball.Replay();
-        }
-        else ball.LeaveFor(StageSelect.SceneName);
+        if (playAgain) World.Prefs.SetInt(RecordKeys.PlayLevel, playedStage);
     }
+
+    /// <summary>Quitting the game leaves no frame for the count to end in.</summary>
+    private void Quitting() => Settle(playAgain: false);
+
+    protected override void OnDestroyed() => World.Quitting -= Quitting;
 
     private void KeepBest()
     {

@@ -29,8 +29,13 @@ internal sealed class RunTape : Component, IRunsWhilePaused
     /// <summary>The ball reached the finish on the frame being run.</summary>
     internal void MarkFinish() => finish ??= recorder.FrameCount + 1;
 
-    /// <summary>The run has set a new best: kept at the end of this frame's recording.</summary>
-    internal void KeepAsBest() => keepPending = true;
+    /// <summary>The run has set a new best: kept at the end of this frame's recording, or at once when the game is
+    /// quitting, for no frame follows then.</summary>
+    internal void KeepAsBest()
+    {
+        keepPending = true;
+        if (World.QuitRequested) Keep();
+    }
 
     /// <summary>The run as recorded so far.</summary>
     internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene) ?? scene, scene, records, start!, finish);

@@ -199,6 +199,40 @@ public class FocusNavigatorTests
         Assert.NotEqual(afterPress, Focused(world));
     }
 
+    /// <summary>A panel that comes up under a held direction or a leaning stick: the focus stays on the button it was
+    /// told to start from while the key is held, and the key walks the panel again once it was let go and pressed anew.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_direction_held_from_before_a_panel_came_up_moves_nothing_on_it_until_let_go(bool stick)
+    {
+        var (world, _) = Grid();
+        Tap(world, Key.Down);
+        void Hold(bool down)
+        {
+            if (!stick) world.Input.SetKey(Key.Right, down);
+            else if (down) world.Input.VirtualStick.Hold(Vector2.UnitX);
+            else world.Input.VirtualStick.Release();
+        }
+        Hold(true);
+        world.Run(1);
+        var panel = world.Canvas();
+        var clicks = new List<string>();
+        var first = MakeButton(world, panel, "first", 300f, 100f, clicks);
+        foreach (var (name, x) in new[] { ("second", 550f), ("third", 800f) }) MakeButton(world, panel, name, x, 100f, clicks);
+        world.Ui.Focus.Suggest(first);
+        world.Run(60);
+        Assert.Equal("first", Focused(world));
+
+        Hold(false);
+        world.Run(1);
+        Hold(true);
+        world.Run(1);
+        Hold(false);
+        world.Run(1);
+        Assert.Equal("second", Focused(world));
+    }
+
     private sealed class BackListener(List<bool> seen) : Component
     {
         protected override void OnFrame() => seen.Add(World.Input.WasPressed(InputAction.Back));

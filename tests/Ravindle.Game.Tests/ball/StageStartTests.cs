@@ -19,15 +19,22 @@ public class StageStartTests
         return game;
     }
 
+    /// <summary>A stage scene plays as itself whatever stage number was stored (another stage's, as when it is opened by
+    /// name, or one past the catalogue); a scene outside the catalogue keeps the stored number.</summary>
     [Theory]
-    [InlineData(8, "levels_28_demarrer_9", "level 9")]
-    [InlineData(0, "levels_28_demarrer_1", "level1")]
-    [InlineData(40, "levels_28_demarrer_41", "")]
-    public void The_stage_start_reports_the_stage_stores_the_scene_and_shows_the_catalogue_title(int playLevel, string analyticsEvent, string title)
+    [InlineData(8, "level1-1", 8, "levels_28_demarrer_9", "level 9")]
+    [InlineData(0, "level1-1", 8, "levels_28_demarrer_9", "level 9")]
+    [InlineData(40, "level1-1", 8, "levels_28_demarrer_9", "level 9")]
+    [InlineData(2, "level0-3", 2, "levels_28_demarrer_3", "level 3")]
+    [InlineData(0, "level0-3", 2, "levels_28_demarrer_3", "level 3")]
+    [InlineData(40, "ball-field", 40, "levels_28_demarrer_41", "")]
+    public void The_stage_start_reports_the_stage_stores_the_scene_and_shows_the_catalogue_title(int playLevel, string scene, int played,
+        string analyticsEvent, string title)
     {
-        var game = Stage(playLevel);
+        var game = Stage(playLevel, scene: scene);
         Assert.Equal(new[] { analyticsEvent }, game.Analytics.Events);
-        Assert.Equal("level1-1", game.World.Prefs.GetString("level", ""));
+        Assert.Equal(scene, game.World.Prefs.GetString("level", ""));
+        Assert.Equal(played, game.World.Prefs.GetInt("PlayLevel", -1));
         Assert.Equal(title, game.Runner.LabelText("result"));
     }
 

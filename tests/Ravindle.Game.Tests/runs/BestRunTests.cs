@@ -184,6 +184,8 @@ public sealed class BestRunTests : IDisposable
         InputTrack? asked = null;
         game.State.Watching.Asked += run => asked = run;
         game.World.Ui.Focus.Suggest(entry.FindChild("watch")!.Get<Ravindle.Engine.UI.Button>()!);
+        // The first key shows the ring there, the next presses.
+        game.Press(Ravindle.Engine.Input.Key.Enter);
         game.World.Input.SetKey(Ravindle.Engine.Input.Key.Enter, true);
         game.Run(1);
         Assert.Equal(kept.ToJson(), asked?.ToJson());

@@ -13,22 +13,12 @@ namespace Ravindle.Engine.UI.Focus;
 /// </summary>
 public sealed class FocusNavigator
 {
-    private const int RepeatDelayFrames = 24;
-    private const int RepeatEveryFrames = 8;
-    private const float StickLean = 0.5f;
     private static readonly Vector2 LayoutCentre = UiRect.ReferenceSize / 2f;
 
-    private static readonly (InputAction Action, Vector2 Direction)[] Directions =
-    [
-        (InputAction.Up, Vector2.UnitY), (InputAction.Down, -Vector2.UnitY),
-        (InputAction.Left, -Vector2.UnitX), (InputAction.Right, Vector2.UnitX),
-    ];
-
     private readonly UiSystem ui;
+    private readonly HeldDirections directions = new();
     private Button? covered;
     private bool broughtOutWhileSteering;
-    private Vector2? heldDirection;
-    private int heldFrames;
 
     internal FocusNavigator(UiSystem ui) => this.ui = ui;
 
@@ -50,12 +40,11 @@ public sealed class FocusNavigator
     internal void Route(InputState input, bool paused)
     {
         if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
-        if (!RingVisible && !input.AnyKeys && input.HoverPosition == null && StickDirection(input) == null)
+        if (!RingVisible && !input.AnyKeys && input.HoverPosition == null && HeldDirections.Lean(input) == null)
         {
             // Nothing for the focus to do: most frames of a stage, and every frame of a test that uses no keys.
             Hovered = null;
-            heldDirection = null;
-            heldFrames = 0;
+            directions.LetGo();
             return;
         }
         // The elements are gathered only when something needs them, which is seldom in a frame.
@@ -70,7 +59,7 @@ public sealed class FocusNavigator
             back.PressByKey();
         }
 
-        var keys = new FocusKeys(DirectionPressed(input), input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous),
+        var keys = new FocusKeys(directions.Take(input, () => Focusable(Elements())), input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous),
             input.WasPressed(InputAction.Confirm));
         if (!RingVisible && !keys.Any) return;
 
@@ -125,40 +114,6 @@ public sealed class FocusNavigator
         if (to < 0) return;
         Focused = buttons[to];
         ui.Reveal(Focused);
-    }
-
-    /// <summary>A direction to move in this frame: pressed now, the stick leaning past half way, or held long enough
-    /// to repeat.</summary>
-    private Vector2? DirectionPressed(InputState input)
-    {
-        Vector2? pressed = null;
-        Vector2? held = null;
-        foreach (var (action, direction) in Directions)
-        {
-            if (input.WasPressed(action)) pressed ??= direction;
-            if (input.IsHeld(action)) held ??= direction;
-        }
-        held ??= StickDirection(input);
-        if (held != null && held == heldDirection)
-        {
-            heldFrames++;
-            if (heldFrames >= RepeatDelayFrames && (heldFrames - RepeatDelayFrames) % RepeatEveryFrames == 0) pressed ??= held;
-        }
-        else
-        {
-            heldFrames = 0;
-            // A stick that comes to lean a new way is a press that way.
-            pressed ??= held;
-        }
-        heldDirection = held;
-        return pressed;
-    }
-
-    private static Vector2? StickDirection(InputState input)
-    {
-        var stick = input.Stick;
-        if (MathF.Abs(stick.X) >= MathF.Abs(stick.Y)) return MathF.Abs(stick.X) > StickLean ? new Vector2(MathF.Sign(stick.X), 0f) : null;
-        return MathF.Abs(stick.Y) > StickLean ? new Vector2(0f, MathF.Sign(stick.Y)) : null;
     }
 
     private int Step(List<Button> buttons, int by, List<LayoutRectangle> rects)
