@@ -33,15 +33,17 @@ public sealed class BestRunTests : IDisposable
         return game;
     }
 
-    /// <summary>Plays the stage's shipped steps in the running scene; the ball's place after every frame.</summary>
-    private static List<Vector3> PlaySteps(GameTestContext game)
+    /// <summary>Plays the stage's shipped steps in the running scene; the ball's place after every frame. A pause,
+    /// when given, takes the place of the frame numbered <paramref name="pauseAt"/>.</summary>
+    private static List<Vector3> PlaySteps(GameTestContext game, int pauseAt = -1, Action<GameTestContext>? pause = null)
     {
         var steps = new TrackPlayback(game.World, InputTrack.Load(game.World.Resources.FindFile("replays", Scene)!));
         var ball = game.Object(ObjectNames.RedBall);
         var places = new List<Vector3>();
         while (steps.Feed())
         {
-            game.Run(1);
+            if (places.Count == pauseAt) pause!(game);
+            else game.Run(1);
             places.Add(ball.Position);
         }
         steps.Release();
@@ -78,6 +80,40 @@ public sealed class BestRunTests : IDisposable
         }
         while (playback.Feed()) fresh.Run(1);
         Assert.Equal(best, fresh.World.Prefs.GetInt(BestKey, 0));
+    }
+
+    /// <summary>Ways the game stands still for ten seconds in the middle of a run, each ending on a frame of the run.</summary>
+    public static TheoryData<string> Pauses => new() { "pause key", "menu button", "focus loss" };
+
+    private static void PauseTenSeconds(GameTestContext game, string how)
+    {
+        switch (how)
+        {
+            case "pause key": game.World.Input.SetKey(Ravindle.Engine.Input.Key.Escape, true); break;
+            case "menu button": game.Click("back"); break;
+            case "focus loss": game.World.Input.SetFocused(false); break;
+        }
+        if (how != "menu button") game.Run(1);
+        game.World.Input.SetKey(Ravindle.Engine.Input.Key.Escape, false);
+        game.World.Input.SetFocused(true);
+        Assert.True(game.World.Paused);
+        game.Run(600);
+        game.Click("resume");
+        Assert.False(game.World.Paused);
+    }
+
+    [Theory]
+    [MemberData(nameof(Pauses))]
+    public void A_pause_in_the_middle_leaves_the_kept_run_as_it_is_without_one(string how)
+    {
+        var runs = new[] { "plain", "paused" }.Select(name => Directory.CreateDirectory(Path.Combine(folder, name)).FullName).ToArray();
+        PlaySteps(AtSecondStage(runs[0]));
+        var paused = AtSecondStage(runs[1]);
+        PlaySteps(paused, pauseAt: 300, pause: game => PauseTenSeconds(game, how));
+
+        var kept = runs.Select(copy => new BestRuns(copy, paused.World.Log).Best(Scene)!).ToArray();
+        Assert.Equal(kept[0].Finish, kept[1].Finish);
+        Assert.Equal(kept[0].ToJson(), kept[1].ToJson());
     }
 
     [Fact]
