@@ -1,3 +1,5 @@
+using Ravindle.Engine.Storage;
+
 namespace Ravindle.Engine.Headless;
 
 /// <summary>
@@ -35,13 +37,16 @@ public sealed class InputTrack
 
     public int FrameCount => Steps.Sum(step => step.Frames);
 
+    /// <summary>The most a track file may hold: half an hour of play that changes its input every frame fits in it.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     /// <summary>Reads a track file. Throws <see cref="TrackException"/> naming the file, the step and the problem.</summary>
     public static InputTrack Load(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,9 @@ namespace Ravindle.Game.Runs;
 /// <summary>
 /// The data folder's runs/: per stage the track of its best run, and the best before it, nothing more. A kept run is
 /// an input track like the content's replays, so --replay plays it. A file that cannot be read is set aside under a
-/// dated name and the stage plays on as if it had none.
+/// dated name and the stage plays on as if it had none, and so is one larger than a track may be. Temp files of kept
+/// runs that a kill cut short are removed when the folder is opened, as the records' are: the data folder is ours
+/// alone while the game runs.
 /// </summary>
 public sealed class BestRuns
 {
@@ -21,6 +23,8 @@ public sealed class BestRuns
     {
         this.folder = folder;
         this.log = log;
+        var leftovers = AtomicFile.RemoveLeftovers(folder, "*" + BestSuffix);
+        if (leftovers > 0) log.Line($"runs: removed {leftovers} unfinished write(s) of kept runs in {folder}");
     }
 
     public string BestPath(string scene) => Path.Combine(folder, scene + BestSuffix);

@@ -252,12 +252,27 @@ public sealed class BestRunTests : IDisposable
     }
 
     [Theory]
+    [InlineData("level1-1.best.json.0123456789abcdef0123456789abcdef.tmp", true)]
+    [InlineData("level1-1.best.json.tmp", false)]
+    [InlineData("level1-1.before.json.0123456789abcdef0123456789abcdef.tmp", false)]
+    [InlineData("notes.0123456789abcdef0123456789abcdef.tmp", false)]
+    public void A_kept_runs_write_cut_short_by_a_kill_is_removed_when_the_game_starts(string name, bool removed)
+    {
+        File.WriteAllText(Path.Combine(folder, name), "{ \"scene\": ");
+        var game = new GameTestContext(runsFolder: folder);
+        Assert.Equal(!removed, File.Exists(Path.Combine(folder, name)));
+        Assert.Equal(removed ? 1 : 0, game.Log.Lines.Count(line => line.Contains("unfinished write", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData("{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside")]
+    [InlineData("/dev/zero", "KiB")]
     [InlineData("{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"steps\": [ { \"frames\": 900 } ] }", "no longer fits")]
     public void A_bad_kept_run_costs_its_ghost_with_one_line_and_the_stage_plays_on(string file, string said)
     {
         var runs = new BestRuns(folder, new Ravindle.Engine.Diagnostics.DebugLog());
-        File.WriteAllText(runs.BestPath(FirstScene), file);
+        if (file.StartsWith('/')) File.CreateSymbolicLink(runs.BestPath(FirstScene), file);
+        else File.WriteAllText(runs.BestPath(FirstScene), file);
         var game = new GameTestContext(runsFolder: folder);
         StagePlaythrough.PlayReplay(game, FirstScene);
         StagePlaythrough.AwaitTally(game, StageOf(FirstScene));
