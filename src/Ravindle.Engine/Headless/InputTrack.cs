@@ -9,7 +9,7 @@ namespace Ravindle.Engine.Headless;
 public sealed class InputTrack
 {
     public InputTrack(string source, string scene, IReadOnlyDictionary<string, object> records, IReadOnlyList<TrackStep> steps,
-        TrackStart? start = null, int? finish = null)
+        TrackStart? start = null, int? finish = null, string? contentHash = null)
     {
         Source = source;
         Scene = scene;
@@ -17,6 +17,7 @@ public sealed class InputTrack
         Steps = steps;
         Start = start;
         Finish = finish;
+        ContentHash = contentHash;
     }
 
     /// <summary>Where the track came from (its file), for messages.</summary>
@@ -34,6 +35,10 @@ public sealed class InputTrack
 
     /// <summary>For a recorded stage run, the frame (counted from the track's first) on which it reached the finish.</summary>
     public int? Finish { get; }
+
+    /// <summary>For a recorded run, a hash of the content it was played on (its host decides of what), so a host can
+    /// tell a run made on other content from one that replays as it went; null for a track that does not say.</summary>
+    public string? ContentHash { get; }
 
     public int FrameCount => Steps.Sum(step => step.Frames);
 

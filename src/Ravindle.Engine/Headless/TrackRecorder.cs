@@ -60,8 +60,9 @@ public sealed class TrackRecorder
     }
 
     /// <summary>The run so far as a track over <paramref name="scene"/>, started from these records and this place.</summary>
-    public InputTrack ToTrack(string source, string scene, IReadOnlyDictionary<string, object> records, TrackStart start, int? finish) =>
-        new(source, scene, records, steps.ToArray(), start, finish);
+    public InputTrack ToTrack(string source, string scene, IReadOnlyDictionary<string, object> records, TrackStart start, int? finish,
+        string? contentHash = null) =>
+        new(source, scene, records, steps.ToArray(), start, finish, contentHash);
 
     private void Append(TrackStep step, bool pressed)
     {

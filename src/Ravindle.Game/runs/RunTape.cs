@@ -14,6 +14,7 @@ internal sealed class RunTape : Component
     private readonly TrackRecorder recorder = new();
     private BestRuns? runs;
     private string scene = "";
+    private string? stageHash;
     private IReadOnlyDictionary<string, object> records = new Dictionary<string, object>();
     private TrackStart? start;
     private int? finish;
@@ -22,10 +23,12 @@ internal sealed class RunTape : Component
     private bool pausedBeforeCapture;
 
     /// <param name="startedFrom">The records and the world's place as the scene began, before any of it ran.</param>
-    internal void Begin(BestRuns kept, string stageScene, IReadOnlyDictionary<string, object> startedFrom, TrackStart at)
+    /// <param name="made">The stage the run is played on (<see cref="StageHash"/>), kept with it.</param>
+    internal void Begin(BestRuns kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at)
     {
         runs = kept;
         scene = stageScene;
+        stageHash = made;
         records = startedFrom;
         start = at;
     }
@@ -45,7 +48,7 @@ internal sealed class RunTape : Component
     }
 
     /// <summary>The run as recorded so far.</summary>
-    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene) ?? scene, scene, records, start!, finish);
+    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene) ?? scene, scene, records, start!, finish, stageHash);
 
     protected override void OnFrame()
     {

@@ -51,6 +51,10 @@ public sealed class BestRunTests : IDisposable
         return places;
     }
 
+    /// <summary>The stage's kept run in a runs/ folder, as the game reads it for the stage as it is.</summary>
+    private static InputTrack? KeptIn(string runs, GameTestContext game, string scene = Scene) =>
+        new BestRuns(runs, game.World.Log).Best(scene, StageHash.Of(game.World.Resources, scene));
+
     private static void Restart(GameTestContext game)
     {
         game.World.Prefs.SetInt(RecordKeys.PlayLevel, StageOf(Scene));
@@ -64,7 +68,7 @@ public sealed class BestRunTests : IDisposable
         var places = PlaySteps(game);
         var best = game.World.Prefs.GetInt(BestKey, 0);
         Assert.True(best > 0);
-        var kept = new BestRuns(Path.Combine(folder), game.World.Log).Best(Scene)!;
+        var kept = KeptIn(folder, game)!;
         Assert.NotNull(kept.Start);
         Assert.True(kept.Finish > 0 && kept.Finish <= places.Count);
 
@@ -111,7 +115,7 @@ public sealed class BestRunTests : IDisposable
         var paused = AtSecondStage(runs[1]);
         PlaySteps(paused, pauseAt: 300, pause: game => PauseTenSeconds(game, how));
 
-        var kept = runs.Select(copy => new BestRuns(copy, paused.World.Log).Best(Scene)!).ToArray();
+        var kept = runs.Select(copy => KeptIn(copy, paused)!).ToArray();
         Assert.Equal(kept[0].Finish, kept[1].Finish);
         Assert.Equal(kept[0].ToJson(), kept[1].ToJson());
     }
@@ -167,7 +171,7 @@ public sealed class BestRunTests : IDisposable
     {
         var game = AtSecondStage();
         PlaySteps(game);
-        var kept = new BestRuns(folder, game.World.Log).Best(Scene)!;
+        var kept = KeptIn(folder, game)!;
         var runs = new[] { "with", "without" }.Select(name => Path.Combine(folder, name)).ToArray();
         foreach (var copy in runs)
         {
@@ -208,7 +212,7 @@ public sealed class BestRunTests : IDisposable
     {
         var game = AtSecondStage();
         PlaySteps(game);
-        var kept = new BestRuns(folder, game.World.Log).Best(Scene)!;
+        var kept = KeptIn(folder, game)!;
         game.Load("levels");
         game.Run(1);
         var entries = game.Object("list").Children;
@@ -248,7 +252,7 @@ public sealed class BestRunTests : IDisposable
         while (playback.Feed()) watched.RunFrame();
         Assert.Equal(game.World.Prefs.GetInt(BestKey, 0), watched.Prefs.GetInt(BestKey, 0));
         Assert.Equal(records, game.World.Prefs.Snapshot());
-        Assert.Equal(kept.ToJson(), new BestRuns(folder, game.World.Log).Best(Scene)!.ToJson());
+        Assert.Equal(kept.ToJson(), KeptIn(folder, game)!.ToJson());
     }
 
     [Theory]
@@ -264,15 +268,25 @@ public sealed class BestRunTests : IDisposable
         Assert.Equal(removed ? 1 : 0, game.Log.Lines.Count(line => line.Contains("unfinished write", StringComparison.Ordinal)));
     }
 
+    /// <summary>Kept runs that cannot be raced: what the log says, and the name a file set aside gets (none for a
+    /// run that reads but does not fit). HASH stands for the stage's hash as it is.</summary>
+    public static TheoryData<string, string, string?> BadRuns => new()
+    {
+        { "{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside", "damaged" },
+        { "/dev/zero", "KiB", "damaged" },
+        { "{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"contentHash\": \"HASH\", \"steps\": [ { \"frames\": 900 } ] }", "no longer fits", null },
+        { "{ \"scene\": \"level1-1\", \"contentHash\": \"0123abcd\", \"steps\": [ { \"frames\": 900 } ] }", "another version of the stage", "outdated" },
+        { "{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 900 } ] }", "an older game", "outdated" },
+    };
+
     [Theory]
-    [InlineData("{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside")]
-    [InlineData("/dev/zero", "KiB")]
-    [InlineData("{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"steps\": [ { \"frames\": 900 } ] }", "no longer fits")]
-    public void A_bad_kept_run_costs_its_ghost_with_one_line_and_the_stage_plays_on(string file, string said)
+    [MemberData(nameof(BadRuns))]
+    public void A_bad_kept_run_costs_its_ghost_with_one_line_and_the_stage_plays_on(string file, string said, string? asideAs)
     {
         var runs = new BestRuns(folder, new Ravindle.Engine.Diagnostics.DebugLog());
+        var stage = StageHash.Of(new Ravindle.Engine.Content.ResourceLibrary(GameSetup.ContentFolders([])), FirstScene)!;
         if (file.StartsWith('/')) File.CreateSymbolicLink(runs.BestPath(FirstScene), file);
-        else File.WriteAllText(runs.BestPath(FirstScene), file);
+        else File.WriteAllText(runs.BestPath(FirstScene), file.Replace("HASH", stage, StringComparison.Ordinal));
         var game = new GameTestContext(runsFolder: folder);
         StagePlaythrough.PlayReplay(game, FirstScene);
         StagePlaythrough.AwaitTally(game, StageOf(FirstScene));
@@ -280,7 +294,39 @@ public sealed class BestRunTests : IDisposable
         Assert.Single(game.Log.Lines, line => line.Contains(said, StringComparison.Ordinal));
         Assert.True(game.World.Prefs.GetInt(RecordKeys.StageBestPrefix + StageOf(FirstScene), 0) > 0);
         // The finished run is the new best, kept in the bad file's place.
-        Assert.NotNull(runs.Best(FirstScene)?.Start);
-        if (said == "set aside") Assert.Single(Directory.GetFiles(folder, FirstScene + ".best.damaged-*.json"));
+        Assert.NotNull(KeptIn(folder, game, FirstScene)?.Start);
+        Assert.Equal(asideAs == null ? 0 : 1, Directory.GetFiles(folder, $"{FirstScene}.best.{asideAs}-*.json").Length);
+    }
+
+    [Fact]
+    public void A_run_kept_on_a_stage_that_changed_since_is_set_aside_unwatched_and_unraced()
+    {
+        var first = new GameTestContext(runsFolder: folder);
+        StagePlaythrough.PlayReplay(first, FirstScene);
+        StagePlaythrough.AwaitTally(first, StageOf(FirstScene));
+        Assert.NotNull(KeptIn(folder, first, FirstScene));
+
+        // The same stage with one coin moved, in a content folder searched first.
+        var changed = Directory.CreateDirectory(Path.Combine(folder, "changed", "scenes")).Parent!.FullName;
+        var scene = File.ReadAllText(first.World.Resources.FindFile("scenes", FirstScene)!);
+        File.WriteAllText(Path.Combine(changed, "scenes", FirstScene + ".json"),
+            scene.Replace("\"coin 1\", \"template\": \"coin\", \"position\": [-10, -3.5]", "\"coin 1\", \"template\": \"coin\", \"position\": [-10, -3]", StringComparison.Ordinal));
+        var game = new GameTestContext(runsFolder: folder, extraFixtures: changed);
+        foreach (var (key, value) in first.World.Prefs.Snapshot())
+        {
+            if (value is int number) game.World.Prefs.SetInt(key, number);
+            else game.World.Prefs.SetString(key, (string)value);
+        }
+        game.Load("levels");
+        game.Run(1);
+        var entry = game.Object("list").Children[StageOf(FirstScene)];
+        Assert.False(entry.FindChild("watch")!.ActiveSelf);
+        Assert.False(entry.FindChild("best time")!.ActiveSelf);
+
+        game.Load(FirstScene);
+        game.Run(1);
+        Assert.Null(game.Runner.Object("ghost ball"));
+        Assert.Single(game.Log.Lines, line => line.Contains("another version of the stage", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(folder, FirstScene + ".best.outdated-*.json"));
     }
 }
