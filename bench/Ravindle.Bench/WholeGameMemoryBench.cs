@@ -30,6 +30,7 @@ internal static class WholeGameMemoryBench
         var stages = StageCatalogue.Worlds.SelectMany(world => world.Stages).Select(stage => stage.Scene).ToArray();
 
         var figures = new List<double>();
+        var heaps = new List<double>();
         for (var loop = 1; loop <= Loops; loop++)
         {
             foreach (var scene in stages)
@@ -40,10 +41,12 @@ internal static class WholeGameMemoryBench
                 runner.RunFrames(TallyFrames);
             }
             figures.Add(SettledMiB());
+            heaps.Add(GC.GetTotalMemory(forceFullCollection: false) / 1024.0 / 1024.0);
         }
         var ghosts = new BestRuns(temporary.Path, log);
         Figures.Print("whole game: stages with a kept run", $"{stages.Count(scene => ghosts.Best(scene, StageHash.Of(runner.World.Resources, scene)) != null)} of {stages.Length}");
         Figures.Print("whole game x10: resident memory", string.Join(" ", figures.Select(mib => $"{mib:F0}")) + " MiB");
+        Figures.Print("whole game x10: managed heap", string.Join(" ", heaps.Select(mib => $"{mib:F0}")) + " MiB");
         Figures.Print("whole game: last loop / first", $"{figures[^1] / figures[0]:F2}x (target within 1.10x)");
     }
 

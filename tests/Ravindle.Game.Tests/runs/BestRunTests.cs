@@ -198,6 +198,30 @@ public sealed class BestRunTests : IDisposable
     }
 
     [Fact]
+    public void A_side_world_once_ended_is_held_by_nothing_of_the_live_world()
+    {
+        var game = new GameTestContext(runsFolder: folder);
+        var side = EndedSideWorld(game);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(side.IsAlive);
+        game.Run(1);
+    }
+
+    /// <summary>A side world that played a stage a while and was ended; made here so that no local of the test holds it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference EndedSideWorld(GameTestContext game)
+    {
+        var side = SideWorld.Beside(game.World, new Ravindle.Engine.Diagnostics.DebugLog(), new Ravindle.Engine.Audio.RecordingAudio(),
+            new Ravindle.Engine.Timing.VirtualClock());
+        side.LoadSceneNow(Scene);
+        for (var i = 0; i < 60; i++) side.RunFrame();
+        SideWorld.End(side);
+        return new WeakReference(side);
+    }
+
+    [Fact]
     public void With_show_ghost_off_no_ghost_comes()
     {
         var game = AtSecondStage(settings: new Dictionary<string, object> { [PlayerSettings.ShowGhost.Key] = false });
