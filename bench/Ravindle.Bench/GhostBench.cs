@@ -25,7 +25,7 @@ internal static class GhostBench
         var first = World(folder, ghost: false);
         first.Play(InputTrack.Load(first.World.Resources.FindFile("replays", Scene)!));
         first.RunFrames(5 * 60);
-        var best = new BestRuns(folder, new DebugLog()).Best(Scene) ?? throw new InvalidOperationException("the run was not kept");
+        var best = new BestRuns(folder, new DebugLog()).Best(Scene, StageHash.Of(first.World.Resources, Scene)) ?? throw new InvalidOperationException("the run was not kept");
 
         var alone = new List<double>();
         var raced = new List<double>();

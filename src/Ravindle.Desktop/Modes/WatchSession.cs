@@ -50,7 +50,7 @@ internal sealed class WatchSession
         catch (Exception error) when (GameHost.IsStartError(error))
         {
             live.Log.Warning($"watch: the best run does not play here: {error.Message}");
-            watched.Game().Services.Dispose();
+            SideWorld.End(watched);
             return null;
         }
         live.Log.Line($"watch: {run.Source}");
@@ -75,7 +75,7 @@ internal sealed class WatchSession
         if (!heldByWatcher && !trackOver) trackOver = !playback.Feed();
     }
 
-    public void End() => World.Game().Services.Dispose();
+    public void End() => SideWorld.End(World);
 
     // The watcher's own pause and back keys, as bound, from the queue of presses, so a quick tap counts too; the run's
     // input holds everything else.

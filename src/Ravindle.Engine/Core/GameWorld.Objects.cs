@@ -83,6 +83,16 @@ public sealed partial class GameWorld
         else if (!pendingDestroys.Contains(target)) pendingDestroys.Add(target);
     }
 
+    /// <summary>Ends a world that will run no more: every object, survivors too, is destroyed at once with its
+    /// callbacks, so nothing of it stays hooked to what outlives it (settings shared with another world, say).</summary>
+    public void Close()
+    {
+        while (Objects.Roots.Count > 0)
+            foreach (var root in Objects.Roots.ToArray()) DestroyNow(root);
+        pendingDestroys.Clear();
+        delayedDestroys.Clear();
+    }
+
     /// <summary>Keeps a top-level object (and its children) alive through scene changes.</summary>
     public void KeepAcrossScenes(SceneObject target)
     {

@@ -1,3 +1,5 @@
+using Ravindle.Engine.Storage;
+
 namespace Ravindle.Engine.Headless;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Ravindle.Engine.Headless;
 public sealed class InputTrack
 {
     public InputTrack(string source, string scene, IReadOnlyDictionary<string, object> records, IReadOnlyList<TrackStep> steps,
-        TrackStart? start = null, int? finish = null)
+        TrackStart? start = null, int? finish = null, string? contentHash = null)
     {
         Source = source;
         Scene = scene;
@@ -15,6 +17,7 @@ public sealed class InputTrack
         Steps = steps;
         Start = start;
         Finish = finish;
+        ContentHash = contentHash;
     }
 
     /// <summary>Where the track came from (its file), for messages.</summary>
@@ -33,7 +36,14 @@ public sealed class InputTrack
     /// <summary>For a recorded stage run, the frame (counted from the track's first) on which it reached the finish.</summary>
     public int? Finish { get; }
 
+    /// <summary>For a recorded run, a hash of the content it was played on (its host decides of what), so a host can
+    /// tell a run made on other content from one that replays as it went; null for a track that does not say.</summary>
+    public string? ContentHash { get; }
+
     public int FrameCount => Steps.Sum(step => step.Frames);
+
+    /// <summary>The most a track file may hold: half an hour of play that changes its input every frame fits in it.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
 
     /// <summary>Reads a track file. Throws <see cref="TrackException"/> naming the file, the step and the problem.</summary>
     public static InputTrack Load(string path)
@@ -41,7 +51,7 @@ public sealed class InputTrack
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

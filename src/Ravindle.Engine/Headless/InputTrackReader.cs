@@ -19,7 +19,7 @@ internal static class InputTrackReader
         AllowDuplicateProperties = false,
     };
 
-    private static readonly string[] topKeys = { "scene", "records", "start", "finish", "steps" };
+    private static readonly string[] topKeys = { "scene", "records", "start", "finish", "contentHash", "steps" };
     private static readonly string[] stepKeys = { "frames", "stick", "pointer", "release", "key" };
 
     public static InputTrack Read(string json, string source)
@@ -56,7 +56,14 @@ internal static class InputTrackReader
                     throw new TrackException(source, null, $"\"finish\" must be a whole number of frames, found {Shown(finishElement)}");
                 finish = at;
             }
-            return new InputTrack(source, scene.GetString()!, records, ReadSteps(steps, source), start, finish);
+            string? contentHash = null;
+            if (root.TryGetProperty("contentHash", out var hashElement))
+            {
+                if (hashElement.ValueKind != JsonValueKind.String || !IsHash(hashElement.GetString()!))
+                    throw new TrackException(source, null, $"\"contentHash\" must be up to 64 lower-case hex digits, found {Shown(hashElement)}");
+                contentHash = hashElement.GetString();
+            }
+            return new InputTrack(source, scene.GetString()!, records, ReadSteps(steps, source), start, finish, contentHash);
         }
     }
 
@@ -91,6 +98,8 @@ internal static class InputTrackReader
         throw new TrackException(source, null,
             $"\"start\" must be {{\"frame\": N, \"random\": 16 hex digits}}, found {Shown(element)}");
     }
+
+    private static bool IsHash(string text) => text.Length is > 0 and <= 64 && text.All(char.IsAsciiHexDigitLower);
 
     /// <summary>Every record the game keeps has such a name; anything else in a track is a slip or a trick.</summary>
     private static bool IsPlainName(string name) =>

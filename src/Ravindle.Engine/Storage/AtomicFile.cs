@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -59,21 +60,28 @@ public static partial class AtomicFile
     public static int RemoveLeftovers(string path)
     {
         var fullPath = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(fullPath)!;
-        var fileName = Path.GetFileName(fullPath);
+        return RemoveLeftovers(Path.GetDirectoryName(fullPath)!, Path.GetFileName(fullPath));
+    }
+
+    /// <summary>Deletes the temp files that writes to the files of <paramref name="folder"/> named like
+    /// <paramref name="names"/> (a name, or a pattern with '*') left behind when they were killed.</summary>
+    /// <returns>How many there were.</returns>
+    public static int RemoveLeftovers(string folder, string names)
+    {
         if (!Directory.Exists(folder)) return 0;
         var removed = 0;
-        foreach (var leftover in Directory.EnumerateFiles(folder, fileName + ".*.tmp"))
+        foreach (var leftover in Directory.EnumerateFiles(folder, names + ".*.tmp"))
         {
             // Only our own names: the file's name, a dot, 32 hex digits, ".tmp".
-            var tail = Path.GetFileName(leftover)[fileName.Length..];
-            if (!TempTail().IsMatch(tail)) continue;
+            var name = Path.GetFileName(leftover);
+            var tail = TempTail().Match(name);
+            if (!tail.Success || !FileSystemName.MatchesSimpleExpression(names, name.AsSpan(0, tail.Index), ignoreCase: false)) continue;
             if (TryDelete(leftover)) removed++;
         }
         return removed;
     }
 
-    [GeneratedRegex("^\\.[0-9a-f]{32}\\.tmp$")]
+    [GeneratedRegex("\\.[0-9a-f]{32}\\.tmp$")]
     private static partial Regex TempTail();
 
     private static bool TryDelete(string path)

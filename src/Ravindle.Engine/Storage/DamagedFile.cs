@@ -9,10 +9,11 @@ namespace Ravindle.Engine.Storage;
 public static class DamagedFile
 {
     /// <param name="localTime">Dates the new name, in the player's own time, as they would look for it.</param>
+    /// <param name="mark">Says in the new name why it was set aside.</param>
     /// <returns>The path the file now has.</returns>
     /// <exception cref="IOException">The file could not be moved.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder does not let us move it.</exception>
-    public static string SetAside(string path, DateTime localTime)
+    public static string SetAside(string path, DateTime localTime, string mark = "damaged")
     {
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath)!;
@@ -22,7 +23,7 @@ public static class DamagedFile
         for (var attempt = 1; ; attempt++)
         {
             var suffix = attempt == 1 ? "" : $"-{attempt}";
-            var aside = Path.Combine(folder, $"{stem}.damaged-{stamp}{suffix}{extension}");
+            var aside = Path.Combine(folder, $"{stem}.{mark}-{stamp}{suffix}{extension}");
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
             // No overwrite: an earlier damaged copy is just as worth keeping.
             File.Move(fullPath, aside, overwrite: false);

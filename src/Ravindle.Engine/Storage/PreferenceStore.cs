@@ -24,6 +24,9 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>The most a kill can lose: changes wait this long for others to share their write.</summary>
     public static readonly TimeSpan BatchDelay = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>The most the records' file may hold; thousands of records fit in a small part of it.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     /// <summary>Added to the file's name for the copy of the save before.</summary>
     public const string BackupSuffix = ".bak";
 
@@ -239,7 +242,7 @@ public sealed class PreferenceStore : IDisposable
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = BoundedFile.Read(path, MaxFileBytes);
             using var document = JsonDocument.Parse(stream);
             return ReadRecords(document.RootElement);
         }

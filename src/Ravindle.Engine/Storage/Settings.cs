@@ -23,6 +23,9 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The most settings.json may hold; a few hundred settings take a small part of it.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -200,7 +203,7 @@ public sealed class Settings
         string? damage;
         try
         {
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            using (var stream = BoundedFile.Read(path, MaxFileBytes))
             using (var document = JsonDocument.Parse(stream, ReadOptions))
             {
                 if (document.RootElement.ValueKind == JsonValueKind.Object)

@@ -11,7 +11,7 @@ internal static class BestRunEntry
     /// <param name="scene">The stage's scene when the stage has been finished; null shows nothing.</param>
     public static void Show(GameWorld world, SceneObject? time, SceneObject? watch, string? scene)
     {
-        var run = scene == null ? null : world.Game().Runs?.Kept.Best(scene);
+        var run = scene == null ? null : world.Game().Runs?.Best(scene);
         time?.SetActive(run?.Finish != null);
         watch?.SetActive(run != null);
         if (run == null) return;

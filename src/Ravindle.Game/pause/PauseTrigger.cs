@@ -30,5 +30,6 @@ public sealed class PauseTrigger : Component
         if (Panel == null || !StageRunning) return;
         World.Instantiate(Panel);
         World.Paused = true;
+        World.Game().Runs?.PausePressed();
     }
 }

@@ -6,8 +6,11 @@ namespace Ravindle.Game.Runs;
 
 /// <summary>
 /// The data folder's runs/: per stage the track of its best run, and the best before it, nothing more. A kept run is
-/// an input track like the content's replays, so --replay plays it. A file that cannot be read is set aside under a
-/// dated name and the stage plays on as if it had none.
+/// an input track like the content's replays, so --replay plays it, marked with the stage it was made on. A file that
+/// cannot be read, or one larger than a track may be, is set aside under a dated name and the stage plays on as if it
+/// had none; so is a run of another version of the stage. Temp files of kept
+/// runs that a kill cut short are removed when the folder is opened, as the records' are: the data folder is ours
+/// alone while the game runs.
 /// </summary>
 public sealed class BestRuns
 {
@@ -21,28 +24,35 @@ public sealed class BestRuns
     {
         this.folder = folder;
         this.log = log;
+        var leftovers = AtomicFile.RemoveLeftovers(folder, "*" + BestSuffix);
+        if (leftovers > 0) log.Line($"runs: removed {leftovers} unfinished write(s) of kept runs in {folder}");
     }
 
     public string BestPath(string scene) => Path.Combine(folder, scene + BestSuffix);
 
     public string BeforePath(string scene) => Path.Combine(folder, scene + BeforeSuffix);
 
-    /// <summary>The kept best run of a stage's scene, or null when there is none or it could not be read.</summary>
-    public InputTrack? Best(string scene)
+    /// <summary>The kept best run of a stage's scene, or null when there is none or it could not be read. A run made on
+    /// another version of the stage (its hash is not <paramref name="stageHash"/>) is set aside as out of date: it
+    /// would replay differently. So is one that carries no hash, made before runs carried one: those also held the
+    /// frames their player paused, so none can be trusted to replay as it went.</summary>
+    /// <param name="stageHash">The stage as it is now (<see cref="StageHash"/>); null, when it cannot be read, finds no run.</param>
+    public InputTrack? Best(string scene, string? stageHash)
     {
         var path = BestPath(scene);
-        if (!File.Exists(path)) return null;
+        if (stageHash == null || !File.Exists(path)) return null;
         try
         {
             var track = InputTrack.Load(path);
-            if (track.Scene == scene) return track;
-            throw new TrackException(path, null, $"it is a run of '{track.Scene}', not of '{scene}'");
+            if (track.Scene != scene) throw new TrackException(path, null, $"it is a run of '{track.Scene}', not of '{scene}'");
+            if (track.ContentHash == stageHash) return track;
+            SetAside(path, $"{path}: the run was made on {(track.ContentHash == null ? "an older game" : "another version of the stage")}", "outdated");
         }
         catch (TrackException error)
         {
-            SetAside(path, error.Message);
-            return null;
+            SetAside(path, error.Message, "damaged");
         }
+        return null;
     }
 
     /// <summary>Keeps a run as its stage's best; the best until now becomes the one before. A disk that refuses it
@@ -60,11 +70,11 @@ public sealed class BestRuns
         }
     }
 
-    private void SetAside(string path, string why)
+    private void SetAside(string path, string why, string mark)
     {
         try
         {
-            var aside = DamagedFile.SetAside(path, DateTime.Now);
+            var aside = DamagedFile.SetAside(path, DateTime.Now, mark);
             log.Warning($"runs: {why}; set aside as {Path.GetFileName(aside)}, the stage plays without it");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

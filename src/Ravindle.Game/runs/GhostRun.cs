@@ -94,8 +94,9 @@ internal sealed class GhostRun : Component
     /// <summary>The ghost stays where the run left it; its world is no longer stepped.</summary>
     private void End()
     {
-        side?.Game().Services.Dispose();
+        if (side != null) SideWorld.End(side);
         side = null;
+        ghostBall = null;
         playback = null;
     }
 }

@@ -26,8 +26,14 @@ public sealed class RunKeeper
     /// <summary>The stage being played reached its finish on this frame.</summary>
     internal void Finished() => Live()?.MarkFinish();
 
+    /// <summary>The player's press of this frame put the pause panel up over the stage being played.</summary>
+    internal void PausePressed() => Live()?.PausePressed();
+
     /// <summary>The stage being played has a new best score: its run is kept.</summary>
     internal void NewBest() => Live()?.KeepAsBest();
+
+    /// <summary>The stage's kept best run, if it was made on the stage as it is now.</summary>
+    internal InputTrack? Best(string scene) => Kept.Best(scene, StageHash.Of(world.Resources, scene));
 
     private RunTape? Live() => tape is { Owner.IsDestroyed: false } ? tape : null;
 
@@ -37,8 +43,9 @@ public sealed class RunKeeper
         if (!StageCatalogue.InOrder().Any(stage => stage.Scene == scene)) return;
         var records = world.Prefs.Snapshot();
         tape = world.Create("run tape").Add<RunTape>();
-        tape.Begin(Kept, scene, records, TrackStart.Of(world));
-        if (PlayerSettings.ShowGhost.Read(world.Settings) && Kept.Best(scene) is { } best)
+        var stageHash = StageHash.Of(world.Resources, scene);
+        tape.Begin(Kept, scene, stageHash, records, TrackStart.Of(world));
+        if (PlayerSettings.ShowGhost.Read(world.Settings) && Kept.Best(scene, stageHash) is { } best)
             world.Create("ghost ball").Add<GhostRun>().Follow(best);
     }
 }

@@ -4,24 +4,31 @@ using Ravindle.Engine.Headless;
 namespace Ravindle.Game.Runs;
 
 /// <summary>
-/// Records the stage's run as it is played, paused frames included, from the frame after its scene was loaded. A run
-/// that sets a new best is kept once the frame of the record is on the tape; any other run goes with its scene.
+/// Records the stage's run as it is played, from the frame after its scene was loaded. Frames the game stood still
+/// (under the pause panel or a video) are not the run's and stay off the tape, and so does the press that put the
+/// pause panel up: a kept run plays, times and races as if the player never paused. A run that sets a new best is
+/// kept once the frame of the record is on the tape; any other run goes with its scene.
 /// </summary>
-internal sealed class RunTape : Component, IRunsWhilePaused
+internal sealed class RunTape : Component
 {
     private readonly TrackRecorder recorder = new();
     private BestRuns? runs;
     private string scene = "";
+    private string? stageHash;
     private IReadOnlyDictionary<string, object> records = new Dictionary<string, object>();
     private TrackStart? start;
     private int? finish;
     private bool keepPending;
+    private long capturedFrame = -1;
+    private bool pausedBeforeCapture;
 
     /// <param name="startedFrom">The records and the world's place as the scene began, before any of it ran.</param>
-    internal void Begin(BestRuns kept, string stageScene, IReadOnlyDictionary<string, object> startedFrom, TrackStart at)
+    /// <param name="made">The stage the run is played on (<see cref="StageHash"/>), kept with it.</param>
+    internal void Begin(BestRuns kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at)
     {
         runs = kept;
         scene = stageScene;
+        stageHash = made;
         records = startedFrom;
         start = at;
     }
@@ -37,12 +44,23 @@ internal sealed class RunTape : Component, IRunsWhilePaused
         if (World.QuitRequested) Keep();
     }
 
+    /// <summary>The press of the frame being run opened the pause panel; it goes to the panel, not to the run.</summary>
+    internal void PausePressed()
+    {
+        // Buttons answer in the frame's input phase, before this tape's frame callback; keys after it.
+        if (capturedFrame == World.Clock.Frame) recorder.StrikeLastPresses();
+        else pausedBeforeCapture = true;
+    }
+
     /// <summary>The run as recorded so far.</summary>
-    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene) ?? scene, scene, records, start!, finish);
+    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene) ?? scene, scene, records, start!, finish, stageHash);
 
     protected override void OnFrame()
     {
         recorder.Capture(World.Input);
+        capturedFrame = World.Clock.Frame;
+        if (pausedBeforeCapture) recorder.StrikeLastPresses();
+        pausedBeforeCapture = false;
         if (keepPending) Keep();
     }
 

@@ -22,4 +22,12 @@ public static class SideWorld
         GameSetup.Start(side, LocalServices.Create(side, data: null, log, openBrowser: false));
         return side;
     }
+
+    /// <summary>Lets a side world go: its objects leave the settings and bindings it shares with the live world, and its
+    /// services stop, so nothing the live world keeps holds it.</summary>
+    public static void End(GameWorld side)
+    {
+        side.Close();
+        side.Game().Services.Dispose();
+    }
 }

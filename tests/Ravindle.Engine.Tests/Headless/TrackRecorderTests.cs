@@ -72,6 +72,23 @@ public class TrackRecorderTests
     }
 
     [Fact]
+    public void A_key_held_from_before_the_recording_is_written_only_from_its_next_press()
+    {
+        var (world, recorder) = Recording();
+        world.Input.SetKey(Key.Enter, true);
+        world.RunFrame();
+        Frame(world, recorder);
+        Frame(world, recorder, input => input.SetKey(Key.Enter, false));
+        Frame(world, recorder, input => input.SetKey(Key.Enter, true));
+        Frame(world, recorder);
+
+        var steps = recorder.ToTrack("run.json", "stage", new Dictionary<string, object>(), new TrackStart(0, 1), null).Steps;
+
+        Assert.Equal(new Key?[] { null, Key.Enter }, steps.Select(s => s.Key?.Key));
+        Assert.Equal(new[] { 2, 2 }, steps.Select(s => s.Frames));
+    }
+
+    [Fact]
     public void A_track_with_a_start_plays_from_where_its_world_stood_and_only_in_a_world_that_has_not_run()
     {
         var track = new InputTrack("run.json", "empty", new Dictionary<string, object>(), [new TrackStep(2)], new TrackStart(100, 42));

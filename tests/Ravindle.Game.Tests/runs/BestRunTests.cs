@@ -33,21 +33,27 @@ public sealed class BestRunTests : IDisposable
         return game;
     }
 
-    /// <summary>Plays the stage's shipped steps in the running scene; the ball's place after every frame.</summary>
-    private static List<Vector3> PlaySteps(GameTestContext game)
+    /// <summary>Plays the stage's shipped steps in the running scene; the ball's place after every frame. A pause,
+    /// when given, takes the place of the frame numbered <paramref name="pauseAt"/>.</summary>
+    private static List<Vector3> PlaySteps(GameTestContext game, int pauseAt = -1, Action<GameTestContext>? pause = null)
     {
         var steps = new TrackPlayback(game.World, InputTrack.Load(game.World.Resources.FindFile("replays", Scene)!));
         var ball = game.Object(ObjectNames.RedBall);
         var places = new List<Vector3>();
         while (steps.Feed())
         {
-            game.Run(1);
+            if (places.Count == pauseAt) pause!(game);
+            else game.Run(1);
             places.Add(ball.Position);
         }
         steps.Release();
         StagePlaythrough.AwaitTally(game, StageOf(Scene));
         return places;
     }
+
+    /// <summary>The stage's kept run in a runs/ folder, as the game reads it for the stage as it is.</summary>
+    private static InputTrack? KeptIn(string runs, GameTestContext game, string scene = Scene) =>
+        new BestRuns(runs, game.World.Log).Best(scene, StageHash.Of(game.World.Resources, scene));
 
     private static void Restart(GameTestContext game)
     {
@@ -62,7 +68,7 @@ public sealed class BestRunTests : IDisposable
         var places = PlaySteps(game);
         var best = game.World.Prefs.GetInt(BestKey, 0);
         Assert.True(best > 0);
-        var kept = new BestRuns(Path.Combine(folder), game.World.Log).Best(Scene)!;
+        var kept = KeptIn(folder, game)!;
         Assert.NotNull(kept.Start);
         Assert.True(kept.Finish > 0 && kept.Finish <= places.Count);
 
@@ -78,6 +84,40 @@ public sealed class BestRunTests : IDisposable
         }
         while (playback.Feed()) fresh.Run(1);
         Assert.Equal(best, fresh.World.Prefs.GetInt(BestKey, 0));
+    }
+
+    /// <summary>Ways the game stands still for ten seconds in the middle of a run, each ending on a frame of the run.</summary>
+    public static TheoryData<string> Pauses => new() { "pause key", "menu button", "focus loss" };
+
+    private static void PauseTenSeconds(GameTestContext game, string how)
+    {
+        switch (how)
+        {
+            case "pause key": game.World.Input.SetKey(Ravindle.Engine.Input.Key.Escape, true); break;
+            case "menu button": game.Click("back"); break;
+            case "focus loss": game.World.Input.SetFocused(false); break;
+        }
+        if (how != "menu button") game.Run(1);
+        game.World.Input.SetKey(Ravindle.Engine.Input.Key.Escape, false);
+        game.World.Input.SetFocused(true);
+        Assert.True(game.World.Paused);
+        game.Run(600);
+        game.Click("resume");
+        Assert.False(game.World.Paused);
+    }
+
+    [Theory]
+    [MemberData(nameof(Pauses))]
+    public void A_pause_in_the_middle_leaves_the_kept_run_as_it_is_without_one(string how)
+    {
+        var runs = new[] { "plain", "paused" }.Select(name => Directory.CreateDirectory(Path.Combine(folder, name)).FullName).ToArray();
+        PlaySteps(AtSecondStage(runs[0]));
+        var paused = AtSecondStage(runs[1]);
+        PlaySteps(paused, pauseAt: 300, pause: game => PauseTenSeconds(game, how));
+
+        var kept = runs.Select(copy => KeptIn(copy, paused)!).ToArray();
+        Assert.Equal(kept[0].Finish, kept[1].Finish);
+        Assert.Equal(kept[0].ToJson(), kept[1].ToJson());
     }
 
     [Fact]
@@ -131,7 +171,7 @@ public sealed class BestRunTests : IDisposable
     {
         var game = AtSecondStage();
         PlaySteps(game);
-        var kept = new BestRuns(folder, game.World.Log).Best(Scene)!;
+        var kept = KeptIn(folder, game)!;
         var runs = new[] { "with", "without" }.Select(name => Path.Combine(folder, name)).ToArray();
         foreach (var copy in runs)
         {
@@ -158,6 +198,30 @@ public sealed class BestRunTests : IDisposable
     }
 
     [Fact]
+    public void A_side_world_once_ended_is_held_by_nothing_of_the_live_world()
+    {
+        var game = new GameTestContext(runsFolder: folder);
+        var side = EndedSideWorld(game);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(side.IsAlive);
+        game.Run(1);
+    }
+
+    /// <summary>A side world that played a stage a while and was ended; made here so that no local of the test holds it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference EndedSideWorld(GameTestContext game)
+    {
+        var side = SideWorld.Beside(game.World, new Ravindle.Engine.Diagnostics.DebugLog(), new Ravindle.Engine.Audio.RecordingAudio(),
+            new Ravindle.Engine.Timing.VirtualClock());
+        side.LoadSceneNow(Scene);
+        for (var i = 0; i < 60; i++) side.RunFrame();
+        SideWorld.End(side);
+        return new WeakReference(side);
+    }
+
+    [Fact]
     public void With_show_ghost_off_no_ghost_comes()
     {
         var game = AtSecondStage(settings: new Dictionary<string, object> { [PlayerSettings.ShowGhost.Key] = false });
@@ -172,7 +236,7 @@ public sealed class BestRunTests : IDisposable
     {
         var game = AtSecondStage();
         PlaySteps(game);
-        var kept = new BestRuns(folder, game.World.Log).Best(Scene)!;
+        var kept = KeptIn(folder, game)!;
         game.Load("levels");
         game.Run(1);
         var entries = game.Object("list").Children;
@@ -214,16 +278,41 @@ public sealed class BestRunTests : IDisposable
         while (playback.Feed()) watched.RunFrame();
         Assert.Equal(game.World.Prefs.GetInt(BestKey, 0), watched.Prefs.GetInt(BestKey, 0));
         Assert.Equal(records, game.World.Prefs.Snapshot());
-        Assert.Equal(kept.ToJson(), new BestRuns(folder, game.World.Log).Best(Scene)!.ToJson());
+        Assert.Equal(kept.ToJson(), KeptIn(folder, game)!.ToJson());
     }
 
     [Theory]
-    [InlineData("{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside")]
-    [InlineData("{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"steps\": [ { \"frames\": 900 } ] }", "no longer fits")]
-    public void A_bad_kept_run_costs_its_ghost_with_one_line_and_the_stage_plays_on(string file, string said)
+    [InlineData("level1-1.best.json.0123456789abcdef0123456789abcdef.tmp", true)]
+    [InlineData("level1-1.best.json.tmp", false)]
+    [InlineData("level1-1.before.json.0123456789abcdef0123456789abcdef.tmp", false)]
+    [InlineData("notes.0123456789abcdef0123456789abcdef.tmp", false)]
+    public void A_kept_runs_write_cut_short_by_a_kill_is_removed_when_the_game_starts(string name, bool removed)
+    {
+        File.WriteAllText(Path.Combine(folder, name), "{ \"scene\": ");
+        var game = new GameTestContext(runsFolder: folder);
+        Assert.Equal(!removed, File.Exists(Path.Combine(folder, name)));
+        Assert.Equal(removed ? 1 : 0, game.Log.Lines.Count(line => line.Contains("unfinished write", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Kept runs that cannot be raced: what the log says, and the name a file set aside gets (none for a
+    /// run that reads but does not fit). HASH stands for the stage's hash as it is.</summary>
+    public static TheoryData<string, string, string?> BadRuns => new()
+    {
+        { "{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 0 } ] }", "set aside", "damaged" },
+        { "/dev/zero", "KiB", "damaged" },
+        { "{ \"scene\": \"level1-1\", \"records\": { \"PlayLevel\": 8 }, \"finish\": 5, \"contentHash\": \"HASH\", \"steps\": [ { \"frames\": 900 } ] }", "no longer fits", null },
+        { "{ \"scene\": \"level1-1\", \"contentHash\": \"0123abcd\", \"steps\": [ { \"frames\": 900 } ] }", "another version of the stage", "outdated" },
+        { "{ \"scene\": \"level1-1\", \"steps\": [ { \"frames\": 900 } ] }", "an older game", "outdated" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRuns))]
+    public void A_bad_kept_run_costs_its_ghost_with_one_line_and_the_stage_plays_on(string file, string said, string? asideAs)
     {
         var runs = new BestRuns(folder, new Ravindle.Engine.Diagnostics.DebugLog());
-        File.WriteAllText(runs.BestPath(FirstScene), file);
+        var stage = StageHash.Of(new Ravindle.Engine.Content.ResourceLibrary(GameSetup.ContentFolders([])), FirstScene)!;
+        if (file.StartsWith('/')) File.CreateSymbolicLink(runs.BestPath(FirstScene), file);
+        else File.WriteAllText(runs.BestPath(FirstScene), file.Replace("HASH", stage, StringComparison.Ordinal));
         var game = new GameTestContext(runsFolder: folder);
         StagePlaythrough.PlayReplay(game, FirstScene);
         StagePlaythrough.AwaitTally(game, StageOf(FirstScene));
@@ -231,7 +320,39 @@ public sealed class BestRunTests : IDisposable
         Assert.Single(game.Log.Lines, line => line.Contains(said, StringComparison.Ordinal));
         Assert.True(game.World.Prefs.GetInt(RecordKeys.StageBestPrefix + StageOf(FirstScene), 0) > 0);
         // The finished run is the new best, kept in the bad file's place.
-        Assert.NotNull(runs.Best(FirstScene)?.Start);
-        if (said == "set aside") Assert.Single(Directory.GetFiles(folder, FirstScene + ".best.damaged-*.json"));
+        Assert.NotNull(KeptIn(folder, game, FirstScene)?.Start);
+        Assert.Equal(asideAs == null ? 0 : 1, Directory.GetFiles(folder, $"{FirstScene}.best.{asideAs}-*.json").Length);
+    }
+
+    [Fact]
+    public void A_run_kept_on_a_stage_that_changed_since_is_set_aside_unwatched_and_unraced()
+    {
+        var first = new GameTestContext(runsFolder: folder);
+        StagePlaythrough.PlayReplay(first, FirstScene);
+        StagePlaythrough.AwaitTally(first, StageOf(FirstScene));
+        Assert.NotNull(KeptIn(folder, first, FirstScene));
+
+        // The same stage with one coin moved, in a content folder searched first.
+        var changed = Directory.CreateDirectory(Path.Combine(folder, "changed", "scenes")).Parent!.FullName;
+        var scene = File.ReadAllText(first.World.Resources.FindFile("scenes", FirstScene)!);
+        File.WriteAllText(Path.Combine(changed, "scenes", FirstScene + ".json"),
+            scene.Replace("\"coin 1\", \"template\": \"coin\", \"position\": [-10, -3.5]", "\"coin 1\", \"template\": \"coin\", \"position\": [-10, -3]", StringComparison.Ordinal));
+        var game = new GameTestContext(runsFolder: folder, extraFixtures: changed);
+        foreach (var (key, value) in first.World.Prefs.Snapshot())
+        {
+            if (value is int number) game.World.Prefs.SetInt(key, number);
+            else game.World.Prefs.SetString(key, (string)value);
+        }
+        game.Load("levels");
+        game.Run(1);
+        var entry = game.Object("list").Children[StageOf(FirstScene)];
+        Assert.False(entry.FindChild("watch")!.ActiveSelf);
+        Assert.False(entry.FindChild("best time")!.ActiveSelf);
+
+        game.Load(FirstScene);
+        game.Run(1);
+        Assert.Null(game.Runner.Object("ghost ball"));
+        Assert.Single(game.Log.Lines, line => line.Contains("another version of the stage", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(folder, FirstScene + ".best.outdated-*.json"));
     }
 }
