@@ -68,7 +68,7 @@ public sealed class LeavingFinishedStageTests : IDisposable
         Assert.Equal(1, prefs.GetInt("currentlevel", 0));
         Assert.Equal(playLevel, prefs.GetInt("PlayLevel", -1));
         Assert.Single(game.Log.Lines, line => line == "nouveau score de score_level_0 = " + points);
-        Assert.NotNull(new BestRuns(folder, game.World.Log).Best(Scene));
+        Assert.NotNull(new BestRuns(folder, game.World.Log).Best(Scene, StageHash.Of(game.World.Resources, Scene)));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class LeavingFinishedStageTests : IDisposable
         Assert.Equal("Main menu", game.World.ActiveSceneName);
         Assert.False(game.World.Prefs.HasKey("score_level_0"));
         Assert.Equal(0, game.World.Prefs.GetInt("currentlevel", 0));
-        Assert.Null(new BestRuns(folder, game.World.Log).Best(Scene));
+        Assert.Null(new BestRuns(folder, game.World.Log).Best(Scene, StageHash.Of(game.World.Resources, Scene)));
     }
 
     /// <summary>The arrow that steered into the finish is still held while the panel comes up: its repeat walks
