@@ -84,7 +84,7 @@ public class OverlayPageTests
         SeenHints.Add(game.World.Prefs, "joystick");
         game.Click("settings hints again");
 
-        Assert.False(SeenHints.Contains(game.World.Prefs, "joystick"));
+        Assert.DoesNotContain("joystick", SeenHints.Read(game.World.Prefs, []));
         Assert.Equal("", game.World.Prefs.GetString(SeenHints.Key, ""));
         Assert.Equal("Hints reset", game.Object("settings hints again").FindChild("caption")?.Get<TextLabel>()?.PlainText);
     }
