@@ -184,7 +184,10 @@ public class MainMenuTests
         var (game, review) = ThirdLaunch(hover: null);
         var continueSpot = game.PointIn("continue", 0.5f, 0.5f);
         while (Dialog(game) == null && game.World.Clock.Frame < 100) game.Run(1);
-        for (var frame = 0; frame < 29; frame++) TapInOneFrame(game, continueSpot);
+        for (var frame = 0; frame < 27; frame++) TapInOneFrame(game, continueSpot);
+        // Nor does the back key reach the menu beneath, which would quit.
+        game.Press(Key.Escape);
+        Assert.False(game.World.QuitRequested);
         Assert.NotNull(Dialog(game));
         Assert.Equal("Main menu", game.World.ActiveSceneName);
         Assert.False(review.Rated);
