@@ -27,5 +27,5 @@ public static class LocalServices
             new LocalSecondaryAdNetwork(world));
 
     private static SystemBrowser Browser(GameWorld world, DebugLog log, IClipboard clipboard) =>
-        new(log, world.Dispatcher, address => AddressPanel.Show(world, address, clipboard));
+        new(log, world.Dispatcher, (target, kind) => AddressPanel.Show(world, target, kind, clipboard));
 }

@@ -7,7 +7,8 @@ namespace Ravindle.Engine.Input;
 /// <summary>
 /// Which keys and buttons mean which action: the built-in table, with any action the settings' <see cref="Setting"/>
 /// object names replaced by its list. A list naming a key that does not exist is one log line, and that action keeps
-/// its built-in keys; the others are not touched. docs/controls.md lists the table.
+/// its built-in keys; the others are not touched. No key ever means two actions: of two that claim one, the first in
+/// the order of <see cref="InputAction"/> keeps it. docs/controls.md lists the table.
 /// </summary>
 public sealed class Bindings
 {
@@ -44,8 +45,9 @@ public sealed class Bindings
 
     /// <summary>
     /// The action's keys of the new key's kind (keyboard, pad, mouse) replaced by that one key. A key that meant
-    /// another action is taken from it, and that action gets the keys this one gave up in its place: a swap, so no
-    /// key is bound twice and none of the old ones is lost. Says which action it was taken from, if any.
+    /// another action is taken from it, and that action keeps the rest of its keys; only when it has none of that kind
+    /// left does it get the keys this one gave up, so no key is bound twice and no action is left out of reach. Says
+    /// which action it was taken from, if any.
     /// </summary>
     public (Bindings Bindings, InputAction? TakenFrom) Rebind(InputAction action, KeyChord key)
     {
@@ -58,7 +60,8 @@ public sealed class Bindings
         {
             if (other == action || !chords.Contains(key)) continue;
             takenFrom ??= other;
-            changed[other] = chords.SelectMany(chord => chord == key ? givenUp.Except(chords) : [chord]).ToArray();
+            var keepsItsKind = chords.Any(chord => chord != key && KeyKinds.Of(chord.Key) == kind);
+            changed[other] = chords.SelectMany(chord => chord != key ? [chord] : keepsItsKind ? [] : givenUp.Except(chords)).ToArray();
         }
         return (new Bindings(changed), takenFrom);
     }
@@ -93,7 +96,30 @@ public sealed class Bindings
             if (ReadList(entry.Value, out var bad) is { } chords) table[action] = chords;
             else log.Warning($"Settings: \"{Setting}\".\"{entry.Name}\" {bad}; it keeps {string.Join(", ", BuiltIn[action])}.");
         }
+        OneActionAKey(table, log);
         return new Bindings(table);
+    }
+
+    /// <summary>A key claimed twice stays with the first action in order; a later one that claims a key already taken
+    /// falls back to its built-in keys, less those taken, and says so in one line.</summary>
+    private static void OneActionAKey(Dictionary<InputAction, KeyChord[]> table, DebugLog log)
+    {
+        var taken = new Dictionary<KeyChord, InputAction>();
+        foreach (var action in Enum.GetValues<InputAction>())
+        {
+            var chords = table[action].Distinct().ToArray();
+            var clash = Array.FindIndex(chords, taken.ContainsKey);
+            if (clash >= 0)
+            {
+                var holder = taken[chords[clash]];
+                var given = chords[clash];
+                chords = BuiltIn[action].Where(chord => !taken.ContainsKey(chord)).ToArray();
+                log.Warning($"Settings: \"{Setting}\" gives {given} to both \"{NameOf(holder)}\" and \"{NameOf(action)}\"; "
+                    + $"\"{NameOf(action)}\" keeps {(chords.Length > 0 ? string.Join(", ", chords) : "no keys")}.");
+            }
+            foreach (var chord in chords) taken[chord] = action;
+            table[action] = chords;
+        }
     }
 
     private static KeyChord[]? ReadList(JsonElement list, out string problem)

@@ -37,9 +37,10 @@ public sealed class HintCards : Component
         ball = World.Named(ObjectNames.RedBall);
         // What each hint is met by is found once: later the frames only measure how far the ball is.
         var everything = World.AllObjects.ToList();
+        var seen = SeenHints.Read(World.Prefs, Book.Hints.Select(hint => hint.Id));
         foreach (var hint in Book.Hints)
         {
-            if (SeenHints.Contains(World.Prefs, hint.Id)) continue;
+            if (seen.Contains(hint.Id)) continue;
             var things = everything.Where(hint.Meet.Matches).ToList();
             if (hint.Meet.AtStart || things.Count > 0) waiting.Add((hint, things));
         }

@@ -55,11 +55,7 @@ public sealed class MainMenu : Component
         Platform.LoadPlayerStats((_, _) => { });
         var launches = World.Prefs.GetInt(RecordKeys.Launches, 0);
         World.Log.Line("number launch " + launches.ToString(CultureInfo.InvariantCulture));
-        if (!World.Game().RatingAsked && launches > LaunchesBeforeRating)
-        {
-            StartSequence(RatingPrompt());
-            World.Game().RatingAsked = true;
-        }
+        if (!World.Game().RatingAsked && launches > LaunchesBeforeRating) StartSequence(RatingPrompt(whenCalm: true));
         FirstValues();
         bg = World.Named(ObjectNames.Music);
     }
@@ -104,7 +100,7 @@ public sealed class MainMenu : Component
     public void ShowAchievements() => Platform.ShowAchievements();
 
     [SceneName("requestFunction")]
-    public void AskForRating() => StartSequence(RatingPrompt());
+    public void AskForRating() => StartSequence(RatingPrompt(whenCalm: false));
 
     [SceneName("disableEnableSound")]
     public void ToggleSound()
@@ -115,6 +111,16 @@ public sealed class MainMenu : Component
     }
 
     private IGameServices Platform => World.Game().Services.GameServices;
+
+    private bool Calm
+    {
+        get
+        {
+            var input = World.Input;
+            return input.PointerEvents.Count == 0 && input.PointerPosition == null && !input.AnyKeys
+                && World.Ui.Focus.Hovered == null && !OverlayPage.AnyOpen(World);
+        }
+    }
 
     private void ConfigureGameServices()
     {
@@ -174,12 +180,19 @@ public sealed class MainMenu : Component
             if (!prefs.HasKey(key)) prefs.SetInt(key, 0);
     }
 
-    private IEnumerator<Wait?> RatingPrompt()
+    /// <param name="whenCalm">Unasked for, the prompt waits until the player is about to press nothing: no touch or
+    /// key this frame or held, no button under the mouse, no page open. Leaving the menu first leaves it for the next visit.</param>
+    private IEnumerator<Wait?> RatingPrompt(bool whenCalm)
     {
         var client = World.Game().Services.Review.CreateClient();
         var request = client.RequestReviewFlow();
         yield return Wait.For(request);
-        if (request.Error != null || request.Result is not { } info) yield break;
+        var info = request.Error == null ? request.Result : null;
+        // The dialog comes on in the frame found calm, so nothing the player does in between lands on it.
+        while (info != null && whenCalm && !Calm) yield return Wait.NextFrame;
+        // Once a run, a failed request included; a menu left before a calm moment asks on the next visit.
+        if (whenCalm) World.Game().RatingAsked = true;
+        if (info == null) yield break;
         yield return Wait.For(client.LaunchReviewFlow(info));
     }
 }

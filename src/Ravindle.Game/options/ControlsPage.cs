@@ -11,7 +11,7 @@ namespace Ravindle.Game.Options;
 /// <summary>
 /// The controls page: every action with its keys and pad buttons as the live bindings have them, one row each from
 /// the row template. Pressing a row's keys or pad cell waits for the new key (see <see cref="KeyWait"/>); a key that
-/// meant another action is swapped with it and the status line says so. Each change, and "Reset to defaults", is
+/// meant another action is taken from it (see <see cref="Bindings.Rebind"/>) and the status line says so. Each change, and "Reset to defaults", is
 /// saved to settings.json at once and takes effect at once.
 /// </summary>
 public sealed class ControlsPage : OverlayPage

@@ -36,7 +36,13 @@ public sealed class SettingsScreen : OverlayPage
         }
         if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
         Refresh();
+        // What changes under the screen (F11 goes through the settings) shows at once.
+        World.Settings.Changed += Changed;
     }
+
+    protected override void OnDestroyed() => World.Settings.Changed -= Changed;
+
+    private void Changed(string key) => Refresh();
 
     /// <summary>The first-time hints come back: the record of those seen is cleared, and the button says so.</summary>
     [SceneName("showHintsAgain")]

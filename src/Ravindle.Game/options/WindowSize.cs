@@ -26,23 +26,18 @@ public static class WindowSize
         return Default;
     }
 
-    /// <summary>The presets a screen of that many pixels holds with room for the window's frame; all of them when
-    /// the screen is not known, and the smallest at least.</summary>
-    public static IReadOnlyList<(int Width, int Height)> Fitting(Vector2? screen)
-    {
-        if (screen is not { } pixels) return Presets;
-        var fitting = Presets.Where(size => size.Width <= pixels.X && size.Height + 80 <= pixels.Y).ToList();
-        return fitting.Count > 0 ? fitting : [Presets[0]];
-    }
+    /// <summary>The presets a screen of that many pixels holds (all of them when the screen is not known), and the
+    /// size now set whether it fits or not, smallest first.</summary>
+    public static IReadOnlyList<(int Width, int Height)> Choices(Vector2? screen, (int Width, int Height) now) =>
+        Presets.Where(size => size == now || screen is not { } pixels || (size.Width <= pixels.X && size.Height <= pixels.Y)).ToList();
 
-    /// <summary>The next fitting preset up (+1) or down (−1), stopping at the ends.</summary>
+    /// <summary>The next choice up (+1) or down (−1), going round at the ends, so every step changes the size.</summary>
     public static void Move(Settings settings, Vector2? screen, int steps, Action<string> log)
     {
-        var fitting = Fitting(screen);
         var now = Read(settings, log);
-        var at = fitting.ToList().IndexOf(now);
-        if (at < 0) at = fitting.Count - 1;
-        settings.Set(Key, Name(fitting[Math.Clamp(at + steps, 0, fitting.Count - 1)]));
+        var choices = Choices(screen, now).ToList();
+        var at = choices.IndexOf(now);
+        settings.Set(Key, Name(choices[((at + steps) % choices.Count + choices.Count) % choices.Count]));
     }
 
     public static string Name((int Width, int Height) size) =>

@@ -6,8 +6,8 @@ using Ravindle.Services.Overlays;
 namespace Ravindle.Services.Web;
 
 /// <summary>
-/// Shown when an address could not be opened outside the game: the address in full, to be read or copied, with
-/// "Copy" (to the system's clipboard) and "Close". It belongs to the scene it opened over. Its backdrop takes every
+/// Shown when an address (or a folder) could not be opened outside the game: the address (or the path) in full, to be
+/// read or copied, with "Copy" (to the system's clipboard) and "Close". It belongs to the scene it opened over. Its backdrop takes every
 /// press, so while it is open nothing else asks for an address; a late failure of an earlier one leaves it as it is.
 /// </summary>
 public static class AddressPanel
@@ -17,12 +17,13 @@ public static class AddressPanel
     /// <summary>Over the banner (700) and the platform's screens (900), under the rewarded video (1000).</summary>
     private const int SortOrder = 950;
 
-    public static void Show(GameWorld world, string address, IClipboard clipboard)
+    public static void Show(GameWorld world, string address, OpenKind kind, IClipboard clipboard)
     {
         if (world.Find(Name) != null) return;
+        var title = kind == OpenKind.Folder ? "This folder could not be opened here. Its path:" : "This page could not be opened here. Its address:";
         var root = OverlayUi.Open(world, Name, SortOrder, OverlayUi.Ink.WithAlpha(0.6f));
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 860, 380)).Owner;
-        OverlayUi.Text(world, panel, "title", "This page could not be opened here. Its address:", new Spot(0, 120, 780, 50), 30, bold: true);
+        OverlayUi.Text(world, panel, "title", title, new Spot(0, 120, 780, 50), 30, bold: true);
         var field = OverlayUi.Box(world, panel, "field", new Spot(0, 30, 780, 90), Color.White).Owner;
         OverlayUi.Text(world, field, "address", address, new Spot(0, 0, 750, 80), 26);
         SceneObject? copy = null;

@@ -32,14 +32,14 @@ public class BindingsTests
     {
         var (bindings, log) = Read("""
             { "bindings": {
-                "confirm": ["Space", "PadB"],
+                "confirm": ["Space", "PadA"],
                 "previous": ["shift+backspace"],
                 "back": ["Escape", "Esc"],
                 "pause": "P",
                 "jump": ["Space"]
             } }
             """);
-        Assert.Equal([new KeyChord(Key.Space), new KeyChord(Key.PadB)], bindings.For(InputAction.Confirm));
+        Assert.Equal([new KeyChord(Key.Space), new KeyChord(Key.PadA)], bindings.For(InputAction.Confirm));
         Assert.Equal([new KeyChord(Key.Backspace, Shift: true)], bindings.For(InputAction.Previous));
         Assert.Equal(Bindings.Defaults.For(InputAction.Back), bindings.For(InputAction.Back));
         Assert.Equal(Bindings.Defaults.For(InputAction.Pause), bindings.For(InputAction.Pause));
@@ -54,14 +54,17 @@ public class BindingsTests
     [InlineData(InputAction.DebugOverlay, "debug_overlay")]
     public void Actions_go_by_lower_case_names_in_the_file(InputAction action, string name) => Assert.Equal(name, Bindings.NameOf(action));
 
-    /// <summary>A new key replaces the action's keys of its kind; a key another action had is swapped with them.</summary>
+    /// <summary>A new key replaces the action's keys of its kind; a key another action had is taken from it, and it
+    /// gets the keys given up only when it has no other of that kind.</summary>
     [Theory]
-    [InlineData(InputAction.Confirm, "Backspace", "Backspace PadA", "Back", "Escape Enter Space PadB MouseBack")]
+    [InlineData(InputAction.Confirm, "Backspace", "Backspace PadA", "Back", "Escape PadB MouseBack")]
+    [InlineData(InputAction.Down, "Backspace", "Backspace PadDown", "Back", "Escape PadB MouseBack")]
+    [InlineData(InputAction.Up, "F12", "F12 PadUp", "Screenshot", "Up W")]
     [InlineData(InputAction.Pause, "PadA", "P Pause PadA", "Confirm", "Enter Space PadStart")]
     [InlineData(InputAction.Next, "Shift+Tab", "Shift+Tab", "Previous", "Tab")]
     [InlineData(InputAction.Up, "Home", "Home PadUp", null, null)]
     [InlineData(InputAction.Confirm, "Enter", "Enter PadA", null, null)]
-    public void Rebinding_replaces_the_keys_of_one_kind_and_swaps_a_key_taken_from_another_action(
+    public void Rebinding_replaces_the_keys_of_one_kind_and_takes_the_key_from_another_action(
         InputAction action, string key, string keysAfter, string? takenFrom, string? itsKeysAfter)
     {
         Assert.True(KeyChord.TryParse(key, out var chord));
@@ -72,6 +75,37 @@ public class BindingsTests
         if (taken is { } other) Assert.Equal(itsKeysAfter, string.Join(' ', bindings.For(other)));
         foreach (var untouched in Enum.GetValues<InputAction>().Where(a => a != action && a != taken))
             Assert.Equal(Bindings.Defaults.For(untouched), bindings.For(untouched));
+        var all = Enum.GetValues<InputAction>().SelectMany(bindings.For).ToList();
+        Assert.Equal(all.Distinct().Count(), all.Count);
+    }
+
+    /// <summary>Of two actions given one key, the first in order keeps it; the other, in one line, falls back to its
+    /// built-in keys less those taken.</summary>
+    [Theory]
+    [InlineData("""{ "up": ["Enter"] }""", "confirm", "Space PadA", "gives Enter to both \"up\" and \"confirm\"; \"confirm\" keeps Space, PadA.")]
+    [InlineData("""{ "screenshot": ["Space", "F12"] }""", "screenshot", "F12", "gives Space to both \"confirm\" and \"screenshot\"; \"screenshot\" keeps F12.")]
+    [InlineData("""{ "pause": ["F3"], "debug_overlay": ["F3"] }""", "debug_overlay", "", "gives F3 to both \"pause\" and \"debug_overlay\"; \"debug_overlay\" keeps no keys.")]
+    public void A_key_given_to_two_actions_stays_with_the_first_and_the_other_says_so(string table, string corrected, string keys, string line)
+    {
+        var (bindings, log) = Read($$"""{ "bindings": {{table}} }""");
+        var action = Enum.GetValues<InputAction>().Single(a => Bindings.NameOf(a) == corrected);
+        Assert.Equal(keys, string.Join(' ', bindings.For(action)));
+        Assert.Equal("Settings: \"bindings\" " + line, Assert.Single(log));
+    }
+
+    [Fact]
+    public void Every_action_given_space_leaves_it_to_the_first_and_each_other_one_line()
+    {
+        var all = string.Join(", ", Enum.GetValues<InputAction>().Select(a => $"\"{Bindings.NameOf(a)}\": [\"Space\"]"));
+        var (bindings, log) = Read($$"""{ "bindings": { {{all}} } }""");
+
+        Assert.Equal([new KeyChord(Key.Space)], bindings.For(InputAction.Up));
+        Assert.Equal([Key.Enter, Key.PadA], bindings.For(InputAction.Confirm).Select(c => c.Key));
+        Assert.Equal(Bindings.Defaults.For(InputAction.Back), bindings.For(InputAction.Back));
+        Assert.Equal(Enum.GetValues<InputAction>().Length - 1, log.Count);
+        Assert.All(Enum.GetValues<InputAction>().Skip(1), action => Assert.Single(log, l => l.Contains($"and \"{Bindings.NameOf(action)}\";")));
+        var keys = Enum.GetValues<InputAction>().SelectMany(bindings.For).ToList();
+        Assert.Equal(keys.Distinct().Count(), keys.Count);
     }
 
     [Fact]

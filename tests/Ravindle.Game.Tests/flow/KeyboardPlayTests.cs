@@ -152,7 +152,8 @@ public class KeyboardPlayTests
         if (opened == "leaderboard") menu.ShowLeaderboard();
         else if (opened == "achievements") menu.ShowAchievements();
         else menu.AskForRating();
-        game.Run(5);
+        // Past the rating dialog's first half second, in which it takes no press.
+        game.Run(35);
 
         var seen = Walk(game, OverlayThenMenuBack, start: false, overlay);
         Assert.Equal(["Main menu + " + overlay, "Main menu + " + overlay, "Main menu", "Main menu", "quit", "quit"], seen);

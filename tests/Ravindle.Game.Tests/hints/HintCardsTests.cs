@@ -11,11 +11,11 @@ public class HintCardsTests
 {
     private const int Shown = 300;
 
-    private static GameTestContext Field(string seen = "", IReadOnlyDictionary<string, object>? settings = null)
+    private static GameTestContext Field(string seen = "", IReadOnlyDictionary<string, object>? settings = null, string scene = "hints")
     {
         var game = new GameTestContext(settings: settings);
         if (seen.Length > 0) game.World.Prefs.SetString(SeenHints.Key, seen);
-        game.Load("hints");
+        game.Load(scene);
         game.Run(1);
         return game;
     }
@@ -126,5 +126,48 @@ public class HintCardsTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_hint_whose_id_has_a_space_shows_once_across_two_plays()
+    {
+        const string rolling = "Dark balls roll to and fro. Time your way past!";
+        var first = Field(seen: "steer", scene: "hints-rolling");
+        MoveBall(first, 11f, 0f);
+        Assert.Equal(rolling, Card(first));
+
+        var second = Field(seen: first.World.Prefs.GetString(SeenHints.Key, ""), scene: "hints-rolling");
+        MoveBall(second, 11f, 0f);
+        Assert.Null(Card(second));
+    }
+
+    [Theory]
+    // Written before ids were escaped: loose words, of which a run that spells a known id is that id.
+    [InlineData("steer coin rolling ball", "steer|coin|rolling ball")]
+    [InlineData("steer door switch time", "steer|door switch|time")]
+    [InlineData("eye monster door", "eye monster|door")]
+    // Written now: the spaces of an id escaped, so it needs no book to come back whole.
+    [InlineData("steer door%20switch", "steer|door switch")]
+    [InlineData("a%20b%25c rolling ball", "a b%c|rolling ball")]
+    public void Seen_hints_are_read_from_old_and_new_records(string record, string ids)
+    {
+        var game = new GameTestContext();
+        game.World.Prefs.SetString(SeenHints.Key, record);
+        var book = HintBook.Named(game.World.Resources, "hints");
+        Assert.Equal(ids.Split('|').Order(), SeenHints.Read(game.World.Prefs, book.Hints.Select(hint => hint.Id)).Order());
+    }
+
+    [Theory]
+    [InlineData("steer", "steer")]
+    [InlineData("rolling ball", "rolling%20ball")]
+    [InlineData("100% sure", "100%25%20sure")]
+    public void Any_id_comes_back_as_it_went_in_and_one_of_one_word_is_written_plainly(string id, string written)
+    {
+        var game = new GameTestContext();
+        SeenHints.Add(game.World.Prefs, "coin");
+        SeenHints.Add(game.World.Prefs, id);
+        SeenHints.Add(game.World.Prefs, id);
+        Assert.Equal("coin " + written, game.World.Prefs.GetString(SeenHints.Key, ""));
+        Assert.Equal(new[] { "coin", id }.Order(), SeenHints.Read(game.World.Prefs, []).Order());
     }
 }

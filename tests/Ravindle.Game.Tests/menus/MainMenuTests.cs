@@ -1,9 +1,11 @@
 using Ravindle.Engine.Audio;
+using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Menus;
 using Ravindle.Services.GameServices;
+using Ravindle.Services.Review;
 
 namespace Ravindle.Game.Tests.Menus;
 
@@ -122,6 +124,114 @@ public class MainMenuTests
         Assert.Equal(prompts + 1, menu.Review.Requests.Count);
     }
 
+    /// <summary>The third launch with the in-game rating dialog; the mouse rests where <paramref name="hover"/> says
+    /// before the menu starts (null: no mouse, as on a touch screen).</summary>
+    private static (GameTestContext Game, InGameReview Review) ThirdLaunch(string? hover)
+    {
+        var game = new GameTestContext(gameServices: _ => new RecordedGameServices());
+        game.World.Prefs.SetInt("NUMBER_LAUNCH", 2);
+        game.Load("launch");
+        game.Run(1);
+        if (hover != null) game.World.Input.SetHover(game.PointIn(hover, 0.5f, 0.5f));
+        return (game, (InGameReview)game.Review);
+    }
+
+    private static SceneObject? Dialog(GameTestContext game) => game.World.Find(InGameReview.DialogName);
+
+    private static void PressInDialog(GameTestContext game, string button)
+    {
+        game.World.Ui.UpdateLayout();
+        var rect = Dialog(game)!.FindChild("panel/" + button)!.Get<UiRect>()!.LayoutRect;
+        var centre = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        game.World.Input.QueuePointer(PointerPhase.Press, centre);
+        game.World.Input.QueuePointer(PointerPhase.Release, centre);
+        game.Run(1);
+    }
+
+    private static void TapInOneFrame(GameTestContext game, System.Numerics.Vector2 at)
+    {
+        game.World.Input.QueuePointer(PointerPhase.Press, at);
+        game.World.Input.QueuePointer(PointerPhase.Release, at);
+        game.Run(1);
+    }
+
+    /// <summary>The frame the dialog comes on when nobody touches anything.</summary>
+    private static long DialogFrame()
+    {
+        var (game, _) = ThirdLaunch(hover: null);
+        while (Dialog(game) == null && game.World.Clock.Frame < 100) game.Run(1);
+        Assert.NotNull(Dialog(game));
+        return game.World.Clock.Frame;
+    }
+
+    [Fact]
+    public void A_tap_on_continue_as_the_rating_dialog_would_appear_is_continue_s_and_gives_no_rating()
+    {
+        var appears = DialogFrame();
+        var (game, review) = ThirdLaunch(hover: null);
+        while (game.World.Clock.Frame < appears - 1) game.Run(1);
+        TapInOneFrame(game, game.PointIn("continue", 0.5f, 0.5f));
+        game.Run(2);
+
+        Assert.NotEqual("Main menu", game.World.ActiveSceneName);
+        Assert.Null(Dialog(game));
+        Assert.False(review.Rated);
+    }
+
+    [Fact]
+    public void Taps_on_continue_s_spot_in_the_dialog_s_first_half_second_do_nothing_and_a_star_only_chooses()
+    {
+        var (game, review) = ThirdLaunch(hover: null);
+        var continueSpot = game.PointIn("continue", 0.5f, 0.5f);
+        while (Dialog(game) == null && game.World.Clock.Frame < 100) game.Run(1);
+        for (var frame = 0; frame < 27; frame++) TapInOneFrame(game, continueSpot);
+        // Nor does the back key reach the menu beneath, which would quit.
+        game.Press(Key.Escape);
+        Assert.False(game.World.QuitRequested);
+        Assert.NotNull(Dialog(game));
+        Assert.Equal("Main menu", game.World.ActiveSceneName);
+        Assert.False(review.Rated);
+
+        // Settled, the star under Continue's spot only chooses; Rate gives it.
+        TapInOneFrame(game, continueSpot);
+        Assert.NotNull(Dialog(game));
+        Assert.False(review.Rated);
+        PressInDialog(game, "star 4");
+        PressInDialog(game, "rate");
+        Assert.True(review.Rated);
+        Assert.Contains("review: rated 4 of 5", game.Log.Lines);
+        Assert.Null(Dialog(game));
+    }
+
+    [Fact]
+    public void The_rating_dialog_waits_while_the_mouse_rests_on_a_button_and_comes_once_it_rests_on_none()
+    {
+        var (game, _) = ThirdLaunch(hover: "continue");
+        game.Run(120);
+        Assert.Null(Dialog(game));
+
+        game.World.Input.SetHover(game.PointIn("title", 0.5f, 0.5f));
+        game.Run(3);
+        Assert.NotNull(Dialog(game));
+    }
+
+    [Fact]
+    public void Continue_pressed_before_a_calm_moment_leaves_the_rating_for_the_next_menu_visit()
+    {
+        var (game, review) = ThirdLaunch(hover: "continue");
+        game.Run(5);
+        game.Click("continue");
+        game.Run(2);
+        Assert.NotEqual("Main menu", game.World.ActiveSceneName);
+        Assert.Null(Dialog(game));
+        Assert.False(review.Rated);
+
+        game.World.Input.SetHover(null);
+        game.World.LoadScene("Main menu");
+        game.Run(4);
+        Assert.NotNull(Dialog(game));
+    }
+
     [Fact]
     public void A_failed_review_request_ends_the_prompt_without_a_launch()
     {
@@ -129,6 +239,11 @@ public class MainMenuTests
         menu.Review.Requests.Single().Complete("no review today");
         menu.Game.Run(2);
         Assert.Empty(menu.Review.Launches);
+
+        // No retry in the same run.
+        menu.Game.World.LoadScene("Main menu");
+        menu.Game.Run(2);
+        Assert.Single(menu.Review.Requests);
     }
 
     [Theory]

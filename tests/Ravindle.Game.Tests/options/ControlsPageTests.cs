@@ -6,7 +6,7 @@ using Ravindle.Game.Pause;
 namespace Ravindle.Game.Tests.Options;
 
 /// <summary>The controls page shows the live bindings and changes them: a cell waits for the new key, a key taken
-/// from another action is swapped, Escape cancels the wait, and each change is saved and takes effect at once.</summary>
+/// from another action is taken from it, Escape cancels the wait, and each change is saved and takes effect at once.</summary>
 public class ControlsPageTests
 {
     private static GameTestContext ControlsFromSettings()
@@ -80,15 +80,27 @@ public class ControlsPageTests
     }
 
     [Fact]
-    public void A_key_another_action_has_is_swapped_and_the_status_says_so()
+    public void A_key_another_action_has_is_taken_from_it_and_the_status_says_so()
     {
         var game = ControlsFromSettings();
-        Rebind(game, InputAction.Confirm, "keys", Key.Backspace);
+        Rebind(game, InputAction.Down, "keys", Key.Backspace);
 
-        Assert.Equal("Backspace", Cell(game, InputAction.Confirm, "keys").Text);
-        Assert.Equal("Escape, Enter, Space, Mouse back", Cell(game, InputAction.Back, "keys").Text);
-        Assert.Equal("Press: Backspace. It was Back's, which now has Escape, Enter, Space.", Status(game));
-        Assert.Equal([Key.Escape, Key.Enter, Key.Space, Key.PadB, Key.MouseBack], Saved(game).For(InputAction.Back).Select(c => c.Key));
+        Assert.Equal("Backspace", Cell(game, InputAction.Down, "keys").Text);
+        Assert.Equal("Escape, Mouse back", Cell(game, InputAction.Back, "keys").Text);
+        Assert.Equal("Down: Backspace. It was Back's, which now has Escape.", Status(game));
+        Assert.Equal([Key.Escape, Key.PadB, Key.MouseBack], Saved(game).For(InputAction.Back).Select(c => c.Key));
+        // The arrow left Down for nothing: on the menu it neither quits nor goes back.
+        Assert.DoesNotContain(Enum.GetValues<InputAction>(), action => game.World.Input.Bindings.For(action).Contains(new KeyChord(Key.Down)));
+    }
+
+    [Fact]
+    public void A_key_that_was_another_action_s_only_one_of_its_kind_is_swapped()
+    {
+        var game = ControlsFromSettings();
+        Rebind(game, InputAction.Up, "keys", Key.F12);
+
+        Assert.Equal("F12", Cell(game, InputAction.Up, "keys").Text);
+        Assert.Equal("Up, W", Cell(game, InputAction.Screenshot, "keys").Text);
     }
 
     [Fact]

@@ -67,6 +67,35 @@ public class OverlayPageTests
     }
 
     [Fact]
+    public void On_a_screen_of_the_window_s_own_size_the_window_size_row_offers_it_and_every_step_changes_the_size()
+    {
+        var game = MainMenuWithSettings();
+        game.World.Ui.ScreenSize = new System.Numerics.Vector2(1280, 800);
+        Assert.Equal("1280 × 800", Value(game, "Window size"));
+
+        var seen = new List<string?>();
+        foreach (var button in new[] { "more", "more", "less", "less" })
+        {
+            Step(game, "Window size", button);
+            seen.Add(Value(game, "Window size"));
+        }
+        Assert.Equal(["960 × 600", "1280 × 800", "960 × 600", "1280 × 800"], seen);
+    }
+
+    [Fact]
+    public void The_fullscreen_row_follows_a_change_made_under_the_screen_as_F11_makes_it()
+    {
+        var game = MainMenuWithSettings();
+        foreach (var on in new[] { true, false, true })
+        {
+            // The desktop's F11 keeps its state in the setting.
+            PlayerSettings.Fullscreen.Write(game.World.Settings, on);
+            game.Run(1);
+            Assert.Equal(on ? "On" : "Off", Value(game, "Fullscreen"));
+        }
+    }
+
+    [Fact]
     public void Sound_is_the_games_own_record_and_the_menus_cross_follows_it()
     {
         var game = MainMenuWithSettings();
@@ -84,7 +113,7 @@ public class OverlayPageTests
         SeenHints.Add(game.World.Prefs, "joystick");
         game.Click("settings hints again");
 
-        Assert.False(SeenHints.Contains(game.World.Prefs, "joystick"));
+        Assert.DoesNotContain("joystick", SeenHints.Read(game.World.Prefs, []));
         Assert.Equal("", game.World.Prefs.GetString(SeenHints.Key, ""));
         Assert.Equal("Hints reset", game.Object("settings hints again").FindChild("caption")?.Get<TextLabel>()?.PlainText);
     }

@@ -73,14 +73,28 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal("https://ravindle.example/kept", again.GetString("store_url", ""));
     }
 
+    /// <summary>The sizes the screen holds and the one now set, smallest first; each step moves to the next, round
+    /// at the ends.</summary>
     [Theory]
-    [InlineData(null, 6)]
-    [InlineData(1920f, 3)]
-    [InlineData(1280f, 1)]
-    [InlineData(800f, 1)]
-    public void Window_sizes_on_offer_are_those_the_screen_holds_and_the_smallest_at_least(float? screenWidth, int offered)
+    [InlineData(null, "1280x800", "960x600 1280x800 1440x900 1680x1050 1920x1200 2560x1600", "1440x900", "960x600")]
+    [InlineData("1920x1080", "1280x800", "960x600 1280x800 1440x900 1680x1050", "1440x900", "960x600")]
+    [InlineData("1280x800", "1280x800", "960x600 1280x800", "960x600", "960x600")]
+    [InlineData("1280x800", "960x600", "960x600 1280x800", "1280x800", "1280x800")]
+    [InlineData("1280x720", "1280x800", "960x600 1280x800", "960x600", "960x600")]
+    [InlineData("800x600", "960x600", "960x600", "960x600", "960x600")]
+    public void Window_sizes_on_offer_are_those_the_screen_holds_and_the_one_set_and_each_step_changes_it(
+        string? screenSize, string now, string offered, string up, string down)
     {
-        var screen = screenWidth is { } width ? new System.Numerics.Vector2(width, width * 0.5625f) : (System.Numerics.Vector2?)null;
-        Assert.Equal(offered, WindowSize.Fitting(screen).Count);
+        var screen = screenSize?.Split('x') is [var width, var height] ? new System.Numerics.Vector2(int.Parse(width, System.Globalization.CultureInfo.InvariantCulture), int.Parse(height, System.Globalization.CultureInfo.InvariantCulture)) : (System.Numerics.Vector2?)null;
+        var complaints = new List<string>();
+        var settings = Settings.FromValues(new Dictionary<string, object> { [WindowSize.Key] = now }, log);
+
+        Assert.Equal(offered, string.Join(' ', WindowSize.Choices(screen, WindowSize.Read(settings, complaints.Add)).Select(WindowSize.Name)));
+        WindowSize.Move(settings, screen, +1, complaints.Add);
+        Assert.Equal(up, settings.GetString(WindowSize.Key, ""));
+        settings.Set(WindowSize.Key, now);
+        WindowSize.Move(settings, screen, -1, complaints.Add);
+        Assert.Equal(down, settings.GetString(WindowSize.Key, ""));
+        Assert.Empty(complaints);
     }
 }

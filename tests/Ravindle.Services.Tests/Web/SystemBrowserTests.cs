@@ -14,7 +14,7 @@ public class SystemBrowserTests
         {
             World = ServiceWorlds.Create(out var log);
             Log = log;
-            Browser = new SystemBrowser(World.Log, World.Dispatcher, NotOpened.Add, platform, opener ?? (info =>
+            Browser = new SystemBrowser(World.Log, World.Dispatcher, (target, kind) => NotOpened.Add(kind == OpenKind.Folder ? "folder " + target : target), platform, opener ?? (info =>
             {
                 Started.Add(info);
                 return Task.FromResult(0);
@@ -25,6 +25,7 @@ public class SystemBrowserTests
         public CapturedLines Log { get; }
         public SystemBrowser Browser { get; }
         public List<ProcessStartInfo> Started { get; } = new();
+        /// <summary>What was not opened: addresses as they are, folders after "folder ".</summary>
         public List<string> NotOpened { get; } = new();
     }
 
@@ -86,6 +87,7 @@ public class SystemBrowserTests
         Assert.Equal(("xdg-open", false), (info.FileName, info.UseShellExecute));
         Assert.Equal([folder], info.ArgumentList);
         Assert.Equal(2, fixture.Log.Lines.Count(line => line.StartsWith("Web: refused to open '")));
+        Assert.Equal(["folder " + Path.Combine(folder, "missing"), "folder relative"], fixture.NotOpened);
     }
 
     [Fact]
@@ -95,6 +97,10 @@ public class SystemBrowserTests
         Assert.False(fixture.Browser.Open("http://ravindle.example/"));
         Assert.Contains(fixture.Log.Lines, line => line.Contains("could not open 'http://ravindle.example/' with xdg-open"));
         Assert.Equal(["http://ravindle.example/"], fixture.NotOpened);
+
+        var folder = Path.GetTempPath();
+        fixture.Browser.OpenFolder(folder);
+        Assert.Equal(["http://ravindle.example/", "folder " + folder], fixture.NotOpened);
     }
 
     [Fact]

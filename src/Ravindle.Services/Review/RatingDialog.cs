@@ -1,0 +1,72 @@
+using System.Globalization;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.Rendering;
+using Ravindle.Engine.Timing;
+using Ravindle.Engine.UI;
+using Ravindle.Services.Overlays;
+
+namespace Ravindle.Services.Review;
+
+/// <summary>
+/// The in-game rating dialog: five stars to choose from, "Rate" to give the chosen one and "Not now". A star only
+/// chooses, so no single press gives a rating; and for its first half second the dialog takes presses without
+/// acting on them, so a press meant for what was there before it lands on nothing.
+/// </summary>
+internal static class RatingDialog
+{
+    /// <summary>Between the game's screens and the platform's own (900) and the video (1000).</summary>
+    private const int SortOrder = 800;
+    private const int Stars = 5;
+    private const double SettleSeconds = 0.5;
+    private const string Question = "Enjoying Ravindle? Rate it!";
+
+    public static void Show(GameWorld world, InGameReview service, FrameTimer timer, AsyncOperation launch)
+    {
+        var root = OverlayUi.Open(world, InGameReview.DialogName, SortOrder, OverlayUi.Ink.WithAlpha(0.45f));
+        world.KeepAcrossScenes(root);
+        var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 640, 340)).Owner;
+        var question = OverlayUi.Text(world, panel, "question", Question, new Spot(0, 110, 580, 70), 40, bold: true);
+        var settled = false;
+        timer.After(FrameTimer.Frames(SettleSeconds), () => settled = true);
+        var chosen = 0;
+        var stars = new List<Image>();
+
+        void Close(string answer)
+        {
+            world.Log.Line("review: " + answer);
+            world.Destroy(root);
+            launch.Complete();
+        }
+
+        var rate = OverlayUi.Button(world, panel, "rate", "Rate", new Spot(150, -110, 260, 76), OverlayUi.Green, () =>
+        {
+            var answer = $"rated {chosen} of {Stars}";
+            service.Remember(answer);
+            Close(answer);
+        });
+        // Until a star is chosen there is nothing to give.
+        rate.Get<Button>()!.Interactable = false;
+        for (var star = 1; star <= Stars; star++)
+        {
+            var rating = star;
+            var text = rating.ToString(CultureInfo.InvariantCulture);
+            var button = OverlayUi.Button(world, panel, "star " + text, text, new Spot((star - 3) * 100, 10, 84, 84), OverlayUi.Gold, () =>
+            {
+                if (!settled) return;
+                chosen = rating;
+                question.Text = $"{rating} of {Stars}: press Rate to give it.";
+                rate.Get<Button>()!.Interactable = true;
+                // The stars up to the chosen one stay lit, the rest fade.
+                for (var i = 0; i < stars.Count; i++) stars[i].Color = i < rating ? Lit(stars[i]) : OverlayUi.Greyed;
+            });
+            stars.Add(button.Get<Image>()!);
+        }
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "not now", "Not now", new Spot(-150, -110, 260, 76), OverlayUi.Red, () =>
+        {
+            if (settled) Close("not now");
+        }));
+    }
+
+    /// <summary>A star's own look: white over the host's picture, gold without one.</summary>
+    private static Color Lit(Image star) => star.Sprite != null ? Color.White : OverlayUi.Gold;
+}
