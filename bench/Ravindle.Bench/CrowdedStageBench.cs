@@ -50,9 +50,11 @@ internal static class CrowdedStageBench
         var bodies = runner.World.AllObjects.Where(o => o.ActiveInHierarchy && o.Get<Collider>() != null).ToArray();
         var raw = new RawWorld(bodies, runner.World.Physics.Gravity);
         var poses = Enumerable.Range(0, frames).Select(_ => new Vector3[bodies.Length]).ToArray();
+        var allocated = 0L;
         double Engine()
         {
             var elapsed = TimeSpan.Zero;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < frames; frame++)
             {
                 var started = Stopwatch.GetTimestamp();
@@ -61,11 +63,16 @@ internal static class CrowdedStageBench
                 // The raw side's moves, recorded outside the timing and into arrays made once.
                 for (var i = 0; i < bodies.Length; i++) poses[frame][i] = new Vector3(bodies[i].Position.X, bodies[i].Position.Y, bodies[i].Rotation);
             }
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
             return elapsed.TotalMilliseconds / frames;
         }
 
-        Engine();
-        raw.Run(poses);
+        // Warm enough for both sides' code to reach its final tier.
+        for (var i = 0; i < 3; i++)
+        {
+            Engine();
+            raw.Run(poses);
+        }
         var ours = new List<double>();
         var theirs = new List<double>();
         for (var i = 0; i < repeats; i++)
@@ -76,9 +83,9 @@ internal static class CrowdedStageBench
         var heapMb = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
         var engineMs = Figures.Median(ours);
         var rawMs = Figures.Median(theirs);
-        var target = multiple >= 1000 ? "3x" : "2x";
+        var target = multiple switch { 100 => ", target at most 2x", 1000 => ", target at most 3x", _ => "" };
         Figures.Print($"{Stage} x{multiple} spread frame",
-            $"{engineMs:F3} ms, raw Aether {rawMs:F3} ms on the same {bodies.Length} bodies ({added} coins and spiders added), {engineMs / rawMs:F1}x (target at most {target}), {heapMb:F0} MB managed");
+            $"{engineMs:F3} ms, raw Aether {rawMs:F3} ms on the same {bodies.Length} bodies ({added} coins and spiders added), {engineMs / rawMs:F1}x{target}; {allocated / 1e3:F1} kB allocated a frame, {heapMb:F0} MB managed");
     }
 
     /// <summary>
