@@ -179,6 +179,7 @@ public sealed partial class GameWorld
             {
                 if (component.Lifecycle != LifecycleState.Attached) continue;
                 component.Lifecycle = LifecycleState.Created;
+                MayStart();
                 Guard(component, "OnCreated", component.CallCreated);
             }
         }
@@ -190,14 +191,20 @@ public sealed partial class GameWorld
         if (component.Owner.ActiveInHierarchy)
         {
             component.Lifecycle = LifecycleState.Created;
+            MayStart();
             Guard(component, "OnCreated", component.CallCreated);
         }
     }
 
-    internal void OnComponentEnabledChanged(Component component) => component.OnActivityChanged();
+    internal void OnComponentEnabledChanged(Component component)
+    {
+        MayStart();
+        component.OnActivityChanged();
+    }
 
     internal void OnActivityChanged(SceneObject root)
     {
+        MayStart();
         var active = root.ActiveInHierarchy;
         foreach (var node in root.SelfAndDescendants())
         {

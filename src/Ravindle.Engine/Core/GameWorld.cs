@@ -24,6 +24,7 @@ public sealed partial class GameWorld
     private readonly List<(SceneObject Target, double At)> delayedDestroys = new();
     private readonly List<SceneObject> pendingDestroys = new();
     private int stepTicks;
+    private bool startsWaiting;
     private string? requestedScene;
     private long nextSerial;
 
@@ -122,8 +123,8 @@ public sealed partial class GameWorld
         StartPending(paused);
 
         // 4. Per-frame callbacks.
-        foreach (var component in Objects.ComponentsSnapshot())
-            if (component.LoopCallbacks.Frame && IsRunning(component) && RunsNow(component, paused)) Guard(component, "OnFrame", component.CallFrame);
+        foreach (var component in Objects.FrameSnapshot())
+            if (IsRunning(component) && RunsNow(component, paused)) Guard(component, "OnFrame", component, static c => c.CallFrame());
 
         // 5. Timed sequences whose wait is over.
         if (!paused) Sequences.ResumeDue();
@@ -148,8 +149,8 @@ public sealed partial class GameWorld
         while (stepTicks >= TicksPerStep)
         {
             stepTicks -= TicksPerStep;
-            foreach (var component in Objects.ComponentsSnapshot())
-                if (component.LoopCallbacks.Step && IsRunning(component)) Guard(component, "OnStep", component.CallStep);
+            foreach (var component in Objects.StepSnapshot())
+                if (IsRunning(component)) Guard(component, "OnStep", component, static c => c.CallStep());
             Physics.Step(PhysicsStep);
         }
     }
@@ -162,6 +163,8 @@ public sealed partial class GameWorld
     /// <summary>Starts what waits to start; what those starts create starts in the same phase, so copies keep step.</summary>
     private void StartPending(bool paused)
     {
+        // Nothing was made, enabled or switched on since a pass that found nothing to start: nothing can start now.
+        if (!startsWaiting) return;
         bool startedAny;
         do
         {
@@ -171,20 +174,28 @@ public sealed partial class GameWorld
                 if (component.Lifecycle != LifecycleState.Created || !component.IsActiveAndEnabled || !RunsNow(component, paused)) continue;
                 component.Lifecycle = LifecycleState.Started;
                 startedAny = true;
-                Guard(component, "OnStart", component.CallStart);
+                Guard(component, "OnStart", component, static c => c.CallStart());
             }
         }
         while (startedAny);
+        // A paused pass passes over what does not run while paused; those wait for the first frame that runs.
+        if (!paused) startsWaiting = false;
     }
+
+    /// <summary>A component was made, created, enabled or switched on: it may be one to start.</summary>
+    private void MayStart() => startsWaiting = true;
 
     // ---- error reporting ----
 
     /// <summary>Runs a callback; a throw is logged with the object and component and the frame goes on.</summary>
-    internal void Guard(Component? component, string callback, Action action)
+    internal void Guard(Component? component, string callback, Action action) => Guard(component, callback, action, static a => a());
+
+    /// <summary>As above, with what the callback needs handed in, so that a static callback costs no allocation.</summary>
+    private void Guard<T>(Component? component, string callback, T state, Action<T> action)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception error)
         {

@@ -17,8 +17,20 @@ public sealed class CircleCollider : Collider
     internal override Shape? CreateShape(Vector2 scale, out string? problem)
     {
         problem = null;
-        var scaled = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var scaled = Scaled(scale);
         if (scaled < SmallestSize) return null;
         return new CircleShape(scaled, Density) { Position = (Offset * scale).ToAether() };
     }
+
+    /// <summary>A squashing spider reshapes every step: the disc takes its new size in place, with no shape made.</summary>
+    internal override bool TryReshape(Shape shape, Vector2 scale)
+    {
+        var scaled = Scaled(scale);
+        if (shape is not CircleShape circle || scaled < SmallestSize) return false;
+        circle.Radius = scaled;
+        circle.Position = (Offset * scale).ToAether();
+        return true;
+    }
+
+    private float Scaled(Vector2 scale) => radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
 }

@@ -44,6 +44,10 @@ public abstract class Collider : Component
     /// <summary>The shape in body space for the object's world scale, or null with the reason when there is none to make.</summary>
     internal abstract Shape? CreateShape(Vector2 scale, out string? problem);
 
+    /// <summary>Gives a live fixture's shape the geometry for a new scale; false when it must be made again.</summary>
+    internal virtual bool TryReshape(Shape shape, Vector2 scale) =>
+        CreateShape(scale, out _) is { } fresh && ShapeGeometry.TryCopy(fresh, shape);
+
     private protected void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;

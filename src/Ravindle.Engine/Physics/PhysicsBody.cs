@@ -138,8 +138,7 @@ internal sealed class PhysicsBody
     /// </summary>
     private bool Reshape(Collider collider, Vector2 scale)
     {
-        var shape = collider.CreateShape(scale, out _);
-        if (shape == null || !ShapeGeometry.TryCopy(shape, collider.Fixture!.Shape)) return false;
+        if (!collider.TryReshape(collider.Fixture!.Shape, scale)) return false;
         Body.ResetMassData();
         // The fixture's bounds in the broad phase are brought up to date when the body is next placed.
         poseStale = true;

@@ -34,14 +34,13 @@ public sealed class UiSystem
     /// <summary>Brings the layout of every UI tree up to date: rows first, innermost out, then every object to its rectangle.</summary>
     public void UpdateLayout()
     {
-        var components = world.Objects.ComponentsSnapshot();
         var rows = new List<(int Depth, HorizontalLayout Row)>();
-        foreach (var component in components)
-            if (component is HorizontalLayout { Enabled: true } row && IsLive(row)) rows.Add((Depth(row.Owner), row));
+        foreach (var row in world.Objects.SnapshotOf<HorizontalLayout>())
+            if (row.Enabled && IsLive(row)) rows.Add((Depth(row.Owner), row));
         // A row that fits its width must be measured before the row that holds it.
         foreach (var (_, row) in rows.OrderByDescending(r => r.Depth)) row.Arrange();
-        foreach (var component in components)
-            if (component is UiRect rect && IsLive(rect)) rect.ApplyPlacement();
+        foreach (var rect in world.Objects.SnapshotOf<UiRect>())
+            if (IsLive(rect)) rect.ApplyPlacement();
     }
 
     /// <summary>The active elements under canvases, in the order they are drawn: by canvas sort order, then in

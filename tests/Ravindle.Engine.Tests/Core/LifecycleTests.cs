@@ -55,6 +55,33 @@ public class LifecycleTests
         Assert.Equal(new[] { "3:k:created", "4:k:start", "4:k:frame" }, CallbackRecorder.Journal);
     }
 
+    public enum Hold { Disabled, Inactive, Paused }
+
+    /// <summary>The start phase passes over a world where nothing changed; a component kept from starting must still
+    /// start in the first frame it may, however many idle frames ran before.</summary>
+    [Theory]
+    [InlineData(Hold.Disabled)]
+    [InlineData(Hold.Inactive)]
+    [InlineData(Hold.Paused)]
+    public void A_component_held_from_starting_starts_in_the_first_frame_it_may(Hold hold)
+    {
+        var world = TestWorlds.Create();
+        world.Create("busy").Add(new CallbackRecorder { Label = "b" });
+        var thing = world.Create("thing");
+        if (hold == Hold.Paused) world.Paused = true;
+        var held = thing.Add(new CallbackRecorder { Label = "h" });
+        if (hold == Hold.Disabled) held.Enabled = false;
+        if (hold == Hold.Inactive) thing.SetActive(false);
+        world.Run(5);
+        Assert.DoesNotContain(CallbackRecorder.Journal, line => line.Contains(":h:start"));
+
+        if (hold == Hold.Disabled) held.Enabled = true;
+        if (hold == Hold.Inactive) thing.SetActive(true);
+        world.Paused = false;
+        world.Run(1);
+        Assert.Contains($"{world.Clock.Frame}:h:start", CallbackRecorder.Journal);
+    }
+
     [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_or_after_its_delay_and_takes_the_children()
     {
