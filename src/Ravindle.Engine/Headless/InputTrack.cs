@@ -1,3 +1,5 @@
+using Ravindle.Engine.Storage;
+
 namespace Ravindle.Engine.Headless;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class InputTrack
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Utf8File.ReadAllText(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
