@@ -8,9 +8,12 @@ internal static class DesktopProcess
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
     /// <param name="folder">Where to run the program from; the test output folder unless given.</param>
-    public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
+    /// <param name="workingDirectory">The program's working directory; the test's own unless given.</param>
+    /// <param name="shellWords">Arguments as sh writes them, after <paramref name="args"/> (see <see cref="Start"/>).</param>
+    public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null,
+        string? workingDirectory = null, string? shellWords = null)
     {
-        using var running = Start(args, environment, folder);
+        using var running = Start(args, environment, folder, workingDirectory, shellWords);
         return running.Finish();
     }
 
@@ -61,6 +64,9 @@ internal static class DesktopProcess
             output = process.StandardOutput.ReadToEndAsync();
             errors = process.StandardError.ReadToEndAsync();
         }
+
+        /// <summary>The program's process id: other games may have windows on the same display.</summary>
+        public int Id => process.Id;
 
         /// <summary>Waits for the program to end by itself.</summary>
         public Outcome Finish()
