@@ -48,7 +48,12 @@ internal static class MessageWindow
 
     private static bool UnderMouse() => Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), Button);
 
-    private static bool Dismissed() =>
-        Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-        || Raylib.IsKeyPressed(KeyboardKey.Space) || (UnderMouse() && Raylib.IsMouseButtonReleased(MouseButton.Left));
+    private static bool Dismissed()
+    {
+        // Raylib's queue of presses: a key tapped inside one frame is down and up again by the time it is polled.
+        var dismissed = UnderMouse() && Raylib.IsMouseButtonReleased(MouseButton.Left);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            dismissed |= key is KeyboardKey.Escape or KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space;
+        return dismissed;
+    }
 }
