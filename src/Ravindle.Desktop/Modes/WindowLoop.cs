@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ravindle.Assets.Art;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Input;
@@ -105,7 +106,8 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     {
         try
         {
-            Screenshot.Write(path, window.Picture(host.Options.ScreenshotWidth));
+            // Written where the tester said, through a link too; F12's own pictures go through the atomic writer.
+            PngWriter.Write(path, window.Picture(host.Options.ScreenshotWidth));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
