@@ -5,6 +5,7 @@ using Ravindle.Engine.Diagnostics;
 namespace Ravindle.Desktop.Tests.Shell;
 
 /// <summary>The data folder as real processes see it: one game at a time, replays on a copy, saves that fail.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class DataFolderProcessTests
 {
     private static string[] Headless(TempFolder data, params string[] args) =>

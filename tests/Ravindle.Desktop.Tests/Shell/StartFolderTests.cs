@@ -4,6 +4,7 @@ namespace Ravindle.Desktop.Tests.Shell;
 
 /// <summary>Paths of the command line are read against the folder the player started from, whatever the window
 /// does to the working folder afterwards.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class StartFolderTests
 {
     [Fact]

@@ -5,6 +5,7 @@ namespace Ravindle.Desktop.Tests.Shell;
 
 /// <summary>A polite end from outside (the system's SIGTERM, Ctrl+C's SIGINT, a closed terminal's SIGHUP) ends the run
 /// as closing the window does: the last records are saved, one line names the signal, and the exit code is 0.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class StopSignalTests
 {
     private const string Stage = "level0-1";

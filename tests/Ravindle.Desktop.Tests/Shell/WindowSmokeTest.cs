@@ -6,6 +6,7 @@ namespace Ravindle.Desktop.Tests.Shell;
 /// Opens the real window on the showcase scene when there is a display (CI runs the tests under Xvfb), and
 /// reports itself skipped when there is none.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public class WindowSmokeTest
 {
     // The list's right end: entry 8 before a scroll, the red entry 12 once scrolled to the end.
