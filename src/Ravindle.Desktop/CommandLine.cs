@@ -26,10 +26,14 @@ public static class CommandLine
           --help               show this text
         """;
 
+    private const char NotUtf8 = '\uFFFD';
+
     public sealed record Result(DesktopOptions? Options, string? Error);
 
     public static Result Parse(IReadOnlyList<string> args)
     {
+        // The system hands on bytes that are not UTF-8 as U+FFFD: a scene or folder named so would silently be another.
+        if (args.FirstOrDefault(arg => arg.Contains(NotUtf8)) is { } garbled) return Fail($"'{garbled}' holds bytes that are not UTF-8 text");
         var options = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)
         {

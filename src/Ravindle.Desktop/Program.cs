@@ -5,55 +5,60 @@ using Ravindle.Desktop.Modes;
 using Ravindle.Engine.Storage;
 
 var parsed = CommandLine.Parse(args);
-if (parsed.Options is not { } options)
+if (parsed.Options is not { } given)
 {
     Console.Error.WriteLine(parsed.Error);
     return 2;
 }
-if (options.Help)
+if (given.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+// Paths against the folder the player is in, before the window's opening moves the working folder.
+var startFolder = StartFolder.Current();
+var options = startFolder.Resolve(given);
+var environment = startFolder.Resolve(Environment.GetEnvironmentVariable);
 if (options.WriteIcon is { } iconPath)
 {
     PngWriter.Write(iconPath, GameIcon.Paint());
     return 0;
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.
-var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(Environment.GetEnvironmentVariable));
+var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(environment));
 if (problem != null)
 {
     Console.Error.WriteLine($"ravindle: {problem}");
     return 2;
 }
 
+using var signals = StopSignals.Listen();
 return options.Gallery ? GalleryMode.Run(options, Start) : Start(options);
 
-static int Start(DesktopOptions options)
+int Start(DesktopOptions run)
 {
     // The window's code is only reached here, so a headless run never loads raylib; the window opens while the
     // data folder and the content are read.
-    if (!options.Headless) return WindowMode.Run(options, () => OpenHost(options));
-    var (host, code) = OpenHost(options);
-    if (host == null) return code;
-    using (host) return HeadlessMode.Run(host);
+    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run), signals);
+    var opening = OpenHost(run);
+    if (opening.Host is not { } host) return opening.Code;
+    using (host) return HeadlessMode.Run(host, signals);
 }
 
-static (GameHost? Host, int Code) OpenHost(DesktopOptions options)
+HostOpening OpenHost(DesktopOptions run)
 {
     try
     {
-        return (GameHost.Open(options, Environment.GetEnvironmentVariable), 0);
+        return new HostOpening(GameHost.Open(run, environment), 0);
     }
     catch (DataFolderInUseException error)
     {
         Console.Error.WriteLine($"ravindle: {error.Message}; close that game first, or use --data-dir to play on another folder");
-        return (null, 3);
+        return new HostOpening(null, 3, $"Another game is already using the data folder {error.Folder}. Close that game first.");
     }
     catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
     {
         Console.Error.WriteLine($"ravindle: no folder to keep records in: {error.Message}");
-        return (null, 1);
+        return new HostOpening(null, 1);
     }
 }

@@ -16,6 +16,14 @@ public static class PngWriter
         Write(file, image);
     }
 
+    /// <summary>The whole file in memory, for a writer that puts it on disk in one go.</summary>
+    public static byte[] Encode(RgbaImage image)
+    {
+        using var buffer = new MemoryStream();
+        Write(buffer, image);
+        return buffer.ToArray();
+    }
+
     public static void Write(Stream output, RgbaImage image)
     {
         output.Write(Signature);

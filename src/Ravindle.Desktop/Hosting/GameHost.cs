@@ -63,8 +63,6 @@ public sealed class GameHost : IDisposable
         GameSetup.Prepare(resources);
         Log.Line($"Ravindle: data in {data.Folder}; content from {string.Join(", ", resources.ContentFolders)}");
         if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
-        // A polite end (SIGTERM, logging out) saves the last batch too; only a kill can lose it.
-        AppDomain.CurrentDomain.ProcessExit += SaveAtExit;
     }
 
     /// <summary>Opens the data folder (making it if needed), locked to this run, and everything kept there. A replay
@@ -145,18 +143,16 @@ public sealed class GameHost : IDisposable
 
     /// <summary>What the player must know at once although play goes on: on the terminal and, from the saving
     /// thread too, on screen.</summary>
-    private void Tell(string message)
+    internal void Tell(string message)
     {
         Console.Error.WriteLine(message);
         if (world is { } shown) shown.Dispatcher.Post(() => PlayerNotice.Show(shown, message));
     }
 
-    private void SaveAtExit(object? sender, EventArgs e) => prefs.Flush();
-
     public void Dispose()
     {
-        AppDomain.CurrentDomain.ProcessExit -= SaveAtExit;
-        // The last saves, while the log still listens and the folder is still ours.
+        // The last saves, while the log still listens and the folder is still ours: every polite end comes here (the
+        // window closed, the game quit, a stop signal), so only a kill can lose the last batch.
         services?.Dispose();
         prefs.Dispose();
         // Detached first, so a line logged while the run winds down skips the closed file.

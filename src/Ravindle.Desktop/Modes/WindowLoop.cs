@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ravindle.Assets.Art;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Input;
@@ -7,6 +8,7 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.Storage;
 using Ravindle.Game;
 
 namespace Ravindle.Desktop.Modes;
@@ -17,7 +19,9 @@ namespace Ravindle.Desktop.Modes;
 /// then draws. A replay feeds its track one engine frame at a time, so it plays the same however the frames fall.
 /// </summary>
 /// <param name="firstPictureShown">Called once the first picture is on screen: the start's work that can wait goes on.</param>
-internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay, Action firstPictureShown)
+/// <param name="signals">A stop from outside ends the loop after its frame, as closing the window does.</param>
+internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay, Action firstPictureShown,
+    StopSignals signals)
 {
     private readonly UserInput user = new(world);
     private readonly FrameTimes times = new();
@@ -38,6 +42,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         {
             user.Dispose();
         }
+        signals.LogStop(host.Log);
         var (update, draw) = times.Median();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
             $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
@@ -54,8 +59,8 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         DesktopKeys(world);
         while (!world.QuitRequested)
         {
-            // Closing the window quits as the game's own quit does, so a result still counting is kept.
-            if (window.CloseRequested)
+            // Closing the window or a stop signal quits as the game's own quit does, so a result still counting is kept.
+            if (window.CloseRequested || signals.Token.IsCancellationRequested)
             {
                 world.Quit();
                 break;
@@ -67,7 +72,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             var shown = watch?.World ?? world;
             if (watch != null) watch.TakeInput(user, window.Box);
             else if (replay == null) user.Feed(world, window.Box);
-            for (var i = 0; i < due && ran != frames && !shown.QuitRequested; i++)
+            for (var i = 0; i < due && ran != frames && !shown.QuitRequested && !signals.Token.IsCancellationRequested; i++)
             {
                 if (watch != null) watch.Feed();
                 else FeedReplay();
@@ -107,7 +112,8 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     {
         try
         {
-            window.SaveScreenshot(path, host.Options.ScreenshotWidth);
+            // Written where the tester said, through a link too; F12's own pictures go through the atomic writer.
+            PngWriter.Write(path, window.Picture(host.Options.ScreenshotWidth));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -148,15 +154,14 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         screenshotAsked = false;
         try
         {
-            var path = ScreenshotFolder.NextPath(host.Data.Screenshots, DateTime.Now);
-            window.SaveScreenshot(path, null);
+            var path = ScreenshotFolder.Save(host.Data.Screenshots, DateTime.Now, window.Picture(null));
             host.Log.Line($"screenshot: {path}");
             renderer.Notice.Show("Saved screenshot: " + path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            host.Log.Line($"screenshot: could not save it ({error.Message})");
-            renderer.Notice.Show("Could not save the screenshot: " + error.Message);
+            // A full disk may not take the log's line either: the player hears it on screen and on the terminal.
+            host.Tell($"Could not save the screenshot: {AtomicFile.Reason(error)} ({host.Data.Screenshots})");
         }
     }
 

@@ -9,19 +9,25 @@ namespace Ravindle.Desktop.Modes;
 /// <summary>
 /// The game in a window. The window opens on the main thread while a worker opens the data folder, reads the
 /// content and loads the start scene (<see cref="WindowStart"/>); a folder or a scene that cannot be used closes the
-/// window again and is reported, with no window left behind.
+/// window again and is reported, with no window left behind; a data folder another game holds is said in the window
+/// too (<see cref="MessageWindow"/>), before it closes.
 /// </summary>
 public static class WindowMode
 {
-    /// <param name="openHost">The host, else null and the exit code, having said why.</param>
-    public static int Run(DesktopOptions options, Func<(GameHost? Host, int Code)> openHost)
+    /// <param name="openHost">The host, else why not, the terminal told.</param>
+    /// <param name="signals">A stop from outside ends the loop as closing the window does.</param>
+    public static int Run(DesktopOptions options, Func<HostOpening> openHost, StopSignals signals)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         ComposeTable.LeaveEmpty();
         var starting = Task.Run(() => WindowStart.Begin(openHost));
         using var window = RaylibWindow.Open(options.Uncapped);
-        var (start, code) = starting.GetAwaiter().GetResult();
-        if (start == null) return code;
+        var (start, opening) = starting.GetAwaiter().GetResult();
+        if (start == null)
+        {
+            if (opening.WindowMessage is { } message) MessageWindow.Show(message, signals.Token);
+            return opening.Code;
+        }
         var host = start.Host;
         using (host)
         using (var audio = start.Audio)
@@ -44,7 +50,7 @@ public static class WindowMode
             var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
             using var applied = new DesktopSettings(start.World.Settings, audio, host.Log, host.Fullscreen);
             start.World.Ui.ScreenSize = DesktopSettings.ScreenSize;
-            return new WindowLoop(host, start.World, window, renderer, audio, applied, replay, start.Sprites.PaintTheRest).Run(frames);
+            return new WindowLoop(host, start.World, window, renderer, audio, applied, replay, start.Sprites.PaintTheRest, signals).Run(frames);
         }
     }
 }

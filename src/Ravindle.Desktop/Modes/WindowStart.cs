@@ -57,13 +57,14 @@ internal sealed class WindowStart
     /// one; fails with a start error (<see cref="GameHost.IsStartError"/>), reported once the window is there to close.</summary>
     public Task<(InputTrack? Track, TrackPlayback? Replay)> Scene { get; }
 
-    /// <param name="openHost">The host, else null and the exit code, having said why.</param>
-    public static (WindowStart? Start, int Code) Begin(Func<(GameHost? Host, int Code)> openHost)
+    /// <param name="openHost">The host, else why not, the terminal told.</param>
+    /// <returns>The start, else the host's refusal.</returns>
+    public static (WindowStart? Start, HostOpening Opening) Begin(Func<HostOpening> openHost)
     {
-        var (host, code) = openHost();
-        if (host == null) return (null, code);
+        var opening = openHost();
+        if (opening.Host is not { } host) return (null, opening);
         var audio = RaylibAudio.Open(host.Options.Mute, host.Volume, host.Log);
-        return (new WindowStart(host, audio, host.CreateWorld(audio, new SleepingClock())), 0);
+        return (new WindowStart(host, audio, host.CreateWorld(audio, new SleepingClock())), opening);
     }
 
     /// <summary>Loads the start scene, or the replay's, and runs its first engine frame, which the first picture

@@ -76,7 +76,8 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void SaveScreenshot(string path, int? width) => Screenshot.Save(target, path, width);
+    /// <summary>The picture as it was last drawn, without the window's bars.</summary>
+    public RgbaImage Picture(int? width) => Screenshot.Capture(target, width);
 
     public void Dispose()
     {

@@ -1,13 +1,14 @@
 using System.Runtime.InteropServices;
 using Ravindle.Assets.Art;
+using Ravindle.Engine.Storage;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
-/// <summary>Saves what the render target holds as a PNG of the 1280×800 picture, or of a shrunk copy.</summary>
+/// <summary>The 1280×800 picture the render target holds, or a shrunk copy, as a PNG file.</summary>
 internal static class Screenshot
 {
-    public static unsafe void Save(RenderTexture2D target, string path, int? width = null)
+    public static unsafe RgbaImage Capture(RenderTexture2D target, int? width)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
@@ -19,13 +20,15 @@ internal static class Screenshot
             var pixels = new byte[image.Width * image.Height * 4];
             Marshal.Copy((nint)image.Data, pixels, 0, pixels.Length);
             for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder != null) Directory.CreateDirectory(folder);
-            PngWriter.Write(path, new RgbaImage(image.Width, image.Height, pixels));
+            return new RgbaImage(image.Width, image.Height, pixels);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>Through the atomic writer, so a disk that fills up midway leaves no empty or broken picture under
+    /// the name, only the error (<see cref="IOException"/>, <see cref="UnauthorizedAccessException"/>).</summary>
+    public static void Write(string path, RgbaImage picture) => AtomicFile.WriteAllBytes(path, PngWriter.Encode(picture));
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ravindle.Engine.Storage;
 
 namespace Ravindle.Engine.Content;
 
@@ -12,7 +13,7 @@ public static class ContentJson
     {
         try
         {
-            return JsonDocument.Parse(File.ReadAllText(path), options);
+            return JsonDocument.Parse(Utf8File.ReadAllText(path), options);
         }
         catch (JsonException error)
         {

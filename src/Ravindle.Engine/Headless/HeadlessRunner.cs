@@ -37,9 +37,10 @@ public sealed class HeadlessRunner
     /// <summary>Loads a scene at once. Throws <see cref="Content.ContentException"/> on bad content.</summary>
     public void LoadScene(string name) => World.LoadSceneNow(name);
 
-    public void RunFrames(int count)
+    /// <param name="stop">Ends the run after the frame it is cancelled in: a signal from outside.</param>
+    public void RunFrames(int count, CancellationToken stop = default)
     {
-        for (var i = 0; i < count && !World.QuitRequested; i++) RunFrame();
+        for (var i = 0; i < count && !World.QuitRequested && !stop.IsCancellationRequested; i++) RunFrame();
     }
 
     /// <summary>Runs frames until the condition holds (checked before each), at most <paramref name="maxFrames"/>.</summary>
@@ -58,14 +59,14 @@ public sealed class HeadlessRunner
     /// <summary>
     /// Stores the track's records, loads its scene and feeds its steps frame by frame, for <paramref name="frames"/>
     /// frames (the track's length unless given; past its end nothing is held). Afterwards the stick and keys are
-    /// released; the pointer stays as the track left it.
+    /// released; the pointer stays as the track left it. <paramref name="stop"/> ends the run early, as in <see cref="RunFrames"/>.
     /// </summary>
-    public void Play(InputTrack track, int? frames = null)
+    public void Play(InputTrack track, int? frames = null, CancellationToken stop = default)
     {
         var playback = new TrackPlayback(World, track);
         playback.Start();
         var count = frames ?? track.FrameCount;
-        for (var frame = 0; frame < count && !World.QuitRequested; frame++)
+        for (var frame = 0; frame < count && !World.QuitRequested && !stop.IsCancellationRequested; frame++)
         {
             playback.Feed();
             RunFrame();

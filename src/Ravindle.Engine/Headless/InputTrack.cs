@@ -51,7 +51,7 @@ public sealed class InputTrack
         string text;
         try
         {
-            text = BoundedFile.ReadAllText(path, MaxFileBytes);
+            text = Utf8File.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Ravindle.Engine.Storage;
 
 /// <summary>
-/// Replaces a file's text so that the file, even after a crash or a kill,
+/// Replaces a file's text (or bytes) so that the file, even after a crash, a kill or a full disk,
 /// holds either the old text or the new text, never a mix of the two.
 /// </summary>
 public static partial class AtomicFile
@@ -23,8 +23,16 @@ public static partial class AtomicFile
     /// </param>
     internal static void WriteAllText(string path, string text, string? keepPreviousAs, Action<string>? beforeReplace)
     {
-        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(text);
+        WriteAllBytes(path, Utf8NoBom.GetBytes(text), keepPreviousAs, beforeReplace);
+    }
+
+    /// <summary>A file that is not text (a screenshot), with the same promise: the old file or the new, whole.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, keepPreviousAs: null, beforeReplace: null);
+
+    private static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? keepPreviousAs, Action<string>? beforeReplace)
+    {
+        ArgumentNullException.ThrowIfNull(path);
 
         var fullPath = Path.GetFullPath(path);
         var fileName = Path.GetFileName(fullPath);
@@ -38,7 +46,7 @@ public static partial class AtomicFile
         {
             using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Utf8NoBom.GetBytes(text));
+                stream.Write(bytes);
                 // Without this the rename can reach the disk before the data does,
                 // and a power cut leaves an empty file under the real name.
                 stream.Flush(flushToDisk: true);
@@ -53,6 +61,15 @@ public static partial class AtomicFile
             TryDelete(tempPath);
             throw;
         }
+    }
+
+    /// <summary>The system's words for a failed write without the temp file's path it tacks on ("No space left on
+    /// device : '/…/prefs.json.….tmp'"): the player is told the folder instead.</summary>
+    public static string Reason(Exception error)
+    {
+        var message = error.Message;
+        var path = message.IndexOf(" : '", StringComparison.Ordinal);
+        return path > 0 && message.EndsWith('\'') ? message[..path] : message;
     }
 
     /// <summary>Deletes the temp files that writes to <paramref name="path"/> left behind when they were killed.</summary>

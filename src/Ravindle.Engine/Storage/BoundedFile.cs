@@ -22,11 +22,4 @@ public static class BoundedFile
         held.Position = 0;
         return held;
     }
-
-    /// <summary>The file's text, its encoding told by its byte order mark as <see cref="File.ReadAllText(string)"/> does.</summary>
-    public static string ReadAllText(string path, int limit)
-    {
-        using var reader = new StreamReader(Read(path, limit));
-        return reader.ReadToEnd();
-    }
 }

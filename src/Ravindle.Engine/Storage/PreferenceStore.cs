@@ -163,21 +163,12 @@ public sealed class PreferenceStore : IDisposable
             if (failing) return;
             Volatile.Write(ref failing, true);
             log.Line($"Preferences: could not save {filePath} ({e.Message}); the game goes on from memory and tries again at the next change.");
-            SaveFailed?.Invoke($"Your progress can't be saved: {Reason(e)} ({Path.GetDirectoryName(filePath)})");
+            SaveFailed?.Invoke($"Your progress can't be saved: {AtomicFile.Reason(e)} ({Path.GetDirectoryName(filePath)})");
             return;
         }
         if (!failing) return;
         Volatile.Write(ref failing, false);
         log.Line($"Preferences: saved {filePath} again.");
-    }
-
-    /// <summary>The system's words without the temp file's path it tacks on ("No space left on device : '/…/prefs.json.….tmp'"):
-    /// the player is told the folder instead.</summary>
-    private static string Reason(Exception e)
-    {
-        var message = e.Message;
-        var path = message.IndexOf(" : '", StringComparison.Ordinal);
-        return path > 0 && message.EndsWith('\'') ? message[..path] : message;
     }
 
     private string Serialize()
@@ -242,8 +233,7 @@ public sealed class PreferenceStore : IDisposable
     {
         try
         {
-            using var stream = BoundedFile.Read(path, MaxFileBytes);
-            using var document = JsonDocument.Parse(stream);
+            using var document = JsonDocument.Parse(Utf8File.ReadAllText(path, MaxFileBytes));
             return ReadRecords(document.RootElement);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -254,9 +244,13 @@ public sealed class PreferenceStore : IDisposable
         {
             return $"not valid JSON: {e.Message}";
         }
+        catch (NotUtf8Exception e)
+        {
+            return e.Message;
+        }
         catch (InvalidOperationException e)
         {
-            // The parser leaves bad UTF-8 and lone escaped surrogates in names and strings for GetString to find.
+            // Lone escaped surrogates ("\ud800") in names and strings, which only GetString finds.
             return $"text that is not valid Unicode: {e.Message}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

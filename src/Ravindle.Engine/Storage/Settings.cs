@@ -203,16 +203,15 @@ public sealed class Settings
         string? damage;
         try
         {
-            using (var stream = BoundedFile.Read(path, MaxFileBytes))
-            using (var document = JsonDocument.Parse(stream, ReadOptions))
+            using (var document = JsonDocument.Parse(Utf8File.ReadAllText(path, MaxFileBytes), ReadOptions))
             {
                 if (document.RootElement.ValueKind == JsonValueKind.Object)
                 {
                     // A repeated key keeps its last value, as most JSON readers do.
                     foreach (var property in document.RootElement.EnumerateObject())
                     {
-                        // Decoded now: the parser leaves bad UTF-8 and lone escaped
-                        // surrogates in strings for GetString to trip over later.
+                        // Decoded now: the parser leaves lone escaped surrogates
+                        // ("\ud800") in strings for GetString to trip over later.
                         if (property.Value.ValueKind == JsonValueKind.String) property.Value.GetString();
                         loaded[property.Name] = property.Value.Clone();
                     }
@@ -224,6 +223,10 @@ public sealed class Settings
         catch (InvalidOperationException)
         {
             damage = "holds text that is not valid Unicode";
+        }
+        catch (NotUtf8Exception e)
+        {
+            damage = $"is {e.Message}";
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

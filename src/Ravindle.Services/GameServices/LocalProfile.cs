@@ -43,7 +43,7 @@ internal sealed class LocalProfile
         string? problem;
         try
         {
-            var read = JsonSerializer.Deserialize(File.ReadAllText(path), ProfileJson.Default.ProfileContents);
+            var read = JsonSerializer.Deserialize(Utf8File.ReadAllText(path), ProfileJson.Default.ProfileContents);
             if (read is { Player: not null, Achievements: not null, Leaderboards: not null })
             {
                 read.Achievements = new(read.Achievements, StringComparer.Ordinal);

@@ -43,6 +43,10 @@ public class BadInputTests
             "replays/control-record.json: record \"level\\\\u0000\\\\n\" is not a record name", 1 },
         { "a track scene climbing out of the content", ["--headless", "--content", "{bad}", "--replay", "climbing-scene"], [],
             "replays/climbing-scene.json: '../../bad-input/scenes/far-away' climbs out of its folder", 1 },
+        { "a scene with bytes that are not UTF-8", ["--headless", "--content", "{bad}", "--scene", "not-utf8"], [],
+            "scenes/not-utf8.json: not UTF-8 text: the byte at offset 35 is not UTF-8", 1 },
+        { "a track with bytes that are not UTF-8", ["--headless", "--content", "{bad}", "--replay", "not-utf8"], [],
+            "replays/not-utf8.json: not UTF-8 text: the byte at offset 14 is not UTF-8", 1 },
         // No X server runs on this display number.
         { "a display nothing answers on", ["--frames", "1"], ["DISPLAY=:4242", "WAYLAND_DISPLAY="], "cannot open display :4242: no X server answers there", 2 },
         { "a stale Wayland display alone", ["--frames", "1"], ["DISPLAY=", "WAYLAND_DISPLAY=wayland-stale"], "cannot open display: DISPLAY is not set, and the window needs X11", 2 },
@@ -64,5 +68,15 @@ public class BadInputTests
         Assert.StartsWith("ravindle: ", line);
         Assert.Matches(Fill(message, Regex.Escape), line);
         Assert.Equal("", outcome.Output);
+    }
+
+    [Fact]
+    public void A_scene_name_with_bytes_that_are_not_UTF8_is_refused_with_one_line()
+    {
+        using var temp = new TempFolder();
+        var outcome = DesktopProcess.Run(["--headless", "--data-dir", temp["data"]], shellWords: "--scene \"$(printf 'mi\\377ne')\"");
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Equal("ravindle: 'mi\uFFFDne' holds bytes that are not UTF-8 text (see --help)", Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -5,6 +5,7 @@ using Ravindle.Engine.Diagnostics;
 namespace Ravindle.Desktop.Tests.Shell;
 
 /// <summary>The data folder as real processes see it: one game at a time, replays on a copy, saves that fail.</summary>
+[Collection(OneWindowAtATime.Name)]
 public class DataFolderProcessTests
 {
     private static string[] Headless(TempFolder data, params string[] args) =>
@@ -34,6 +35,35 @@ public class DataFolderProcessTests
 
         var third = DesktopProcess.Run(Headless(data, "--scene", Showcase.Scene, "--frames", "1"));
         Assert.True(third.ExitCode == 0, third.Errors);
+    }
+
+    [SkippableFact]
+    public void A_second_game_in_a_window_says_so_in_a_small_window_that_Escape_closes_then_exits_with_code_3()
+    {
+        var problem = Display.Problem(Environment.GetEnvironmentVariable);
+        Skip.If(problem != null, $"the window cannot open: {problem}");
+        Skip.IfNot(XdoTool.IsInstalled, "xdotool is not installed: no real key events can be sent");
+        using var data = new TempFolder();
+        using var holder = DesktopProcess.Start(Headless(data, "--scene", Showcase.Scene, "--frames", "2000000000"));
+        try
+        {
+            var log = data[RotatingFileSink.FileName];
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Ravindle: data in"), TimeSpan.FromSeconds(60)));
+            using var second = DesktopProcess.Start(["--mute", "--data-dir", data.Path, "--content", Showcase.Fixtures, "--scene", Showcase.Scene]);
+
+            // Only the message's window is as small as this; the game's would be 1280×800.
+            Assert.True(SpinWait.SpinUntil(() => XdoTool.WindowWidth(second.Id) is 640, TimeSpan.FromSeconds(60)), "no message window");
+            // The pointer over the window gives it the keys, with no window manager to do it.
+            XdoTool.Run("search", "--sync", "--pid", $"{second.Id}", "--name", "^Ravindle$", "mousemove", "--window", "%1", "320", "60", "windowfocus", "%1", "key", "Escape");
+
+            var outcome = second.Finish();
+            Assert.Equal(3, outcome.ExitCode);
+            Assert.Contains($"another game is already using the data folder {data.Path}", outcome.Errors);
+        }
+        finally
+        {
+            holder.Kill();
+        }
     }
 
     [Fact]

@@ -8,16 +8,20 @@ internal static class DesktopProcess
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
     /// <param name="folder">Where to run the program from; the test output folder unless given.</param>
-    public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null)
+    /// <param name="workingDirectory">The program's working directory; the test's own unless given.</param>
+    /// <param name="shellWords">Arguments as sh writes them, after <paramref name="args"/> (see <see cref="Start"/>).</param>
+    public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null,
+        string? workingDirectory = null, string? shellWords = null)
     {
-        using var running = Start(args, environment, folder);
+        using var running = Start(args, environment, folder, workingDirectory, shellWords);
         return running.Finish();
     }
 
     /// <summary>Starts the program and leaves it running, for a test that acts on its window meanwhile.</summary>
     /// <param name="workingDirectory">The program's working directory; the test's own unless given.</param>
+    /// <param name="shellWords">Arguments as sh writes them (<c>"$(printf '\\377')"</c>), after <paramref name="args"/>.</param>
     public static Running Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? folder = null,
-        string? workingDirectory = null)
+        string? workingDirectory = null, string? shellWords = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -28,6 +32,15 @@ internal static class DesktopProcess
         };
         start.ArgumentList.Add(Path.Combine(folder ?? AppContext.BaseDirectory, "Ravindle.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (shellWords != null)
+        {
+            // sh runs the program with the given arguments, then its own words: bytes no .NET string can carry.
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, "sh");
+            start.ArgumentList.Insert(0, $"exec \"$@\" {shellWords}");
+            start.ArgumentList.Insert(0, "-c");
+            start.FileName = "sh";
+        }
         // Keep Mesa's shader cache and the game's art cache out of the home folder.
         start.Environment["MESA_SHADER_CACHE_DIR"] = Path.Combine(Path.GetTempPath(), "ravindle-mesa-cache");
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "ravindle-test-cache");
@@ -52,6 +65,9 @@ internal static class DesktopProcess
             errors = process.StandardError.ReadToEndAsync();
         }
 
+        /// <summary>The program's process id: other games may have windows on the same display.</summary>
+        public int Id => process.Id;
+
         /// <summary>Waits for the program to end by itself.</summary>
         public Outcome Finish()
         {
@@ -62,6 +78,9 @@ internal static class DesktopProcess
             }
             return new Outcome(process.ExitCode, output.Result, errors.Result);
         }
+
+        /// <summary>Sends a signal (SIGTERM, SIGINT, SIGHUP: <see cref="PosixSignals"/>) and leaves the program to answer it.</summary>
+        public void Signal(int number) => Assert.Equal(0, PosixSignals.Send(process.Id, number));
 
         /// <summary>Ends the program at once, as a kill -9 would, and waits until it is gone.</summary>
         public void Kill()

@@ -6,6 +6,7 @@ namespace Ravindle.Desktop.Tests.Shell;
 /// Opens the real window on the showcase scene when there is a display (CI runs the tests under Xvfb), and
 /// reports itself skipped when there is none.
 /// </summary>
+[Collection(OneWindowAtATime.Name)]
 public class WindowSmokeTest
 {
     // The list's right end: entry 8 before a scroll, the red entry 12 once scrolled to the end.
@@ -181,6 +182,21 @@ public class WindowSmokeTest
         var log = File.ReadAllText(Path.Combine(folder.Path, "ravindle.log"));
         Assert.Contains("screenshot: " + shot, log);
         Assert.DoesNotContain("Settings:", log);
+    }
+
+    [SkippableFact]
+    public void F12_on_a_disk_that_refuses_the_picture_tells_the_player_and_plays_on()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["screenshots"], "");
+        var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--replay", "showcase-f12", "--frames", "11"]);
+
+        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+        var told = Assert.Single(outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Could not save the screenshot: ", told);
+        Assert.EndsWith($"({folder["screenshots"]})", told);
+        Assert.Equal("", File.ReadAllText(folder["screenshots"]));
     }
 
     /// <summary>Raylib's own F12 writes screenshot000.png into its storage folder; the player's working directory

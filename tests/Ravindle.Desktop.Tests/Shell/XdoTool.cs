@@ -17,4 +17,16 @@ internal static class XdoTool
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
         Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {errors}");
     }
+
+    /// <summary>The width of the process's window, or null while it has none.</summary>
+    public static int? WindowWidth(int processId)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "search", "--pid", $"{processId}", "--name", "^Ravindle$", "getwindowgeometry", "--shell", "%1" }) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var width = output.Split('\n').FirstOrDefault(line => line.StartsWith("WIDTH=", StringComparison.Ordinal));
+        return width != null && int.TryParse(width["WIDTH=".Length..], out var pixels) ? pixels : null;
+    }
 }
