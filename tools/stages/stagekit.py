@@ -124,14 +124,36 @@ def clear_of_walls(scene, objects):
 
 def gap(x, y, w, collider):
     """How far the point (x, y) lies from a wall's collider, the wall turned by its rotation."""
+    cx, cy = closest(x, y, w, collider)
+    return math.hypot(x - cx, y - cy)
+
+
+def closest(x, y, w, collider):
+    """The point of an object's collider (box, circle or edge, turned by the object's rotation) nearest to (x, y);
+    (x, y) itself when it lies inside."""
     wx, wy = w["position"][:2]
-    turn = -math.radians(w.get("rotation", 0))
+    turn = math.radians(w.get("rotation", 0))
+    cos, sin = math.cos(turn), math.sin(turn)
     dx, dy = x - wx, y - wy
-    lx, ly = dx * math.cos(turn) - dy * math.sin(turn), dx * math.sin(turn) + dy * math.cos(turn)
+    lx, ly = dx * cos + dy * sin, -dx * sin + dy * cos
     if collider["type"] == "CircleCollider":
-        return max(math.hypot(lx, ly) - collider["Radius"], 0)
-    ww, wh = collider["Size"]
-    return math.hypot(max(abs(lx) - ww / 2, 0), max(abs(ly) - wh / 2, 0))
+        radius, d = collider["Radius"], math.hypot(lx, ly)
+        px, py = (lx, ly) if d <= radius else (lx * radius / d, ly * radius / d)
+    elif collider["type"] == "EdgeCollider":
+        px, py = min((nearest_on_segment(lx, ly, a, b) for a, b in zip(collider["Points"], collider["Points"][1:])),
+                     key=lambda p: math.hypot(lx - p[0], ly - p[1]))
+    else:
+        ww, wh = collider["Size"]
+        px, py = max(-ww / 2, min(ww / 2, lx)), max(-wh / 2, min(wh / 2, ly))
+    return wx + px * cos - py * sin, wy + px * sin + py * cos
+
+
+def nearest_on_segment(x, y, a, b):
+    """The point of the segment a–b nearest to (x, y)."""
+    (ax, ay), (bx, by) = a, b
+    length = (bx - ax) ** 2 + (by - ay) ** 2
+    k = 0 if length == 0 else max(0, min(1, ((x - ax) * (bx - ax) + (y - ay) * (by - ay)) / length))
+    return ax + k * (bx - ax), ay + k * (by - ay)
 
 
 def world_look(objects, world):

@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace Ravindle.Game.Tests.Stage;
 
 /// <summary>
@@ -14,8 +11,8 @@ public class StageGeneratorTests
     [SkippableFact]
     public void The_stage_generators_write_exactly_the_scenes_and_replays_in_content()
     {
-        Skip.IfNot(CanRun("python3", "--version"), "python3 is not installed: the stage generators in tools/stages cannot run");
-        var repository = RepositoryRoot();
+        Skip.IfNot(StageTools.CanRunPython(), StageTools.NoPython);
+        var repository = StageTools.RepositoryRoot();
         var scratch = Directory.CreateTempSubdirectory("ravindle-stages-").FullName;
         try
         {
@@ -27,7 +24,7 @@ public class StageGeneratorTests
 
             foreach (var generator in Generators)
             {
-                var (exit, output) = Run("python3", generator, tools);
+                var (exit, output) = StageTools.Run("python3", [generator], tools);
                 Assert.True(exit == 0, $"{generator} failed: {output}");
             }
 
@@ -46,39 +43,5 @@ public class StageGeneratorTests
         {
             Directory.Delete(scratch, true);
         }
-    }
-
-    private static bool CanRun(string program, string argument)
-    {
-        try
-        {
-            return Run(program, argument, Environment.CurrentDirectory).Exit == 0;
-        }
-        catch (Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static (int Exit, string Output) Run(string program, string argument, string folder)
-    {
-        var start = new ProcessStartInfo(program, [argument])
-        {
-            WorkingDirectory = folder,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output.Result + errors);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Ravindle.sln"))) return dir.FullName;
-        throw new InvalidOperationException("Cannot find the repository root above " + AppContext.BaseDirectory);
     }
 }
