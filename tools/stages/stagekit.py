@@ -15,8 +15,9 @@ WORLDS = {1: {"background": "#B07A4A"}, 2: {"background": "#9A8F86"}, 3: {"backg
 # Road templates and their tiles. Road gaps and slopes are painted for the factory, where they come from.
 ROADS = {"road 6": 6, "road 10": 10}
 FACTORY = 3
-# How far a pad's middle stays from every wall: half its picture, so no wall is drawn over a finish or a checkpoint.
-PADS = {"finish": 0.8, "checkpoint": 0.5}
+# How far a pad's or a sign's middle stays from every wall: half its picture, so no wall is drawn over a finish, a
+# checkpoint or a danger sign.
+PADS = {"finish": 0.8, "checkpoint": 0.5, "danger sign": 0.4}
 # A checkpoint beside the wall a route follows: clear of it, and still under the ball rolling along it.
 CHECKPOINT = PADS["checkpoint"]
 # How far the surround reaches past the outer walls: more than the camera ever shows, as it follows the ball
@@ -73,13 +74,15 @@ def place(template, oid, x, y, **extra):
 
 
 def hole(oid, x, y, sign=False):
-    """A hole ringed by the scare and the calm that follows it."""
+    """A hole ringed by the scare and the calm that follows it; sign=True puts a danger sign above it, an (dx, dy)
+    offset puts it there instead (beside a wall the sign would reach under)."""
     out = [place("hole", oid, x, y),
            place("danger area", oid + " danger", x, y, set={"": {"BoxCollider": {"Size": [2, 2]}}}),
            place("no danger area", oid + " calm", x, y, set={"": {"EdgeCollider": {
                "Points": [[-1.5, -1.5], [1.5, -1.5], [1.5, 1.5], [-1.5, 1.5], [-1.5, -1.5]]}}})]
     if sign:
-        out.append(place("danger sign", oid + " sign", x, y + 1.2))
+        dx, dy = (0, 1.2) if sign is True else sign
+        out.append(place("danger sign", oid + " sign", round(x + dx, 3), round(y + dy, 3)))
     return out
 
 
@@ -108,7 +111,7 @@ SCENERY = {4: castle_scenery}
 
 
 def clear_of_walls(scene, objects):
-    """Fails when a finish or checkpoint pad would lie under a wall (walls are drawn over pads)."""
+    """Fails when a finish or checkpoint pad or a danger sign would lie under a wall (walls are drawn over them)."""
     walls = [(o, c) for o in objects for c in o.get("components", [])
              if c["type"] in ("BoxCollider", "CircleCollider") and o["id"].startswith("wall")]
     for o in objects:
@@ -156,6 +159,28 @@ def nearest_on_segment(x, y, a, b):
     return ax + k * (bx - ax), ay + k * (by - ay)
 
 
+def inside_floor(scene, objects, w, h):
+    """Fails when a slanting wall would reach past the floor into the outer walls (its corners must lie on the floor)."""
+    for o in objects:
+        if "rotation" not in o or not o["id"].startswith("wall"):
+            continue
+        (cx, cy), (length, thick) = o["position"][:2], o["components"][0]["Size"]
+        turn = math.radians(o["rotation"])
+        for sx, sy in ((1, 1), (1, -1), (-1, 1), (-1, -1)):
+            lx, ly = sx * length / 2, sy * thick / 2
+            x, y = cx + lx * math.cos(turn) - ly * math.sin(turn), cy + lx * math.sin(turn) + ly * math.cos(turn)
+            if abs(x) > w / 2 + 1e-6 or abs(y) > h / 2 + 1e-6:
+                raise ValueError(f"{scene}: the slanting {o['id']} reaches past the floor at ({x:.2f}, {y:.2f})")
+
+
+def switch_doors(objects):
+    """A door that switches open wears the switch's plate, not the rescues' blue lock."""
+    doors = {o["set"][""]["button"]["door"] for o in objects if o.get("template") == "door switch"}
+    for o in objects:
+        if o.get("template") == "door" and o["id"] in doors:
+            o.setdefault("set", {}).setdefault("", {})["Sprite"] = {"Picture": "door-closed-switch"}
+
+
 def world_look(objects, world):
     """Pieces shared by every world wear the world's own: the face of a ledge, the gaps of a road, a slope."""
     for o in objects:
@@ -185,7 +210,9 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
     for t in things:
         objects += t if isinstance(t, list) else [t]
     world_look(objects, world)
+    switch_doors(objects)
     clear_of_walls(scene, objects)
+    inside_floor(scene, objects, w, h)
     ball = {"joy": "hud/joyContainer", "scoreImage": "hud/panel", "coinText": "hud/coins",
             "watch_video": "hud/watch video", "replayButton": "hud/replay", "ballToSave": rescues}
     if door:
@@ -195,7 +222,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
     objects.append({"id": "ball", "template": "red ball", "position": list(start), "set": {"": {"ballC": ball}}})
     objects.append({"id": "camera", "name": "Main Camera", "position": [start[0], start[1], -100],
                     "components": [{"type": "Camera", "Height": 10, "Aspect": 1.6, "Background": look["background"]},
-                                   {"type": "cameraC", "target": "ball"}]})
+                                   {"type": "cameraC", "target": "ball", "floor": "floor"}]})
     objects.append({"id": "bg", "name": "bg", "components": [
         {"type": "SoundSource", "Clip": f"music-world-{world}", "Loop": True, "PlayOnEnable": True, "Volume": 0.4,
          "Enabled": False}]})

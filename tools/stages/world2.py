@@ -20,7 +20,7 @@ def column(x, y, radius=0.6):
 
 # Stage 14: rolling balls. One hall, a broken colonnade down its middle, a rolling ball pacing each side.
 stage("level1-6", 13, "Stage 14: rolling balls. Round a hall split by a broken colonnade; a rolling ball paces beside each leg of the way, and the two coins between the columns are a detour past the third.",
-      20, 12, [column(-6, 0), column(-4, 0), column(-2, 0), column(0, 0), column(2, 0), ("slab", 8, 5, 3, 0.6, 45)],
+      20, 12, [column(-6, 0), column(-4, 0), column(-2, 0), column(0, 0), column(2, 0), ("slab", 7.72, 4.72, 2.2, 0.6, 45)],
       [coins("coin", (-6, -4), (-2, -4), (2, -4), (6, -2), (6, 0.5), (6, 2.5), (3, 3.5), (0, 3.5), (-3, 3.5),
              (-5.5, 3.5), (-3, 0), (1, 0)),
        place("alert zone", "hint", -5, -4),

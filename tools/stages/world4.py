@@ -63,7 +63,7 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue: up the west hall
        roller("roller", (9, -2), (9, 6)),
        place("road 6", "road", 7.5, 7),
        place("slope", "slope", -2.5, -5.5),
-       hole("hole 1", -10, 6.8, sign=True), hole("hole 2", 9, -6.5),
+       hole("hole 1", -10, 6.8, sign=(1.2, 0)), hole("hole 2", 9, -6.5),
        place("door", "door", 6, -5),
        place("finish", "finish", 12, 5)],
       (-13, -6), [(-13, 5.5, OPEN), (0, 5.5, OPEN), (0, -5, OPEN), (12, -5, OPEN), (12, 8 - R)],

@@ -103,7 +103,7 @@ public sealed class PlayerBall : Component
         World.Game().SendStageStart(stage);
         Mishaps.RespawnAt(Planar);
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
-        if (World.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = StageCatalogue.StageAt(stage).Title;
+        StageHeading.Show(World, StageCatalogue.StageAt(stage));
         Run.TimedOut += TimeOver;
     }
 

@@ -1,4 +1,5 @@
 namespace Ravindle.Game.Catalogue;
 
-/// <summary>One stage of the catalogue: its title, the points each star needs, and its scene.</summary>
-public sealed record CatalogueStage(string Title, int ThreeStarPoints, int TwoStarPoints, int OneStarPoints, string Scene);
+/// <summary>One stage of the catalogue: its title, the id of its name in texts/stages.json, the points each star
+/// needs, and its scene.</summary>
+public sealed record CatalogueStage(string Title, string Name, int ThreeStarPoints, int TwoStarPoints, int OneStarPoints, string Scene);

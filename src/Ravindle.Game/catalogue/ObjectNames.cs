@@ -12,6 +12,12 @@ public static class ObjectNames
     /// <summary>The stage's headline label: the stage title, then how the run ended.</summary>
     public const string Result = "result";
 
+    /// <summary>The stage's name, under its title.</summary>
+    public const string StageName = "stage name";
+
+    /// <summary>The points three stars need, beside their stars.</summary>
+    public const string Target = "target";
+
     /// <summary>The music's source, which also plays the menu's clicks.</summary>
     public const string Music = "bg";
 

@@ -13,7 +13,8 @@ namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The stage countdown on the "timer" label: takes a second off the stage run once a second and shows it, and at
-/// zero ends the run by time with "Time Over!", its sound and the Replay and Stages buttons. The finish stops it.
+/// zero ends the run by time with "Time Over!", its sound, and the failure panel dimming the stage with the Replay and
+/// Stages buttons on it. The finish stops it.
 /// </summary>
 [SceneName("countDown")]
 [IgnoredLegacyFields("sadBall", "rewardButton", "click")]
@@ -31,6 +32,10 @@ public sealed class Countdown : Component
 
     [SceneName("stagesButton")]
     public SceneObject? StagesButton;
+
+    /// <summary>The dimmed backdrop and the panel that hold the two buttons.</summary>
+    [SceneName("failurePanel")]
+    public SceneObject? FailurePanel;
 
     private StageRun run = null!;
 
@@ -63,6 +68,7 @@ public sealed class Countdown : Component
         if (!run.EndByTime()) return;
         if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Time Over!";
         GameSound.Play(World, Get<SoundSource>(), TimeOverSound);
+        FailurePanel?.SetActive(true);
         RetryButton?.SetActive(true);
         StagesButton?.SetActive(true);
     }

@@ -10,9 +10,9 @@ using Ravindle.Game.Catalogue;
 namespace Ravindle.Game.Menus;
 
 /// <summary>
-/// The stage select: one entry per stage of the catalogue, in play order, with its lock, stars and best score;
-/// a moment after opening it scrolls to the stage to play next, which the keys then start from. A locked entry
-/// shakes, ticks and says which stage opens it.
+/// The stage select: one entry per stage of the catalogue, in play order, with its number and name, its lock, stars
+/// and best score, the first of each world under the world's name; a moment after opening it scrolls to the stage to
+/// play next, which the keys then start from. A locked entry shakes, ticks and says which stage opens it.
 /// </summary>
 [SceneName("levelsScript")]
 public sealed class StageSelect : Component
@@ -51,16 +51,29 @@ public sealed class StageSelect : Component
 
     private void Populate()
     {
+        var texts = StageTexts.Of(World.Resources);
         var number = 0;
-        foreach (var world in StageCatalogue.Worlds)
+        foreach (var (world, w) in StageCatalogue.Worlds.Select((world, w) => (world, w)))
             foreach (var stage in world.Stages)
-                CreateEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
+            {
+                var entry = CreateEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
+                Name(entry, texts.Name(stage), stage == world.Stages[0] ? texts.World(w) : null);
+            }
         StartSequence(ScrollToCurrent());
     }
 
-    private void CreateEntry(int i, string nameStage_id, string nameStage)
+    /// <summary>The stage's name on its card, and over the first card of a world the world's name.</summary>
+    private static void Name(SceneObject? entry, string name, string? world)
     {
-        if (EntryTemplate == null) return;
+        if (entry?.FindChild("name plate/name")?.Get<TextLabel>() is { } label) label.Text = name;
+        if (world == null || entry?.FindChild("world") is not { } heading) return;
+        heading.SetActive(true);
+        if (heading.Get<TextLabel>() is { } title) title.Text = world;
+    }
+
+    private SceneObject? CreateEntry(int i, string nameStage_id, string nameStage)
+    {
+        if (EntryTemplate == null) return null;
         var entry = World.Instantiate(EntryTemplate, Owner);
         entry.LocalScale = Vector3.One;
         entries.Add((entry, nameStage.Trim()));
@@ -96,6 +109,7 @@ public sealed class StageSelect : Component
         }
         BestRunEntry.Show(World, entry.FindChild("best time"), entry.FindChild("watch"), i < current ? nameStage_id : null);
         button?.Get<Button>()?.AddListener(() => ClickStage(i, nameStage_id));
+        return entry;
     }
 
     private void ClickStage(int stage, string nameStage_id)

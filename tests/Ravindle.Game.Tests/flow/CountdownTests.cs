@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Animation;
 using Ravindle.Engine.Audio;
+using Ravindle.Engine.UI;
 using Ravindle.Engine.Rendering;
 using Ravindle.Game.Ads;
 using Ravindle.Game.Ball;
@@ -110,6 +111,27 @@ public class CountdownTests
         // The shadow countdown reaches 0 too, but ending the stage is the real one's alone.
         field.Game.Run(2);
         Assert.Equal(0, field.Game.Audio.Played.Count(p => p.Source != "timer" && p.Clip == "game-over"));
+    }
+
+    [Fact]
+    public void Time_over_dims_the_stage_under_a_panel_holding_replay_and_stages_that_shields_the_joystick()
+    {
+        var field = Field(time: 1);
+        field.Game.Run(Second / 2);
+        Assert.False(field.Game.Object("time over").ActiveSelf);
+        field.Game.Run(2 * Second);
+
+        var failure = field.Game.Object("time over");
+        Assert.True(failure.ActiveSelf);
+        Assert.Equal("Time Over!", field.Game.Runner.LabelText("result"));
+        foreach (var button in new[] { field.Game.Get<Countdown>("timer").RetryButton!, field.Game.Object("time over stages") })
+            Assert.True(button.ActiveInHierarchy && failure.SelfAndDescendants().Contains(button));
+        // The backdrop covers the whole layout and catches presses; it is drawn over the joystick, under the top row.
+        var backdrop = failure.FindChild("time over backdrop")!;
+        Assert.Equal(new LayoutRectangle(0, 0, 1280, 800), backdrop.Get<UiRect>()!.LayoutRect);
+        Assert.True(backdrop.Get<Image>()!.RaycastTarget);
+        var order = field.Game.World.Ui.ElementsInDrawOrder().Select(element => element.Node.Name).ToList();
+        Assert.True(order.IndexOf("joyContainer") < order.IndexOf(backdrop.Name) && order.IndexOf(backdrop.Name) < order.IndexOf("timer"));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public class SwitchTests
         Assert.False(board.Game.Get<EdgeCollider>("post 1").Enabled);
         Assert.True(board.Game.Get<Animator>("post 1").Enabled);
         Assert.True(board.Game.Get<Animator>("post 2").Enabled);
-        Assert.Equal("switch-pressed", board.Game.Get<Sprite>("barrier switch").Picture?.Name);
+        Assert.Equal("barrier-switch-pressed", board.Game.Get<Sprite>("barrier switch").Picture?.Name);
         Assert.Equal(["barrier switch"], board.Sounds("switch"));
     }
 

@@ -6,7 +6,8 @@ namespace Ravindle.Assets.Art.Sprites;
 
 /// <summary>
 /// The door that rescues open, standing upright in a gap of a wall, one unit across and two along. Closed: a
-/// wooden gate with iron bands and a blue lock, the colour of the balls it waits for. Open: its two posts, the
+/// wooden gate with iron bands and a blue lock, the colour of the balls it waits for ("door-closed"), or, for a door
+/// its switches open, the switch's red knob on its cream plate ("door-closed-switch"). Open: its two posts, the
 /// leaves swung back against them and the way between clear.
 /// </summary>
 public static class DoorSprites
@@ -20,11 +21,12 @@ public static class DoorSprites
 
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
-        new("door-closed", Width, Height, Closed),
+        new("door-closed", Width, Height, canvas => Closed(canvas, BlueLock)),
+        new("door-closed-switch", Width, Height, canvas => Closed(canvas, SwitchPlate)),
         new("door-open", Width, Height, Open),
     ];
 
-    private static void Closed(PaintCanvas canvas)
+    private static void Closed(PaintCanvas canvas, Action<PaintCanvas> emblem)
     {
         var gate = new RoundedRect(new Vector2(10, 6), new Vector2(Width - 10, Height - 6), 14);
         Light.DropShadow(canvas, gate, Width);
@@ -48,10 +50,24 @@ public static class DoorSprites
                 canvas.Fill(new Disc(new Vector2(x - 1.2f, y - 1.2f), 1.6f), Iron.Lighter(0.5f));
             }
         }
+        emblem(canvas);
+    }
+
+    private static void BlueLock(PaintCanvas canvas)
+    {
         var lockPlate = new Disc(new Vector2(Width / 2f, Height / 2f), 26);
         var plate = Light.Marble(canvas, lockPlate, Palette.RescueBlue, Palette.RescueBlue.Lighter(0.45f), Palette.RescueBlue.Darker(0.35f));
         canvas.Fill(new Disc(plate.Center + new Vector2(0, -5), 6.5f), Palette.Outline);
         canvas.Fill(new Polygon([plate.Center + new Vector2(-4.5f, -3), plate.Center + new Vector2(4.5f, -3), plate.Center + new Vector2(3, 11), plate.Center + new Vector2(-3, 11)]), Palette.Outline);
+    }
+
+    private static void SwitchPlate(PaintCanvas canvas)
+    {
+        var middle = new Vector2(Width / 2f, Height / 2f);
+        var plate = new RoundedRect(middle - new Vector2(30, 30), middle + new Vector2(30, 30), 12);
+        Light.Bevel(canvas, Outline.Paint(canvas, plate, 5), Palette.Cream.Darker(0.15f), 5);
+        var knob = new Disc(middle + new Vector2(-1, -2), 17);
+        Light.Marble(canvas, knob, Palette.ButtonRed, Palette.ButtonRed.Lighter(0.45f), Palette.ButtonRed.Darker(0.3f));
     }
 
     private static void Open(PaintCanvas canvas)

@@ -14,8 +14,8 @@ public static class HudSprites
         new("hud-band", 16, BandHeight, Band),
     ];
 
-    /// <summary>Cream, strong at the top and fading out smoothly below, so the timer, the title and the counts read
-    /// over any floor, coin or creature without a hard edge cutting the stage.</summary>
+    /// <summary>Cream, light at the top and fading out smoothly below, so the top row reads over any floor without a
+    /// hard edge cutting the stage, and a coin, a hole or a creature under it still shows.</summary>
     private static void Band(PaintCanvas canvas)
     {
         // The first rows stay clear: the texture repeats, so its last row is blended with them, and the HUD hangs
@@ -23,7 +23,7 @@ public static class HudSprites
         for (var y = ClearRows; y < BandHeight; y++)
         {
             var down = (y - ClearRows) / (float)(BandHeight - 1 - ClearRows);
-            var alpha = 0.82f * (1 - down * down * (3 - 2 * down));
+            var alpha = 0.5f * (1 - down * down * (3 - 2 * down));
             canvas.Fill(new RoundedRect(new Vector2(-1, y), new Vector2(canvas.Width + 1, y + 1), 0), Palette.Cream.WithAlpha(alpha));
         }
     }

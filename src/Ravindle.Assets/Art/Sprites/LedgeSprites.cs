@@ -26,7 +26,8 @@ public static class LedgeSprites
         Piece("ledge", new Look(Palette.Worlds[0].Floor, Palette.Worlds[0].Wall.Mix(Palette.Worlds[1].Floor, 0.2f).Darker(0.2f), Palette.Worlds[1].Wall, Turf: true)),
         Piece("ledge-world-2", new Look(Palette.Worlds[1].Floor, Palette.Worlds[1].Wall.Mix(Palette.Worlds[1].Floor, 0.25f).Darker(0.15f), Palette.Worlds[1].Wall.Lighter(0.1f), Turf: false)),
         Piece("ledge-world-3", new Look(Palette.Worlds[2].Floor, Palette.Worlds[2].Wall.Darker(0.1f), Palette.Worlds[2].Floor.Darker(0.1f), Turf: false)),
-        Piece("ledge-world-4", new Look(Palette.Worlds[3].Floor, Palette.Worlds[3].Wall.Lighter(0.08f), Palette.Worlds[3].Floor.Darker(0.25f), Turf: false)),
+        // The castle's face is lit well above its dark brick, so the drop stands out from the walls round it.
+        Piece("ledge-world-4", new Look(Palette.Worlds[3].Floor.Lighter(0.15f), Palette.Worlds[3].Wall.Lighter(0.35f), Palette.Worlds[3].Floor.Lighter(0.2f), Turf: false)),
     ];
 
     private static SpriteDefinition Piece(string name, Look look) => new(name, Width, Height, canvas => Paint(canvas, look));

@@ -3,13 +3,16 @@ using Ravindle.Assets.Art.Shapes;
 
 namespace Ravindle.Assets.Art.Sprites;
 
-/// <summary>Switches, barriers, alert signs, pillars, road tiles and the tap board's spots.</summary>
+/// <summary>Switches, barriers, alert signs, pillars, road tiles and the tap board's spots. A door switch sits on a
+/// cream plate; a barrier switch on a plate striped like the posts it spins away, so the two never read alike.</summary>
 public static class MechanismSprites
 {
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
-        new("switch", 128, 128, canvas => Switch(canvas, pressed: false)),
-        new("switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true)),
+        new("switch", 128, 128, canvas => Switch(canvas, pressed: false, striped: false)),
+        new("switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true, striped: false)),
+        new("barrier-switch", 128, 128, canvas => Switch(canvas, pressed: false, striped: true)),
+        new("barrier-switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true, striped: true)),
         new("barrier", 64, 64, Barrier),
         new("alert-icon", 128, 128, Alert),
         new("pillar", 128, 128, Pillar),
@@ -18,11 +21,14 @@ public static class MechanismSprites
         new("target-mark", 128, 128, Mark),
     ];
 
-    private static void Switch(PaintCanvas canvas, bool pressed)
+    private static void Switch(PaintCanvas canvas, bool pressed, bool striped)
     {
         var plate = new RoundedRect(new Vector2(14, 14), new Vector2(114, 114), 22);
         Light.DropShadow(canvas, plate, 100);
-        Light.Bevel(canvas, Outline.Paint(canvas, plate, 6), Palette.Cream.Darker(0.15f), 8);
+        var inside = Outline.Paint(canvas, plate, 6);
+        if (striped) Stripes(canvas, inside, 22);
+        else Light.Bevel(canvas, inside, Palette.Cream.Darker(0.15f), 8);
+        if (striped) canvas.Fill(new Disc(canvas.Center, 40), Palette.Outline);
         var knob = new Disc(canvas.Center + (pressed ? new Vector2(2, 4) : new Vector2(-2, -4)), pressed ? 26 : 32);
         var colour = pressed ? Palette.ButtonGreen : Palette.ButtonRed;
         Light.Marble(canvas, knob, colour, colour.Lighter(0.45f), colour.Darker(0.3f));
@@ -32,10 +38,16 @@ public static class MechanismSprites
     private static void Barrier(PaintCanvas canvas)
     {
         var post = new RoundedRect(new Vector2(4, 4), new Vector2(60, 60), 12);
-        var inside = Outline.Paint(canvas, post, 4);
+        Stripes(canvas, Outline.Paint(canvas, post, 4), 6);
+    }
+
+    /// <summary>The barrier's orange and dark diagonal stripes over a shape, each stripe as thick as told.</summary>
+    private static void Stripes(PaintCanvas canvas, IShape inside, float thickness)
+    {
         canvas.Fill(inside, Palette.ButtonOrange);
-        for (var stripe = -1; stripe < 3; stripe++)
-            canvas.Fill(new Capsule(new Vector2(stripe * 24, 64), new Vector2(stripe * 24 + 40, 0), 6).Within(inside), Palette.Outline);
+        var step = thickness * 4;
+        for (float x = -canvas.Height; x < canvas.Width; x += step)
+            canvas.Fill(new Capsule(new Vector2(x, canvas.Height), new Vector2(x + canvas.Height * 0.6f, 0), thickness).Within(inside), Palette.Outline);
     }
 
     private static void Alert(PaintCanvas canvas)

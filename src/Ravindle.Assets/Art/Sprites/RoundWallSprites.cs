@@ -73,7 +73,8 @@ public static class RoundWallSprites
         }
     }
 
-    /// <summary>A round tower seen from above: dark brick merlons round a violet roof.</summary>
+    /// <summary>A round tower seen from above: dark brick merlons round a red shingled cone with a gold finial, a
+    /// solid roof that never reads as a ring of wall round a bare floor.</summary>
     private static void Tower(PaintCanvas canvas)
     {
         var brick = Palette.Worlds[3].Wall;
@@ -85,7 +86,11 @@ public static class RoundWallSprites
             var at = canvas.Center + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * Size * 0.38f;
             canvas.Fill(new Disc(at, 14), brick.Darker(0.45f));
         }
-        var roof = new Disc(canvas.Center, Size * 0.28f);
-        Light.Shaded(canvas, Outline.Paint(canvas, roof, 6), Palette.Worlds[3].Floor, Palette.Worlds[3].Floor.Darker(0.3f), 8);
+        var tiles = Palette.ButtonRed.Darker(0.25f);
+        var roof = Outline.Paint(canvas, new Disc(canvas.Center, Size * 0.32f), 6);
+        Light.Shaded(canvas, roof, tiles, tiles.Darker(0.35f), 10);
+        foreach (var ring in new[] { 0.24f, 0.16f, 0.08f })
+            canvas.Fill(new Disc(canvas.Center, Size * ring + 2).Minus(new Disc(canvas.Center, Size * ring)), tiles.Darker(0.4f));
+        Light.Marble(canvas, new Disc(canvas.Center, 12), Palette.Gold, Palette.GoldShine, Palette.Gold.Darker(0.3f));
     }
 }
