@@ -312,6 +312,6 @@ def play_order():
     """The scenes in play order, as the catalogue (src/Ravindle.Game/catalogue/StageCatalogue.cs) lists them."""
     with open(os.path.join(ROOT, "src", "Ravindle.Game", "catalogue", "StageCatalogue.cs")) as f:
         code = f.read()
-    scenes = dict(re.findall(r'CatalogueStage (\w+) = new\("[^"]*", \d+, \d+, \d+, "([^"]+)"\)', code))
+    scenes = dict(re.findall(r'CatalogueStage (\w+) = new\("[^"]*", (?:"[^"]*", )?\d+, \d+, \d+, "([^"]+)"\)', code))
     worlds = re.findall(r"CatalogueWorld \w+ = new\(new\[\] \{([^}]*)\}\)", code)
     return [[scenes[v.strip()] for v in world.split(",")] for world in worlds]
