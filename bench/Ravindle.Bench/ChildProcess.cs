@@ -18,17 +18,26 @@ internal static class ChildProcess
     /// <summary>This bench again, in one of its child modes.</summary>
     public static string[] Bench(string[] args) => ["dotnet", typeof(ChildProcess).Assembly.Location, .. args];
 
+    /// <summary>The bare window on the JIT, as the game's own build runs.</summary>
+    public static string[] BareWindow(string[] args) => ["dotnet", Path.Combine(AppContext.BaseDirectory, "Ravindle.BareWindow.dll"), .. args];
+
+    /// <summary>The bare window compiled natively (`dotnet publish -c Release bench/Ravindle.BareWindow`), if made.</summary>
+    public static string[]? PublishedBareWindow(string[] args) =>
+        Native(Path.Combine(RepositoryRoot(), "bench", "Ravindle.BareWindow", "bin", "Release", "net10.0"), "Ravindle.BareWindow", args);
+
     private static readonly string ReleaseBuild = Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "bin", "Release", "net10.0");
 
     /// <summary>The game from its Release build beside the bench's.</summary>
     public static string[] Game(string[] args) => ["dotnet", Path.Combine(ReleaseBuild, "Ravindle.Desktop.dll"), .. args];
 
     /// <summary>The folder `dotnet publish -c Release` makes for this machine, if it has been made.</summary>
-    public static string[]? Published(string[] args)
+    public static string[]? Published(string[] args) => Native(ReleaseBuild, "ravindle", args);
+
+    private static string[]? Native(string release, string name, string[] args)
     {
-        var builds = new DirectoryInfo(ReleaseBuild);
+        var builds = new DirectoryInfo(release);
         var program = builds.Exists
-            ? builds.GetDirectories().Select(runtime => Path.Combine(runtime.FullName, "publish", "ravindle")).FirstOrDefault(File.Exists)
+            ? builds.GetDirectories().Select(runtime => Path.Combine(runtime.FullName, "publish", name)).FirstOrDefault(File.Exists)
             : null;
         return program == null ? null : [program, .. args];
     }

@@ -4,9 +4,6 @@ var only = args.Length > 0 ? args[0] : "all";
 // The modes the window and art figures run as processes of their own.
 switch (only)
 {
-    case "raw-window":
-        RawWindow.Run(int.Parse(args[1]), int.Parse(args[2]));
-        return;
     case "art-child":
         ArtBench.Child(args.Length > 1 ? args[1] : null);
         return;

@@ -21,7 +21,8 @@ public static class CommandLine
           --verbose            show the game's debug lines on the terminal too (ravindle.log
                                in the data folder always has them; the terminal otherwise
                                shows only warnings and errors)
-          --uncapped           draw frames as fast as the machine can (for measuring)
+          --uncapped           one engine frame a picture, as fast as the machine draws them
+                               (for measuring)
           --write-icon FILE    save the game's icon as a PNG and stop (for packaging)
           --help               show this text
         """;

@@ -32,7 +32,7 @@ public sealed record DesktopOptions
     /// <summary>Debug lines on the terminal too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
-    /// <summary>No wait for the display or the 60 a second: frames as fast as they go, for the bench.</summary>
+    /// <summary>No wait for the display or the 60 a second: one engine frame a picture, as fast as they go, for the bench.</summary>
     public bool Uncapped { get; init; }
 
     public bool Help { get; init; }

@@ -16,11 +16,13 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     private readonly FontRaster boldRaster;
     private readonly Font?[] regular = new Font?[Sizes.Length];
     private readonly Font?[] bold = new Font?[Sizes.Length];
+    private readonly QuadCount quads;
 
-    private FontSet(FontRaster regular, FontRaster bold)
+    private FontSet(FontRaster regular, FontRaster bold, QuadCount quads)
     {
         regularRaster = regular;
         boldRaster = bold;
+        this.quads = quads;
     }
 
     /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
@@ -37,7 +39,7 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         (FontRaster.Read("Quicksand-Regular.ttf", Codepoints, log), FontRaster.Read("Quicksand-Bold.ttf", Codepoints, log));
 
     /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
-    public static FontSet Load((FontRaster Regular, FontRaster Bold) raster) => new(raster.Regular, raster.Bold);
+    public static FontSet Load((FontRaster Regular, FontRaster Bold) raster, QuadCount quads) => new(raster.Regular, raster.Bold, quads);
 
     /// <summary>Starts rasterizing, on workers, the sizes text of these sizes and weights is drawn from.</summary>
     public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text)
@@ -47,8 +49,15 @@ internal sealed class FontSet : ITextMeasure, IDisposable
 
     public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
 
-    public void Draw(string text, Vector2 at, float size, bool bold, Color tint) =>
+    public void Draw(string text, Vector2 at, float size, bool bold, Color tint)
+    {
         Raylib.DrawTextEx(Pick(size, bold), text, at, size, 0, tint);
+        // Raylib draws no quad for a space.
+        var glyphs = 0;
+        foreach (var character in text)
+            if (!char.IsWhiteSpace(character)) glyphs++;
+        quads.Add(glyphs);
+    }
 
     public void Dispose()
     {

@@ -13,7 +13,7 @@ namespace Ravindle.Desktop.Drawing;
 /// Draws the painted pictures: stretched over their place, repeated when they tile (floors, walls), and as nine
 /// patches when they have a slice border (panels, buttons), whose corners keep their shape at any size.
 /// </summary>
-internal sealed class PictureDrawer(TextureStore textures, DebugLog log)
+internal sealed class PictureDrawer(TextureStore textures, DebugLog log, QuadCount quads)
 {
     /// <summary>UI pixels per painted pixel: pictures are painted at twice the size they are shown.</summary>
     private const float ShownScale = 0.5f;
@@ -32,15 +32,21 @@ internal sealed class PictureDrawer(TextureStore textures, DebugLog log)
         if (at.FlipX) source.Width = -source.Width;
         if (at.FlipY) source.Height = -source.Height;
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.Center, at.Size), at.Size / 2, at.Rotation, Colours.ToRaylib(draw.Color));
+        quads.Add(1);
     }
 
     public void DrawInRect(SpriteAsset picture, PixelRect rect, Color color)
     {
         if (!Find(picture, out var texture, out var definition)) return;
         var tint = Colours.ToRaylib(color);
-        if (definition.SliceBorder > 0) NinePatch(texture, definition, rect, tint);
+        if (definition.SliceBorder > 0)
+        {
+            NinePatch(texture, definition, rect, tint);
+            quads.Add(9);
+        }
         else
         {
+            quads.Add(1);
             var painted = definition.Tiles ? new Vector2(rect.Width, rect.Height) / ShownScale : new Vector2(texture.Width, texture.Height);
             Raylib.DrawTexturePro(texture, new Rectangle(Vector2.Zero, painted), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, tint);
         }

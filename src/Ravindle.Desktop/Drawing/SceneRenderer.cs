@@ -23,8 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.overview = overview;
         textures = new TextureStore(sprites, later);
-        fonts = FontSet.Load(glyphs);
-        var pictures = new PictureDrawer(textures, log);
+        fonts = FontSet.Load(glyphs, Quads);
+        var pictures = new PictureDrawer(textures, log, Quads);
         stage = new WorldRenderer(pictures);
         ui = new UiRenderer(pictures, new TextRenderer(fonts));
         Overlay = new DebugOverlay(fonts);
@@ -32,6 +32,8 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public DebugOverlay Overlay { get; }
+
+    public QuadCount Quads { get; } = new();
 
     /// <summary>Drawn by the loop after F12 takes its picture, so that the picture never shows it.</summary>
     public Notice Notice { get; }

@@ -44,8 +44,9 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         }
         signals.LogStop(host.Log);
         var (update, draw) = times.Median();
+        var (p50, p99, quads) = times.Pictures();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
-            $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
+            $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames); whole picture p50 {p50:0.00} ms, p99 {p99:0.00} ms; {quads:0} quads a picture"));
         return 0;
     }
 
@@ -66,7 +67,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
                 break;
             }
             var started = Stopwatch.GetTimestamp();
-            var due = accumulator.Take(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
+            var due = Due(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
             last = started;
             // A watched run stands in for the game until it is over; the game waits where it was.
             var shown = watch?.World ?? world;
@@ -95,8 +96,9 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
                 renderer.Notice.Draw();
                 RaylibWindow.EndPicture();
             }
-            times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, Stopwatch.GetTimestamp()));
+            var drawn = Stopwatch.GetTimestamp();
             window.Present();
+            times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, drawn), FrameTimes.Milliseconds(started, Stopwatch.GetTimestamp()), renderer.Quads.Take());
             firstShown?.Invoke();
             firstShown = null;
 
@@ -106,6 +108,10 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         }
         return true;
     }
+
+    /// <summary>Engine frames the picture runs: as many as the real time is worth, or, measuring (--uncapped), one
+    /// for every picture after the first, which shows the start's frame, so that pictures are timed, not 60 a second.</summary>
+    private int Due(double elapsedSeconds) => host.Options.Uncapped ? (firstShown == null ? 1 : 0) : accumulator.Take(elapsedSeconds);
 
     /// <summary>The folder was checked before the run; a disk that fills up meanwhile can still refuse the file.</summary>
     private bool SaveScreenshot(string path)

@@ -29,7 +29,7 @@ internal static class MessageWindow
         Raylib.SetWindowSize(Width, Height);
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - Width) / 2, (Raylib.GetMonitorHeight(monitor) - Height) / 2);
-        using var fonts = FontSet.Load(FontSet.Read(new DebugLog()));
+        using var fonts = FontSet.Load(FontSet.Read(new DebugLog()), new QuadCount());
         var lines = TextLayout.Arrange([new TextRun(message, new TextStyle(TextSize, Ink, TextAlign.Center))],
             new Vector2(Text.Width, Text.Height), 1f, fonts);
         while (!Raylib.WindowShouldClose() && !stop.IsCancellationRequested && !Dismissed())
