@@ -9,8 +9,11 @@ internal interface IGamepadState
     bool IsAvailable(int pad);
     bool IsDown(int pad, GamepadButton button);
 
-    /// <summary>The left stick: x right, y down, each −1 to 1.</summary>
-    Vector2 LeftStick(int pad);
+    /// <summary>A stick: x right, y down, each −1 to 1.</summary>
+    Vector2 Stick(int pad, bool left);
+
+    /// <summary>The name the pad gives itself.</summary>
+    string Name(int pad);
 }
 
 internal sealed class RaylibGamepadState : IGamepadState
@@ -19,6 +22,9 @@ internal sealed class RaylibGamepadState : IGamepadState
 
     public bool IsDown(int pad, GamepadButton button) => Raylib.IsGamepadButtonDown(pad, button);
 
-    public Vector2 LeftStick(int pad) =>
-        new(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+    public Vector2 Stick(int pad, bool left) => left
+        ? new(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))
+        : new(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
+
+    public string Name(int pad) => Raylib.GetGamepadName_(pad);
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.Storage;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Input;
@@ -22,11 +24,21 @@ internal sealed class UserInput : IDisposable
     private bool steering;
     private bool hadFocus;
 
-    public UserInput(GameWorld world)
+    public UserInput(GameWorld world, DataLayout data)
     {
         buttons = (IMouseButtons?)X11RawButtons.Open(world.Log) ?? new PolledMouseButtons();
         var deadZone = (float)Math.Clamp(world.Settings.GetDouble(StickInput.DeadZoneSetting, StickInput.DefaultDeadZone), 0, 0.9);
-        pads = new Gamepads(new RaylibGamepadState(), deadZone);
+        LoadMappings(data, world.Log);
+        pads = new Gamepads(new RaylibGamepadState(), deadZone, world.Log);
+    }
+
+    /// <summary>Hands the player's own mappings to the window library, which is open by now.</summary>
+    private static void LoadMappings(DataLayout data, DebugLog log)
+    {
+        var mappings = PadMappings.Load(data.GamepadMappings, Environment.GetEnvironmentVariable(PadMappings.Variable), PadMappings.ThisPlatform, log);
+        if (mappings.Count > 0 && Raylib.SetGamepadMappings(string.Join('\n', mappings)) != 1)
+            log.Warning("Gamepad mappings: the window library refused them.");
+        else log.Line($"Gamepad mappings: {mappings.Count} loaded from {data.GamepadMappings} and {PadMappings.Variable}.");
     }
 
     public void Feed(GameWorld world, Letterbox box)

@@ -23,7 +23,7 @@ namespace Ravindle.Desktop.Modes;
 internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow window, SceneRenderer renderer, RaylibAudio audio, DesktopSettings settings, TrackPlayback? replay, Action firstPictureShown,
     StopSignals signals)
 {
-    private readonly UserInput user = new(world);
+    private readonly UserInput user = new(world, host.Data);
     private readonly FrameTimes times = new();
     // The start ran the first engine frame (WindowStart); the first picture shows it.
     private readonly FrameAccumulator accumulator = new(firstFrameDue: false);

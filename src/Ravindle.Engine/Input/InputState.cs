@@ -49,6 +49,12 @@ public sealed class InputState
     /// <summary>Which keys mean which action; hosts set it from the settings.</summary>
     public Bindings Bindings { get; set; } = Bindings.Defaults;
 
+    /// <summary>The name the connected gamepad gives itself, or null without one; the desktop host keeps it.</summary>
+    public string? PadName { get; set; }
+
+    /// <summary>True while the last input came from a gamepad: hints then name its buttons rather than keys.</summary>
+    public bool PadInUse { get; private set; }
+
     public bool IsHeld(Key key) => held.Contains(key);
 
     /// <summary>True on the frame the key went down, even when it came up again before the frame.</summary>
@@ -104,9 +110,16 @@ public sealed class InputState
         held.Clear();
         held.UnionWith(queuedDown);
         consumed.Clear();
+        PadInUse = LastInputFromPad();
 
         Stick = VirtualStick.Direction;
         StickHeld = VirtualStick.Held;
+    }
+
+    private bool LastInputFromPad()
+    {
+        if (framePointer.Count > 0 || HoverMoved || pressedThisFrame.Any(key => KeyKinds.Of(key) != KeyKind.Pad)) return false;
+        return PadInUse || pressedThisFrame.Count > 0;
     }
 
     private bool AnyOf(InputAction action, HashSet<Key> keys)

@@ -14,7 +14,7 @@ public static class KeyKinds
     public static KeyKind Of(Key key) => key switch
     {
         Key.MouseBack => KeyKind.Mouse,
-        >= Key.PadA and <= Key.PadRight => KeyKind.Pad,
+        >= Key.PadA and <= Key.PadRight or >= Key.PadX => KeyKind.Pad,
         _ => KeyKind.Keyboard,
     };
 }

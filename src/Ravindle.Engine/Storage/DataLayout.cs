@@ -42,6 +42,11 @@ public sealed class DataLayout
     /// <summary>Left by the review stand-in once the player has rated the game, so they are not asked again.</summary>
     public string ReviewGiven => In("review-given.txt");
 
+    /// <summary>The player's own gamepad mappings, SDL_GameControllerDB lines for pads the window library does not know.</summary>
+    public string GamepadMappings => In(GamepadMappingsFile);
+
+    public const string GamepadMappingsFile = "gamecontrollerdb.txt";
+
     /// <summary>Each stage's best run and the best before it.</summary>
     public string Runs => In("runs");
 

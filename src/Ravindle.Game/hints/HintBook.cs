@@ -1,11 +1,13 @@
 using System.Text.Json;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Game.Hints;
 
-/// <summary>One first-time hint: what it says, its picture, and what the ball must come near for it to show.</summary>
-public sealed record Hint(string Id, string Text, SpriteAsset? Picture, HintMeeting Meet);
+/// <summary>One first-time hint: what it says (and what it says to a player on a pad, when that differs), its picture,
+/// and what the ball must come near for it to show. Either text may name keys by action, as "{pause}".</summary>
+public sealed record Hint(string Id, string Text, string PadText, SpriteAsset? Picture, HintMeeting Meet);
 
 /// <summary>
 /// What brings a hint on: the stage's first frame, or the ball near an active object with the tag, the component
@@ -55,7 +57,12 @@ public sealed class HintBook
             var id = Text("id");
             if (hints.Any(hint => hint.Id == id)) throw Error($"{place}.id", $"a second hint with the id '{id}'");
             var picture = library.Sprite(Text("picture")) ?? throw Error($"{place}.picture", $"no picture named '{Text("picture")}'");
-            hints.Add(new Hint(id, Text("text"), picture, Meeting(entry, library, $"{place}.meet", Error)));
+            string Prompt(string key) => ButtonPrompt.Unknown(Text(key)).FirstOrDefault() is { } unknown
+                ? throw Error($"{place}.{key}", $"{{{unknown}}} names no action (the actions go by their settings.json \"bindings\" names)")
+                : Text(key);
+            var text = Prompt("text");
+            var padText = entry.TryGetProperty("pad", out _) ? Prompt("pad") : text;
+            hints.Add(new Hint(id, text, padText, picture, Meeting(entry, library, $"{place}.meet", Error)));
         }
         return new HintBook(reach, hints);
     }

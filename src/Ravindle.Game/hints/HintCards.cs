@@ -11,7 +11,8 @@ namespace Ravindle.Game.Hints;
 /// <summary>
 /// In the stage HUD: the first time the ball meets a mechanic, a card in the top band explains it in one line with
 /// its picture, for a few seconds or until clicked. One card at a time; a hint met while another shows waits its
-/// turn. It reads where things are and nothing else, so play and replays are the same with hints or without.
+/// turn. It names the pad's buttons while the pad is in use, else the keys. It reads where things are and what the
+/// player uses, and nothing else, so play and replays are the same with hints or without.
 /// The "Show hints" setting turns them off; a run's end takes the card away.
 /// </summary>
 public sealed class HintCards : Component
@@ -29,7 +30,7 @@ public sealed class HintCards : Component
     private readonly List<(Hint Hint, List<SceneObject> Things)> waiting = [];
     private SceneObject? ball;
     private float shownFor;
-    private bool showing;
+    private Hint? showing;
 
     protected override void OnStart()
     {
@@ -54,8 +55,9 @@ public sealed class HintCards : Component
             Dismiss();
             return;
         }
-        if (showing)
+        if (showing != null)
         {
+            Say(showing);
             shownFor += World.FrameTime;
             if (shownFor >= ShowSeconds) Dismiss();
             return;
@@ -70,7 +72,7 @@ public sealed class HintCards : Component
     [SceneName("dismiss")]
     public void Dismiss()
     {
-        showing = false;
+        showing = null;
         Card?.SetActive(false);
     }
 
@@ -85,10 +87,17 @@ public sealed class HintCards : Component
     private void Show(Hint hint)
     {
         SeenHints.Add(World.Prefs, hint.Id);
-        if (Text?.Get<TextLabel>() is { } label) label.Text = hint.Text;
+        Say(hint);
         if (Picture?.Get<Image>() is { } image) image.Sprite = hint.Picture;
         Card?.SetActive(true);
-        showing = true;
+        showing = hint;
         shownFor = 0f;
+    }
+
+    /// <summary>The hint in the words of what the player uses now, which may change while it shows.</summary>
+    private void Say(Hint hint)
+    {
+        var input = World.Input;
+        if (Text?.Get<TextLabel>() is { } label) label.Text = ButtonPrompt.Fill(input.PadInUse ? hint.PadText : hint.Text, input);
     }
 }

@@ -27,12 +27,27 @@ internal static class ControlNames
         Key.PadDown => "D-pad down",
         Key.PadLeft => "D-pad left",
         Key.PadRight => "D-pad right",
+        Key.PadX => "X",
+        Key.PadY => "Y",
+        Key.PadLeftShoulder => "LB",
+        Key.PadRightShoulder => "RB",
+        Key.PadLeftTrigger => "LT",
+        Key.PadRightTrigger => "RT",
+        Key.PadBack => "Back",
+        Key.PadGuide => "Guide",
+        Key.PadLeftStickClick => "L-stick click",
+        Key.PadRightStickClick => "R-stick click",
+        >= Key.PadLeftStickUp and <= Key.PadLeftStickRight => "L-stick " + Direction(key - Key.PadLeftStickUp),
+        >= Key.PadRightStickUp and <= Key.PadRightStickRight => "R-stick " + Direction(key - Key.PadRightStickUp),
         Key.MouseBack => "Mouse back",
         Key.PageUp => "Page up",
         Key.PageDown => "Page down",
         >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => key.ToString(),
     };
+
+    // A stick's keys run up, down, left, right.
+    private static string Direction(int index) => index switch { 0 => "up", 1 => "down", 2 => "left", _ => "right" };
 
     /// <summary>An action's keys of the kinds asked for, "–" when it has none.</summary>
     public static string List(IEnumerable<KeyChord> chords, Func<KeyKind, bool> kinds)

@@ -10,13 +10,14 @@ namespace Ravindle.Game.Options;
 
 /// <summary>
 /// The controls page: every action with its keys and pad buttons as the live bindings have them, one row each from
-/// the row template. Pressing a row's keys or pad cell waits for the new key (see <see cref="KeyWait"/>); a key that
+/// the row template, with the connected pad's name. Pressing a row's keys or pad cell waits for the new key (see <see cref="KeyWait"/>); a key that
 /// meant another action is taken from it (see <see cref="Bindings.Rebind"/>) and the status line says so. Each change, and "Reset to defaults", is
 /// saved to settings.json at once and takes effect at once.
 /// </summary>
 public sealed class ControlsPage : OverlayPage
 {
     private const float RowHeight = 42f;
+    private const int MaxPadName = 36;
     private const string Idle = "Press a key or pad cell to change it.";
 
     [SceneName("row")]
@@ -25,6 +26,9 @@ public sealed class ControlsPage : OverlayPage
     public SceneObject? Rows;
     [SceneName("status")]
     public SceneObject? Status;
+    /// <summary>Names the pad whose buttons the pad column means; a pad may come or go while the page shows.</summary>
+    [SceneName("padName")]
+    public SceneObject? PadName;
     private readonly List<(InputAction Action, TextLabel Keys, TextLabel Pad)> shown = new();
     private KeyWait? wait;
 
@@ -41,6 +45,8 @@ public sealed class ControlsPage : OverlayPage
 
     protected override void OnFrame()
     {
+        if (PadName?.Get<TextLabel>() is { } padName)
+            padName.Text = World.Input.PadName is { } name ? "Gamepad: " + Shortened(name) : "No gamepad connected";
         if (wait == null)
         {
             base.OnFrame();
@@ -131,6 +137,9 @@ public sealed class ControlsPage : OverlayPage
             pad.Text = ControlNames.List(bindings.For(action), kind => kind == KeyKind.Pad);
         }
     }
+
+    /// <summary>A pad's name as long as the line between the buttons holds.</summary>
+    private static string Shortened(string name) => name.Length <= MaxPadName ? name : name[..(MaxPadName - 1)] + "…";
 
     private void Say(string text)
     {

@@ -126,4 +126,40 @@ public class BindingsTests
         Bindings.Defaults.Write(new Settings(path, log));
         Assert.Equal("{}", new Settings(path, log).Json(Bindings.Setting)?.GetRawText());
     }
+
+    /// <summary>The pad's other buttons and its sticks' directions are pad keys like A: they replace an action's pad
+    /// buttons, leave its keyboard keys, and are written and read back by name.</summary>
+    [Fact]
+    public void Every_pad_button_and_stick_direction_binds_as_a_pad_key_and_reads_back()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, Settings.FileName);
+        var log = new DebugLog();
+        var lines = new CapturedLines();
+        log.Attach(lines);
+        var added = new[]
+        {
+            Key.PadX, Key.PadY, Key.PadLeftShoulder, Key.PadRightShoulder, Key.PadLeftTrigger, Key.PadRightTrigger, Key.PadBack,
+            Key.PadGuide, Key.PadLeftStickClick, Key.PadRightStickClick, Key.PadLeftStickUp, Key.PadLeftStickDown,
+            Key.PadLeftStickLeft, Key.PadLeftStickRight, Key.PadRightStickUp, Key.PadRightStickDown, Key.PadRightStickLeft,
+            Key.PadRightStickRight,
+        };
+        var actions = Enum.GetValues<InputAction>();
+        var bindings = Bindings.Defaults;
+        for (var i = 0; i < added.Length; i++)
+        {
+            var action = actions[i % actions.Length];
+            var keyboard = bindings.For(action).Where(chord => KeyKinds.Of(chord.Key) == KeyKind.Keyboard).ToList();
+            bindings = bindings.Rebind(action, added[i]).Bindings;
+            Assert.Equal(KeyKind.Pad, KeyKinds.Of(added[i]));
+            Assert.Equal(keyboard, bindings.For(action).Where(chord => KeyKinds.Of(chord.Key) == KeyKind.Keyboard));
+            Assert.Equal(added[i], Assert.Single(bindings.For(action), chord => KeyKinds.Of(chord.Key) == KeyKind.Pad).Key);
+        }
+
+        bindings.Write(new Settings(path, log));
+        Assert.Contains("\"PadRightStickLeft\"", File.ReadAllText(path));
+        var read = Bindings.Read(new Settings(path, log), log);
+        foreach (var action in actions) Assert.Equal(bindings.For(action), read.For(action));
+        Assert.Empty(lines.Lines);
+    }
 }

@@ -46,6 +46,35 @@ public class InputStateTests
         Assert.True(input.WasPressed(Key.MouseBack));
     }
 
+    /// <summary>Inputs queued before each frame, and whether the pad is in use after it: the last input decides,
+    /// and a quiet frame changes nothing.</summary>
+    [Theory]
+    [InlineData("-", "keys")]
+    [InlineData("PadA", "pad")]
+    [InlineData("PadRightStickUp, -, -", "pad")]
+    [InlineData("PadA, Space", "keys")]
+    [InlineData("PadA, touch", "keys")]
+    [InlineData("PadA, hover", "keys")]
+    [InlineData("Enter, PadY", "pad")]
+    [InlineData("PadA, MouseBack", "keys")]
+    public void The_pad_is_in_use_from_its_first_button_until_a_key_or_the_mouse_is_used(string frames, string after)
+    {
+        var world = TestWorlds.Create();
+        var input = world.Input;
+        foreach (var frame in frames.Split(", "))
+        {
+            if (frame == "touch") input.QueuePointer(PointerPhase.Press, new System.Numerics.Vector2(10f, 10f));
+            else if (frame == "hover") input.SetHover(new System.Numerics.Vector2(20f, 20f));
+            else if (frame != "-")
+            {
+                input.SetKey(Enum.Parse<Key>(frame), true);
+                input.SetKey(Enum.Parse<Key>(frame), false);
+            }
+            world.Run(1);
+        }
+        Assert.Equal(after, input.PadInUse ? "pad" : "keys");
+    }
+
     [Fact]
     public void Tab_alone_is_next_and_with_shift_previous()
     {

@@ -15,6 +15,7 @@ public sealed class DataLayoutTests
         { nameof(DataLayout.Log), "ravindle.log" },
         { nameof(DataLayout.EventLog), "events.log" },
         { nameof(DataLayout.GameServicesProfile), "game-services.json" },
+        { nameof(DataLayout.GamepadMappings), "gamecontrollerdb.txt" },
         { nameof(DataLayout.ReviewGiven), "review-given.txt" },
         { nameof(DataLayout.Runs), "runs" },
         { nameof(DataLayout.Screenshots), "screenshots" },

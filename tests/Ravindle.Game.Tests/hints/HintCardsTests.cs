@@ -51,6 +51,25 @@ public class HintCardsTests
         Assert.Equal("steer coin hole", game.World.Prefs.GetString(SeenHints.Key, ""));
     }
 
+    /// <summary>While the pad is in use the card speaks of the pad and names the pad button the action has now; the
+    /// first key after that brings the keyboard's words back, on the card already showing.</summary>
+    [Fact]
+    public void A_hint_names_the_pad_s_buttons_while_the_pad_is_in_use()
+    {
+        var game = new GameTestContext();
+        game.World.Input.Bindings = Bindings.Defaults.Rebind(InputAction.Pause, Key.PadY).Bindings;
+        game.World.Input.SetKey(Key.PadX, true);
+        game.Load("hints");
+        game.Run(1);
+        Assert.Equal("Lean the left stick or press the d-pad to steer; Y pauses.", Card(game));
+
+        game.World.Input.SetKey(Key.PadX, false);
+        game.Press(Key.Up);
+        Assert.Equal("Drag the joystick, or use the arrow keys or WASD.", Card(game));
+        game.Press(Key.PadLeftShoulder);
+        Assert.Equal("Lean the left stick or press the d-pad to steer; Y pauses.", Card(game));
+    }
+
     [Fact]
     public void A_click_on_the_card_dismisses_it_and_seen_hints_never_come_back()
     {
@@ -109,6 +128,9 @@ public class HintCardsTests
     [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "tag": "coin" }, "picture": "no-such", "text": "A." }] }""", "hints[0].picture")]
     [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "component": "Nothing" }, "picture": "coin", "text": "A." }] }""", "hints[0].meet.component")]
     [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": {}, "picture": "coin", "text": "A." }] }""", "hints[0].meet")]
+    [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "tag": "coin" }, "picture": "coin", "text": "{jump} jumps." }] }""", "hints[0].text")]
+    [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "tag": "coin" }, "picture": "coin", "text": "A.", "pad": "{Pause}." }] }""", "hints[0].pad")]
+    [InlineData("""{ "reach": 4, "hints": [{ "id": "a", "meet": { "tag": "coin" }, "picture": "coin", "text": "A.", "pad": "" }] }""", "hints[0].pad")]
     public void A_mistake_in_the_hints_file_names_the_file_and_the_place(string json, string place)
     {
         var folder = Directory.CreateTempSubdirectory("ravindle-hints-").FullName;

@@ -138,6 +138,37 @@ public class ControlsPageTests
         Assert.NotNull(game.World.Find("controls page"));
     }
 
+    /// <summary>Any of the pad's buttons and stick directions is taken by a pad cell, and shown by its pad name.</summary>
+    [Theory]
+    [InlineData(Key.PadY, "Y")]
+    [InlineData(Key.PadRightShoulder, "RB")]
+    [InlineData(Key.PadLeftTrigger, "LT")]
+    [InlineData(Key.PadBack, "Back")]
+    [InlineData(Key.PadRightStickClick, "R-stick click")]
+    [InlineData(Key.PadRightStickLeft, "R-stick left")]
+    public void A_pad_cell_takes_any_pad_button_or_stick_direction(Key key, string shown)
+    {
+        var game = ControlsFromSettings();
+        Rebind(game, InputAction.Screenshot, "pad", key);
+        Assert.Equal(shown, Cell(game, InputAction.Screenshot, "pad").Text);
+        Assert.Equal("F12", Cell(game, InputAction.Screenshot, "keys").Text);
+        Assert.Equal([new KeyChord(Key.F12), new KeyChord(key)], Saved(game).For(InputAction.Screenshot));
+    }
+
+    [Fact]
+    public void The_page_names_the_connected_pad_and_says_when_there_is_none()
+    {
+        var game = ControlsFromSettings();
+        string? PadLine() => game.Runner.LabelText("controls pad");
+        Assert.Equal("No gamepad connected", PadLine());
+        game.World.Input.PadName = "Xbox Wireless Controller";
+        game.Run(1);
+        Assert.Equal("Gamepad: Xbox Wireless Controller", PadLine());
+        game.World.Input.PadName = "A pad whose maker gave it a very long name indeed";
+        game.Run(1);
+        Assert.Equal("Gamepad: A pad whose maker gave it a very lo…", PadLine());
+    }
+
     [Fact]
     public void Reset_to_defaults_brings_every_key_back_escape_on_back_included()
     {

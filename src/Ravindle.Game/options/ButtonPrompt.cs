@@ -1,0 +1,32 @@
+using System.Text.RegularExpressions;
+using Ravindle.Engine.Input;
+
+namespace Ravindle.Game.Options;
+
+/// <summary>
+/// A text that names keys by their action, "{pause} pauses", filled in with the key that action has on what the player
+/// uses now: the pad's button while the last input came from the pad, else the keyboard's or the mouse's. An action
+/// with no key of that kind is named by the key it has.
+/// </summary>
+internal static partial class ButtonPrompt
+{
+    private static readonly Dictionary<string, InputAction> Actions = Enum.GetValues<InputAction>().ToDictionary(Bindings.NameOf);
+
+    public static string Fill(string text, InputState input) =>
+        Placeholder().Replace(text, match => KeyOf(Actions[match.Groups[1].Value], input));
+
+    /// <summary>The placeholders of a text that name no action: a content mistake, found when the text is read, so that
+    /// <see cref="Fill"/> meets none.</summary>
+    public static IEnumerable<string> Unknown(string text) =>
+        Placeholder().Matches(text).Select(match => match.Groups[1].Value).Where(name => !Actions.ContainsKey(name));
+
+    private static string KeyOf(InputAction action, InputState input)
+    {
+        var chords = input.Bindings.For(action);
+        var onHand = chords.Where(chord => (KeyKinds.Of(chord.Key) == KeyKind.Pad) == input.PadInUse).Concat(chords);
+        return onHand.Select(ControlNames.Of).FirstOrDefault("–");
+    }
+
+    [GeneratedRegex(@"\{(\w+)\}")]
+    private static partial Regex Placeholder();
+}
