@@ -144,7 +144,7 @@ stage("level1-2", 9, "Stage 10: the hedge maze. Four rows of hedges, each open a
        place("ball to rescue", "rescue 3", 10, -1.2),
        place("checkpoint", "checkpoint", -17.5, -2),
        rolling("roller 1", (6, 0.75), (6, 4.25), 0.003), rolling("roller 2", (0, -9.55), (0, -5.75), 0.004),
-       hole("hole 1", 12, 3.8, sign=True), hole("hole 2", -10, -9.2), hole("hole 3", 18.5, 8.8),
+       hole("hole 1", 12, 3.8), hole("hole 2", -10, -9.2), hole("hole 3", 18.5, 8.8),
        place("door", "door", -14, -7.65),
        place("finish", "finish", -17.5, -7.65)],
       (-18, 8.5), [(-10, 8.5, OPEN), (-10, 5.9, OPEN), (2, 5.9, OPEN), (2, 9.2, OPEN), (17.5, 9.2, OPEN),
