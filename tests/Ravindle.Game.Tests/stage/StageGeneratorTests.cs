@@ -29,8 +29,13 @@ public class StageGeneratorTests
             }
 
             var written = Directory.GetFiles(Path.Combine(scratch, "content"), "*", SearchOption.AllDirectories);
-            // Every stage of the catalogue: a scene and a replay each.
-            Assert.Equal(28 * 2, written.Length);
+            // Every stage of the catalogue: a scene and a replay each, and the other ways' replays beside them.
+            var replays = Directory.GetFiles(Path.Combine(scratch, "content", "replays"));
+            Assert.Equal(28, written.Length - replays.Length);
+            Assert.Equal(28, replays.Count(file => !Path.GetFileName(file).Contains("-alt")));
+            // No replay in content is kept by hand beside the generated ones.
+            Assert.Equal(Directory.GetFiles(Path.Combine(repository, "content", "replays")).Select(Path.GetFileName).Order(),
+                replays.Select(Path.GetFileName).Order());
             foreach (var file in written)
             {
                 var shipped = Path.Combine(repository, Path.GetRelativePath(scratch, file));

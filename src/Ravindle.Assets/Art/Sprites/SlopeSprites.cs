@@ -6,12 +6,13 @@ namespace Ravindle.Assets.Art.Sprites;
 
 /// <summary>
 /// Slopes, downhill toward the bottom of the picture: chevrons pressed into the world's own floor. "slope" is the
-/// factory's ice, where slopes come from; the castle's is "slope-world-4".
+/// factory's ice, where slopes come from; the garden's is "slope-world-1", the castle's "slope-world-4".
 /// </summary>
 public static class SlopeSprites
 {
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
+        new("slope-world-1", 128, 128, canvas => Slope(canvas, Palette.Worlds[0].Floor)),
         new("slope", 128, 128, canvas => Slope(canvas, Palette.Worlds[2].Floor)),
         new("slope-world-4", 128, 128, canvas => Slope(canvas, Palette.Worlds[3].Floor)),
     ];
