@@ -169,9 +169,11 @@ def world_look(objects, world):
                 {f"gap{i}": {"Sprite": {"Picture": f"road-gap-world-{world}"}} for i in range(ROADS[o["template"]])})
 
 
-def stage(scene, number, about, w, h, inner, things, start, route, time, rescues=0, door=None, ledge=None, world=1):
+def stage(scene, number, about, w, h, inner, things, start, route, time, rescues=0, door=None, ledge=None, world=1,
+          alt=None):
     """Writes a stage scene and its replay: walls round a w × h floor, inner walls, the pieces, the ball at start,
-    the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg)."""
+    the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg). alt, a
+    second route, is written as the stage's alternative replay (SCENE-alt)."""
     look = WORLDS[world]
     x0, x1, y0, y1 = -w / 2, w / 2, -h / 2, h / 2
     objects = [{"id": "floor", "components": [{"type": "Sprite", "Picture": f"floor-world-{world}", "Size": [w, h]}]},
@@ -216,6 +218,13 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
     with open(os.path.join(ROOT, "content", "scenes", scene + ".json"), "w") as f:
         f.write(text)
 
+    replay(scene, scene, number, start, route)
+    if alt:
+        replay(scene + "-alt", scene, number, start, alt)
+
+
+def replay(name, scene, number, start, route):
+    """Writes content/replays/NAME.json: the stick held from waypoint to waypoint of route on scene."""
     steps = [{"frames": 30}]
     here = start
     for point in route:
@@ -229,7 +238,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         here = point[:2]
     steps.append({"frames": 5})
     track = {"scene": scene, "records": {"PlayLevel": number, "SOUND_ON": "true"}, "steps": steps}
-    with open(os.path.join(ROOT, "content", "replays", scene + ".json"), "w") as f:
+    with open(os.path.join(ROOT, "content", "replays", name + ".json"), "w") as f:
         f.write("{\n  \"scene\": " + json.dumps(scene) + ",\n  \"records\": " + json.dumps(track["records"])
                 + ",\n  \"steps\": [\n" + ",\n".join("    " + json.dumps(s) for s in steps) + "\n  ]\n}\n")
 
@@ -332,3 +341,20 @@ def barrier(oid, switch, posts, edge=None, switch_id=None):
     out += [place("barrier", pid, x, y) for pid, (x, y) in zip(ids[1:], posts[1:])]
     return out + [place("barrier switch", switch_id or oid + " switch", *switch,
                         set={"": {"Button2Script": {"obstacles": ids}}})]
+
+
+def trail(start, route, every, skip=()):
+    """Coin points every so many units along a route's lines from start (none within a unit of a turn, the start
+    or the route's end), leaving out those within a unit of any point of skip."""
+    out, here = [], start
+    for point in route:
+        (hx, hy), (px, py) = here[:2], point[:2]
+        length = math.hypot(px - hx, py - hy)
+        count = max(int((length - 2) // every), 0)
+        for i in range(count + 1):
+            k = (1 + i * (length - 2) / max(count, 1)) / length if count else 0.5
+            x, y = round(hx + (px - hx) * k, 2), round(hy + (py - hy) * k, 2)
+            if length > 2 and all(math.hypot(x - sx, y - sy) > 1 for sx, sy in skip):
+                out.append((x, y))
+        here = point
+    return out
