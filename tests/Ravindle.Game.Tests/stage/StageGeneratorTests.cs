@@ -29,8 +29,10 @@ public class StageGeneratorTests
             }
 
             var written = Directory.GetFiles(Path.Combine(scratch, "content"), "*", SearchOption.AllDirectories);
-            // Every stage of the catalogue: a scene and a replay each.
-            Assert.Equal(28 * 2, written.Length);
+            // Every stage of the catalogue: a scene and a replay each, and the alternative replays of the stages with a choice.
+            bool Alternative(string file) => Path.GetFileNameWithoutExtension(file).EndsWith("-alt", StringComparison.Ordinal);
+            Assert.Equal(28 * 2, written.Count(file => !Alternative(file)));
+            Assert.Equal(Directory.GetFiles(Path.Combine(repository, "content", "replays"), "*-alt.json").Length, written.Count(Alternative));
             foreach (var file in written)
             {
                 var shipped = Path.Combine(repository, Path.GetRelativePath(scratch, file));
