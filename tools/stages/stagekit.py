@@ -368,3 +368,20 @@ def barrier(oid, switch, posts, edge=None, switch_id=None):
     out += [place("barrier", pid, x, y) for pid, (x, y) in zip(ids[1:], posts[1:])]
     return out + [place("barrier switch", switch_id or oid + " switch", *switch,
                         set={"": {"Button2Script": {"obstacles": ids}}})]
+
+
+def trail(start, route, every, skip=()):
+    """Coin points every so many units along a route's lines from start (none within a unit of a turn, the start
+    or the route's end), leaving out those within a unit of any point of skip."""
+    out, here = [], start
+    for point in route:
+        (hx, hy), (px, py) = here[:2], point[:2]
+        length = math.hypot(px - hx, py - hy)
+        count = max(int((length - 2) // every), 0)
+        for i in range(count + 1):
+            k = (1 + i * (length - 2) / max(count, 1)) / length if count else 0.5
+            x, y = round(hx + (px - hx) * k, 2), round(hy + (py - hy) * k, 2)
+            if length > 2 and all(math.hypot(x - sx, y - sy) > 1 for sx, sy in skip):
+                out.append((x, y))
+        here = point
+    return out

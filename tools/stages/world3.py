@@ -8,7 +8,7 @@ more than a volley's reach from every wall and from the way; bomb columns and pi
 so a ball that cuts a corner meets them. OPEN marks a turn made on open floor; coins lie on the route's lines.
 Run from the repository's root: python3 tools/stages/world3.py
 """
-from stagekit import R, bombs, cannon, coins, pillar, place, shooter, stage
+from stagekit import R, bombs, cannon, coins, pillar, place, shooter, stage, trail
 
 W = 3
 OPEN = 0
@@ -21,19 +21,17 @@ def tank(x, y, radius):
 # Stage 20: cannons, and a slope on the way up.
 stage("level2-2", 19, "Stage 20: cannons. Along the bottom past a cannon's firing line, up the east side against a slope, back along the top under a second cannon, down to the finish on the pipe.",
       20, 14, [(-10, -0.25, 3, 0.25), (-1.25, 0.25, -0.75, 3), tank(6.5, -3, 1), tank(-5, -2.8, 0.8), tank(-5, 3, 1)],
-      [coins("coin", (-6, -5), (-2, -5), (2, -5), (5, -5), (8.5, -2.5), (8.5, 3), (8.5, 5), (5, 7 - R), (1, 7 - R),
-             (-5, 7 - R), (-8, 4)),
+      [coins("coin", *trail((-8, -5), [(8.5, -5), (8.5, 7 - R), (-8, 7 - R), (-8, 1.5)], 2.4)),
        cannon("cannon 1", -9.3, -3, 4, 0), cannon("cannon 2", -3, 0.8, 6.5, 90),
-       place("slope", "slope", 8.5, 0),
+       place("slope", "slope", 8.5, 0), place("slope", "slope down", -8, 4.2),
        place("finish", "finish", -8, 1.5)],
       (-8, -5), [(8.5, -5, OPEN), (8.5, 7 - R, 30), (-8, 7 - R, OPEN), (-8, 0.25 + R)],
-      time=83, world=W)
+      time=32, world=W)
 
 # Stage 21: thorn shooters in the pockets of two L-shaped halls; pillars and a road beside the way.
 stage("level2-3", 20, "Stage 21: thorn shooters. Round two L-shaped halls, a thorn shooter in the pocket of each; a pillar slides beside the way down the middle, a road runs up the west wall.",
       24, 16, [(-4, -8, -3, 3), (-8, 2.5, -4, 3.5), (3, -3, 4, 8), (4, -3.5, 7, -2.5)],
-      [coins("coin", (-10, -3), (-10, 2), (-7, 6), (-3, 6), (0, 3), (0, -1), (0, -4), (3, -6), (6, -6), (10.5, -3),
-             (10.5, 0), (10.5, 3)),
+      [coins("coin", *trail((-10, -6), [(-10, 6), (0, 6), (0, -6), (10.5, -6), (10.5, 4.5)], 2.5, skip=[(-10, 4)])),
        place("time pickup", "clock", -10, 4),
        shooter("thorns 1", -7, -3, 3), shooter("thorns 2", 7.5, 2.5, 3.5),
        place("road 10", "road", -11.2, -6, rotation=90),
@@ -41,32 +39,31 @@ stage("level2-3", 20, "Stage 21: thorn shooters. Round two L-shaped halls, a tho
        pillar("pillar 2", 5, 6.5, 8.5, 6.5, (0.003, 0.002), "{oid} end"),
        place("finish", "finish", 10.5, 4.5)],
       (-10, -6), [(-10, 6, OPEN), (0, 6, OPEN), (0, -6, OPEN), (10.5, -6, OPEN), (10.5, 8 - R)],
-      time=72, world=W)
+      time=25, world=W)
 
-# Stage 22: bomb columns sweep two rooms; the way skirts them.
-stage("level2-4", 21, "Stage 22: bombs. A bomb column sweeps the middle room and another the room over the pipe; the way skirts both. Roads lie beside it, a cannon guards the tank's corner.",
+# Stage 22: bombs. From the north-west corner down past the bomb column of the room over the pipe, along under it,
+# up between the middle room's column and the west, down its east side and across the cannon's line to the finish.
+S22 = [(-13.5, 5.5), (-13.5, -1.2, OPEN), (-4, -1.2, OPEN), (-4, 5.5, OPEN), (2.5, 5.5, OPEN), (2.5, -5, OPEN),
+       (8, -5, OPEN), (8, 5, OPEN), (15 - R, 5)]
+stage("level2-4", 21, "Stage 22: bombs. Down past the bomb column of the room over the pipe and along under its sweep, round the middle room's column, across the cannon's line to the finish; coins lie under the pipe for whoever looks.",
       30, 14, [(-15, -2.75, -6, -2.25), tank(-10, -5, 1), (4.5, -2, 5.5, 7), tank(10, -4, 1)],
-      [coins("coin", (-12, -5 + 1.75), (-6, -5), (-4, -2), (-4, 2), (-1, 5.5), (2.5, 3), (2.5, -1), (2.5, -4), (5, -5),
-             (8, -2), (8, 2), (10.5, 5), (11.5, 5)),
+      [coins("coin", *trail(S22[0], S22[1:-1] + [(12.5, 5)], 2.2, skip=[(-4, 4)]), (-13, -5.5), (-7.5, -6)),
        place("time pickup", "clock", -4, 4),
        cannon("cannon", 14.3, -3, 5, 180),
        place("road 10", "road 1", -6, -6.5),
        bombs("bombs 1", -2.5, 0.5, (1.2, 0.5), 1.0, ("back", "respawn")),
-       bombs("bombs 2", -13, 2.5, (-8.5, 2.5), 1.5, ("back", "respawn")),
+       bombs("bombs 2", -11, 4, (-7.5, 4), 1.5, ("back", "respawn")),
        place("road 6", "road 2", 9, 2.5),
        place("slope", "slope", 12, -0.5),
        place("finish", "finish", 12.5, 5)],
-      (-13, -5 + 1.75), [(-8, -5 + 1.75, OPEN), (-8, -5, OPEN), (-4, -5, OPEN), (-4, 5.5, OPEN), (2.5, 5.5, OPEN),
-                         (2.5, -5, OPEN), (8, -5, OPEN), (8, 5, OPEN), (15 - R, 5)],
-      time=66, world=W)
+      S22[0], S22[1:], time=30, world=W)
 
 # Stage 23: the factory's last. The short way rides a flickering road through a gap under a thorn shooter; the
 # long way round the halls passes every other launcher and moving floor at a safe step.
 stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a road of flickering tiles through a gap in the east wall, under a thorn shooter; the long way round the halls passes a cannon, a bomb column, a pillar and two slopes at a safe step. The replay takes the long way.",
       36, 16, [(-8.5, -8, -7.5, 3), (-2, -1.5, 10, -0.5), (9.5, -0.5, 10.5, 3), (9.5, 5, 10.5, 8), tank(2, 4, 1.2),
                tank(14, -4, 1.2)],
-      [coins("coin", (-16, -3), (-16, 0), (-16, 4), (-12, 5.5), (-8, 5.5), (-6, 5.5), (-4, 2), (-4, -2), (-1, -5),
-             (3, -5), (9, -5), (12, -2), (12, 1), (12, 4), (14, 5.5)),
+      [coins("coin", *trail((-16, -6), [(-16, 5.5), (-4, 5.5), (-4, -5), (12, -5), (12, 5.5), (15.5, 5.5)], 2.2, skip=[(-16, 2), (6, -5), (-12, 3)])),
        place("time pickup", "clock 1", -16, 2), place("time pickup", "clock 2", 6, -5),
        cannon("cannon", -9.05, -4, 5, 180),
        bombs("bombs", -14, -3, (-10.5, -3), 1.2, ("back", "respawn")),
@@ -77,4 +74,4 @@ stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a r
        place("slope", "slope 2", 15, 1),
        place("finish", "finish", 15.5, 5.5)],
       (-16, -6), [(-16, 5.5, OPEN), (-4, 5.5, OPEN), (-4, -5, OPEN), (12, -5, OPEN), (12, 5.5, OPEN), (18 - R, 5.5)],
-      time=50, world=W)
+      time=25, world=W)
