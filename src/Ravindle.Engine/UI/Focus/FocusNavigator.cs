@@ -37,6 +37,13 @@ public sealed class FocusNavigator
     /// ring showing, the focus moves there.</summary>
     public void Suggest(Button button) => Focused = button;
 
+    /// <summary>Puts the focus, ring showing, on a button a key brought up, so that the next Enter presses it.</summary>
+    public void ShowAt(Button button)
+    {
+        Focused = button;
+        RingVisible = true;
+    }
+
     internal void Route(InputState input, bool paused)
     {
         if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
