@@ -26,7 +26,7 @@ public sealed class GameState
         Records = new GameRecords(world.Prefs, world.Log);
         Reports = new PlatformReports(services.GameServices, world.Settings, world.Prefs, world.Log);
         // Each scene begins a run of its own, so nothing of one stage reaches the next.
-        world.SceneStarting += _ => Stage = new StageRun();
+        world.SceneStarting += _ => Stage = new StageRun(RelaxedTimer.IsOn(world));
     }
 
     public ServiceSet Services { get; }

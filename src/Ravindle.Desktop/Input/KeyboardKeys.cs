@@ -38,13 +38,16 @@ internal static class KeyboardKeys
 
     /// <summary>Passes on the presses queued since the last frame, then each key's state now.</summary>
     /// <param name="down">Keeps which of the game's keys the keyboard holds.</param>
-    public static void Feed(InputState input, HashSet<Key> down)
+    /// <returns>The presses, in order.</returns>
+    public static List<Key> Feed(InputState input, HashSet<Key> down)
     {
-        foreach (var key in Presses()) input.SetKey(key, true);
+        var presses = Presses();
+        foreach (var key in presses) input.SetKey(key, true);
         down.Clear();
         foreach (var (raylib, key) in Map)
             if (Raylib.IsKeyDown(raylib)) down.Add(key);
         foreach (var key in Keys) input.SetKey(key, down.Contains(key));
+        return presses;
     }
 
     /// <summary>The game's keys pressed since the last frame, in order, taken from the window library's queue.</summary>

@@ -5,6 +5,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
+using Ravindle.Game.Options;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Input;
@@ -13,7 +14,7 @@ namespace Ravindle.Desktop.Input;
 /// The player's mouse, keyboard and gamepads as the game's input, handed over before each frame with nothing lost
 /// between frames: the mouse is the finger (every press and release in order, and where it rests), the wheel scrolls
 /// lists, keys and pad buttons are passed on as they are, and the direction actions' keys, the d-pad and the left
-/// stick steer through the virtual stick.
+/// stick steer through the virtual stick (the keyboard's by taps instead, with sticky steering on).
 /// </summary>
 internal sealed class UserInput : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class UserInput : IDisposable
     private readonly IMouseButtons buttons;
     private readonly Gamepads pads;
     private readonly HashSet<Key> down = new();
+    private readonly StickySteering sticky = new();
     private bool steering;
     private bool hadFocus;
 
@@ -54,7 +56,7 @@ internal sealed class UserInput : IDisposable
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0 && WheelTarget.Under(world.Ui, point) is { } list) list.Scroll(wheel);
 
-        KeyboardKeys.Feed(input, down);
+        var presses = KeyboardKeys.Feed(input, down);
         foreach (var back in changes.Where(c => c.Button == MouseButtonKind.Back)) input.SetKey(Key.MouseBack, back.Down);
         var stick = pads.Feed(input, down);
         // A window that never had focus (no window manager yet, or none at all) has not lost it.
@@ -62,8 +64,12 @@ internal sealed class UserInput : IDisposable
         hadFocus |= focused;
         input.SetFocused((focused || !hadFocus) && !Raylib.IsWindowMinimized());
 
+        var tapped = PlayerSettings.StickySteering.Read(world.Settings);
+        if (!tapped || !world.Ui.CanSteer) sticky.LetGo();
+        else sticky.Tap(presses, input.Bindings);
+        bool Steers(InputAction action) => Held(input, action, keyboard: !tapped);
         var direction = StickInput.Direction(
-            Held(input, InputAction.Left), Held(input, InputAction.Right), Held(input, InputAction.Up), Held(input, InputAction.Down), stick, pads.DeadZone);
+            Steers(InputAction.Left), Steers(InputAction.Right), Steers(InputAction.Up), Steers(InputAction.Down), stick, pads.DeadZone) ?? sticky.Direction;
         if (direction is { } towards)
         {
             input.VirtualStick.Hold(towards);
@@ -78,5 +84,7 @@ internal sealed class UserInput : IDisposable
 
     public void Dispose() => buttons.Dispose();
 
-    private bool Held(InputState input, InputAction action) => input.Bindings.For(action).Any(chord => down.Contains(chord.Key));
+    /// <param name="keyboard">Whether the keyboard's keys count, or only the pad's (the keyboard's steer by taps then).</param>
+    private bool Held(InputState input, InputAction action, bool keyboard) =>
+        input.Bindings.For(action).Any(chord => down.Contains(chord.Key) && (keyboard || KeyKinds.Of(chord.Key) == KeyKind.Pad));
 }

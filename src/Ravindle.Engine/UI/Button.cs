@@ -68,6 +68,7 @@ public sealed class Button : Component, IPointerHandler
 
     private void RunHandlers()
     {
+        World.Ui.Focus.Pressed(this);
         foreach (var call in OnClick.ToArray()) World.Guard(this, $"OnClick {call}", call.Invoke);
         foreach (var handler in listeners.ToArray()) World.Guard(this, "OnClick listener", handler);
     }

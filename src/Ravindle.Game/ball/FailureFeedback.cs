@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Game.Ball;
 
@@ -51,7 +52,8 @@ public sealed class FailureFeedback : Component
 
     public void Returned(Vector2 at)
     {
-        if (Pulse == null) return;
+        // With reduced motion the ball's return is its own sign; no rings grow from it.
+        if (Pulse == null || PlayerSettings.ReducedMotion.Read(World.Settings)) return;
         World.Destroy(World.Instantiate(Pulse, new Vector3(at, 0f), 0f), PulseSeconds);
     }
 }

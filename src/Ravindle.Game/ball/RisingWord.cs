@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Game.Ball;
 
@@ -20,9 +21,12 @@ public sealed class RisingWord : Component
     private float fontSize;
     private float haloAlpha;
     private float age;
+    private bool still;
 
     protected override void OnStart()
     {
+        // With reduced motion the word neither grows nor climbs: it shows, holds and fades.
+        still = PlayerSettings.ReducedMotion.Read(World.Settings);
         if (Get<TextLabel>() is { } label)
         {
             fontSize = label.FontSize;
@@ -39,7 +43,7 @@ public sealed class RisingWord : Component
             World.Destroy(Owner.Parent ?? Owner);
             return;
         }
-        if (Get<UiRect>() is { } rect) rect.AnchoredPosition += new Vector2(0f, Climb * World.FrameTime);
+        if (!still && Get<UiRect>() is { } rect) rect.AnchoredPosition += new Vector2(0f, Climb * World.FrameTime);
         Show();
     }
 
@@ -47,7 +51,7 @@ public sealed class RisingWord : Component
     {
         if (Get<TextLabel>() is not { } label) return;
         // Up to 1.15 of its size at two thirds of the growth, then settled at its own size.
-        var grown = Math.Clamp(age / GrowSeconds, 0f, 1f);
+        var grown = still ? 1f : Math.Clamp(age / GrowSeconds, 0f, 1f);
         var scale = grown < 2f / 3f ? 0.6f + 0.55f * grown * 1.5f : 1.15f - 0.15f * (grown - 2f / 3f) * 3f;
         label.FontSize = fontSize * scale;
         var fading = Math.Clamp((age - GrowSeconds - HoldSeconds) / FadeSeconds, 0f, 1f);

@@ -15,7 +15,7 @@ public static class StageCatalogue
     private static readonly CatalogueStage level007 = new("level 7", "terrace-drop", 70, 50, 30, "level0-7");
     private static readonly CatalogueStage level07 = new("level 8", "beat-the-clock", 70, 50, 30, "level0-4");
     private static readonly CatalogueStage level1 = new("level 9", "garden-tour", 120, 60, 30, "level1-1");
-    private static readonly CatalogueStage level2 = new("level 10", "big-lawn", 120, 60, 30, "level1-2");
+    private static readonly CatalogueStage level2 = new("level 10", "hedge-maze", 120, 60, 30, "level1-2");
     private static readonly CatalogueStage level3 = new("level 11", "three-terraces", 120, 60, 30, "level1-3");
     private static readonly CatalogueStage level4 = new("level 12", "trap-alley", 120, 60, 30, "level1-4");
     private static readonly CatalogueStage level5 = new("level 13", "garden-end", 120, 60, 30, "level1-5");

@@ -13,8 +13,8 @@ namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The stage countdown on the "timer" label: takes a second off the stage run once a second and shows it, and at
-/// zero ends the run by time with "Time Over!", its sound, and the failure panel dimming the stage with the Replay and
-/// Stages buttons on it. The finish stops it.
+/// zero ends the run by time (a relaxed run's second lasts longer, see <see cref="RelaxedTimer"/>) with "Time Over!",
+/// its sound, and the failure panel dimming the stage with the Replay and Stages buttons on it. The finish stops it.
 /// </summary>
 [SceneName("countDown")]
 [IgnoredLegacyFields("sadBall", "rewardButton", "click")]
@@ -47,6 +47,7 @@ public sealed class Countdown : Component
         run = World.Game().Stage;
         run.StartCountdown(Seconds);
         run.Finished += StopSequences;
+        if (run.Relaxed) RelaxedMark.Put(World, Owner);
         StartSequence(Timer());
     }
 
@@ -56,7 +57,7 @@ public sealed class Countdown : Component
         {
             // The number drops before the wait, so during it the run already holds what shows next.
             run.Tick();
-            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(run.Relaxed ? RelaxedTimer.SecondLength : 1);
             if (Get<TextLabel>() is { } label) label.Text = run.SecondsLeft.ToString(CultureInfo.InvariantCulture);
             SecondShown?.Invoke(run.SecondsLeft);
         }

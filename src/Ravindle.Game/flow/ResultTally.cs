@@ -8,13 +8,14 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Menus;
+using Ravindle.Game.Stages;
 
 namespace Ravindle.Game.Flow;
 
 /// <summary>
 /// The result tally on the result panel's points label. It starts when the ball shows the panel at the finish:
 /// the seconds left on the shadow countdown count into points one by one, then the coins at 5 each; a better
-/// total becomes the stage's best; then the next stage is unlocked and loaded, or "end" after the last one.
+/// total becomes the stage's best (a relaxed run's, its relaxed best); then the next stage is unlocked and loaded, or "end" after the last one.
 /// </summary>
 [SceneName("score")]
 public sealed class ResultTally : Component
@@ -137,11 +138,12 @@ public sealed class ResultTally : Component
     {
         if (bestKept) return;
         bestKept = true;
-        var bestKey = RecordKeys.StageBestPrefix + Text(playedStage);
+        var relaxed = World.Game().Stage.Relaxed;
+        var bestKey = (relaxed ? RelaxedTimer.BestPrefix : RecordKeys.StageBestPrefix) + Text(playedStage);
         var oldBest = World.Prefs.GetInt(bestKey, 0);
         World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
         World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
-        if (totalScore > oldBest) NewRecord(bestKey);
+        if (totalScore > oldBest) NewRecord(bestKey, relaxed);
     }
 
     /// <summary>The next stage becomes the one to play and is unlocked; the highest unlocked stage never goes down when
@@ -155,13 +157,15 @@ public sealed class ResultTally : Component
         if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < next) World.Prefs.SetInt(RecordKeys.CurrentLevel, next);
     }
 
-    private void NewRecord(string bestKey)
+    /// <param name="relaxed">A relaxed best is the stage's relaxed record only: it reaches neither the total nor the leaderboard.</param>
+    private void NewRecord(string bestKey, bool relaxed)
     {
         World.Prefs.SetInt(bestKey, totalScore);
-        World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
         World.Game().Runs?.NewBest();
         if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "New Record!";
         GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), RecordSound);
+        if (relaxed) return;
+        World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
         // The total already holds the new best.
         World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());
         World.Game().Reports.CheckPoints(World.Game().Records.TotalScore());

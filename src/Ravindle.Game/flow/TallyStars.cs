@@ -2,6 +2,7 @@ using Ravindle.Engine.Content;
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Game.Flow;
 
@@ -41,7 +42,8 @@ public sealed class TallyStars : Component
         if (star == null || !earned) return;
         star.SetActive(true);
         if (grown[index] >= GrowSeconds) return;
-        grown[index] = MathF.Min(GrowSeconds, grown[index] + World.FrameTime);
+        // With reduced motion a star is simply there, at its own size.
+        grown[index] = PlayerSettings.ReducedMotion.Read(World.Settings) ? GrowSeconds : MathF.Min(GrowSeconds, grown[index] + World.FrameTime);
         star.LocalScale = new Vector3(Scale(grown[index] / GrowSeconds));
     }
 

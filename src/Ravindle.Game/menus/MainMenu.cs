@@ -42,6 +42,9 @@ public sealed class MainMenu : Component
     public SceneObject? NoSoundIcon;
     [SceneName("clickSound")]
     public SoundClip? ClickSound;
+    /// <summary>What the back key brings up here: quitting is asked, not done.</summary>
+    [SceneName("quitPrompt")]
+    public Template? QuitPrompt;
 
     protected override void OnStart()
     {
@@ -62,9 +65,11 @@ public sealed class MainMenu : Component
 
     protected override void OnFrame()
     {
-        // The back key leaves the game from here at once: no click, no pause. A page over the menu (settings)
-        // takes it first, and closes.
-        if (BackKey.Pressed(World) && !OverlayPage.AnyOpen(World)) World.Quit();
+        // The back key asks before it leaves the game from here. A page over the menu (settings, the question
+        // itself) takes it first, and closes.
+        if (!BackKey.Pressed(World) || OverlayPage.AnyOpen(World)) return;
+        if (QuitPrompt == null) World.Quit();
+        else OverlayButton.Open(World, QuitPrompt);
     }
 
     [SceneName("newGame")]

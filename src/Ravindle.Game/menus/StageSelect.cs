@@ -6,6 +6,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Game.Menus;
 
@@ -137,7 +138,7 @@ public sealed class StageSelect : Component
     {
         GameSound.Play(World, Get<SoundSource>(), LockedSound);
         // A shake runs to its end, so the parts come back to rest where they started.
-        if (shaking is not { IsRunning: true }) shaking = StartSequence(EntryShake.Run(entries[stage].Entry));
+        if (shaking is not { IsRunning: true } && !PlayerSettings.ReducedMotion.Read(World.Settings)) shaking = StartSequence(EntryShake.Run(entries[stage].Entry));
         if (LockedNotice == null || stage == 0) return;
         notice?.Stop();
         notice = StartSequence(showNotice($"Finish stage {entries[stage - 1].Name} to open it"));

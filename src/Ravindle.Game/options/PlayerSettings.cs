@@ -1,7 +1,7 @@
 namespace Ravindle.Game.Options;
 
 /// <summary>What the player chooses on the settings screen, each under its own key in settings.json. The desktop
-/// applies the volumes and the window; the stages apply the joystick and the focus rule.</summary>
+/// applies the volumes and the window; the stages apply the joystick, the focus rule and the kinder choices (a slower countdown, less motion).</summary>
 public static class PlayerSettings
 {
     public static readonly PercentSetting MusicVolume = new("music_volume", 100, 0, 100, 10);
@@ -12,4 +12,7 @@ public static class PlayerSettings
     public static readonly ToggleSetting ShowHints = new("show_hints", true);
     public static readonly ToggleSetting PauseOnFocusLoss = new("pause_on_focus_loss", true);
     public static readonly ToggleSetting ShowGhost = new("show_ghost", true);
+    public static readonly ToggleSetting RelaxedTimer = new("relaxed_timer", false);
+    public static readonly ToggleSetting ReducedMotion = new("reduced_motion", false);
+    public static readonly ToggleSetting StickySteering = new("sticky_steering", false);
 }

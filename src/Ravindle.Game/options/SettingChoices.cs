@@ -2,6 +2,7 @@ using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Menus;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Options;
 
@@ -24,6 +25,9 @@ internal static class SettingChoices
             Toggle("Show hints", PlayerSettings.ShowHints),
             Toggle("Pause when in the background", PlayerSettings.PauseOnFocusLoss),
             Toggle("Show ghost", PlayerSettings.ShowGhost),
+            Toggle(world.Text("setting_relaxed_timer"), PlayerSettings.RelaxedTimer),
+            Toggle(world.Text("setting_reduced_motion"), PlayerSettings.ReducedMotion),
+            Toggle(world.Text("setting_sticky_steering"), PlayerSettings.StickySteering),
         ];
 
         SettingChoice Percent(string caption, PercentSetting setting) =>

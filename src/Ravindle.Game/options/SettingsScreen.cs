@@ -15,7 +15,7 @@ namespace Ravindle.Game.Options;
 /// </summary>
 public sealed class SettingsScreen : OverlayPage
 {
-    private const float RowHeight = 48f;
+    private const float RowHeight = 36f;
 
     [SceneName("row")]
     public Template? RowTemplate;

@@ -2,12 +2,14 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Options;
+using Ravindle.Game.Stages;
 
 namespace Ravindle.Game.Runs;
 
 /// <summary>
 /// Every run of a stage on tape, and the best ones kept in runs/: when a stage's scene starts, a tape starts with it,
-/// and the stage's best run, if there is one and the player wants it, comes along as a ghost.
+/// and the stage's best run, if there is one and the player wants it, comes along as a ghost: a relaxed run races
+/// only relaxed runs.
 /// </summary>
 public sealed class RunKeeper
 {
@@ -33,7 +35,8 @@ public sealed class RunKeeper
     internal void NewBest() => Live()?.KeepAsBest();
 
     /// <summary>The stage's kept best run, if it was made on the stage as it is now.</summary>
-    internal InputTrack? Best(string scene) => Kept.Best(scene, StageHash.Of(world.Resources, scene));
+    /// <summary>The stage's kept best run, if it was made on the stage as it is now, with the timer the player has now.</summary>
+    internal InputTrack? Best(string scene) => Kept.Best(scene, StageHash.Of(world.Resources, scene), RelaxedTimer.IsOn(world));
 
     private RunTape? Live() => tape is { Owner.IsDestroyed: false } ? tape : null;
 
@@ -41,11 +44,14 @@ public sealed class RunKeeper
     {
         tape = null;
         if (!StageCatalogue.InOrder().Any(stage => stage.Scene == scene)) return;
+        var relaxed = RelaxedTimer.IsOn(world);
         var records = world.Prefs.Snapshot();
+        // A relaxed run carries its mark, so that it replays relaxed and is kept with its kind.
+        if (relaxed) records = new Dictionary<string, object>(records) { [RelaxedTimer.RunMark] = "true" };
         tape = world.Create("run tape").Add<RunTape>();
         var stageHash = StageHash.Of(world.Resources, scene);
         tape.Begin(Kept, scene, stageHash, records, TrackStart.Of(world));
-        if (PlayerSettings.ShowGhost.Read(world.Settings) && Kept.Best(scene, stageHash) is { } best)
+        if (PlayerSettings.ShowGhost.Read(world.Settings) && Kept.Best(scene, stageHash, relaxed) is { } best)
             world.Create("ghost ball").Add<GhostRun>().Follow(best);
     }
 }

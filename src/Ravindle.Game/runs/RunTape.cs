@@ -1,5 +1,6 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
+using Ravindle.Game.Stages;
 
 namespace Ravindle.Game.Runs;
 
@@ -53,7 +54,7 @@ internal sealed class RunTape : Component
     }
 
     /// <summary>The run as recorded so far.</summary>
-    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene) ?? scene, scene, records, start!, finish, stageHash);
+    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene, RelaxedTimer.Marks(records)) ?? scene, scene, records, start!, finish, stageHash);
 
     protected override void OnFrame()
     {

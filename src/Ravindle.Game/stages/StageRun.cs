@@ -6,8 +6,11 @@ namespace Ravindle.Game.Stages;
 /// ad reward write it; the tally, the HUD, hints, music and runs read it and hear its ends. A new one stands for
 /// every scene (<see cref="GameState.Stage"/>), so nothing of a run outlives its stage.
 /// </summary>
-public sealed class StageRun
+public sealed class StageRun(bool relaxed = false)
 {
+    /// <summary>The countdown runs slow and the run is scored apart (<see cref="RelaxedTimer"/>).</summary>
+    public bool Relaxed => relaxed;
+
     public StagePhase Phase { get; private set; } = StagePhase.Playing;
 
     public bool IsPlaying => Phase == StagePhase.Playing;

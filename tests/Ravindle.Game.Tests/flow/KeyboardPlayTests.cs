@@ -139,11 +139,21 @@ public class KeyboardPlayTests
         ] }
         """;
 
+    /// <summary>The same, then Enter: on the main menu the last back asks "Quit Ravindle?", and Enter answers it.</summary>
+    private const string OverlayThenMenuQuit = """
+        { "scene": "unused", "steps": [
+          { "frames": 1, "key": "Down" }, { "frames": 1 },
+          { "frames": 1, "key": "Escape" }, { "frames": 5 },
+          { "frames": 1, "key": "Escape" }, { "frames": 1 },
+          { "frames": 1, "key": "Enter" }, { "frames": 1 }
+        ] }
+        """;
+
     [Theory]
     [InlineData("leaderboard", "leaderboard screen")]
     [InlineData("achievements", "achievements screen")]
     [InlineData("rating", InGameReview.DialogName)]
-    public void The_back_key_closes_an_overlay_over_the_main_menu_and_only_then_quits(string opened, string overlay)
+    public void The_back_key_closes_an_overlay_over_the_main_menu_and_only_then_asks_to_quit(string opened, string overlay)
     {
         var game = new GameTestContext(gameServices: world => new LocalGameServices(world, profilePath: null));
         game.Load("Main menu");
@@ -155,8 +165,8 @@ public class KeyboardPlayTests
         // Past the rating dialog's first half second, in which it takes no press.
         game.Run(35);
 
-        var seen = Walk(game, OverlayThenMenuBack, start: false, overlay);
-        Assert.Equal(["Main menu + " + overlay, "Main menu + " + overlay, "Main menu", "Main menu", "quit", "quit"], seen);
+        var seen = Walk(game, OverlayThenMenuQuit, start: false, overlay);
+        Assert.Equal(["Main menu + " + overlay, "Main menu + " + overlay, "Main menu", "Main menu", "Main menu", "Main menu", "quit", "quit"], seen);
     }
 
     [Fact]

@@ -294,11 +294,13 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Escape_quits_at_once_and_the_quit_button_after_its_click()
+    public void Escape_asks_then_Enter_quits_at_once_and_the_quit_button_after_its_click()
     {
         var menu = Launch();
         var before = menu.Game.World.Blocking.WallTime;
-        menu.Game.World.Input.SetKey(Key.Escape, true);
+        menu.Game.Press(Key.Escape);
+        Assert.False(menu.Game.World.QuitRequested);
+        menu.Game.World.Input.SetKey(Key.Enter, true);
         menu.Game.Run(1);
         Assert.True(menu.Game.World.QuitRequested);
         Assert.False(menu.ClickHeard);

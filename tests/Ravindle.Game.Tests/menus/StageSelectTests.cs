@@ -125,10 +125,14 @@ public class StageSelectTests
         Assert.Equal(resting, content.AnchoredPosition);
     }
 
-    [Fact]
-    public void A_tap_on_a_locked_entry_opens_nothing_but_shakes_it_ticks_and_names_the_stage_that_opens_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_a_locked_entry_opens_nothing_but_shakes_it_ticks_and_names_the_stage_that_opens_it(bool reducedMotion)
     {
         var game = Open(11);
+        // With reduced motion the tick and the notice say it, and the entry stays still.
+        game.World.Settings.Set("reduced_motion", reducedMotion);
         game.Run(SnapFrame);
         var entry = Entries(game)[12];
         var picture = entry.Child(0)!.Get<UiRect>()!;
@@ -139,7 +143,7 @@ public class StageSelectTests
         Assert.False(game.World.Prefs.HasKey("PlayLevel"));
         Assert.True(game.Object("scroll").ActiveSelf);
         Assert.Equal("locked", Assert.Single(game.Audio.Played).Clip);
-        Assert.NotEqual(resting, picture.AnchoredPosition);
+        Assert.Equal(reducedMotion, resting == picture.AnchoredPosition);
         var notice = game.Object("locked notice");
         Assert.True(notice.ActiveSelf);
         Assert.Equal("Finish stage 12 to open it", notice.Get<TextLabel>()!.Text);

@@ -119,7 +119,7 @@ public class OverlayPageTests
     }
 
     [Fact]
-    public void On_the_main_menu_the_back_key_closes_the_screen_first_and_quits_only_after()
+    public void On_the_main_menu_the_back_key_closes_the_screen_first_and_asks_to_quit_only_after()
     {
         var game = MainMenuWithSettings();
         game.Press(Key.Escape);
@@ -127,6 +127,8 @@ public class OverlayPageTests
         Assert.False(game.World.QuitRequested);
 
         game.Press(Key.Escape);
+        Assert.False(game.World.QuitRequested);
+        game.Press(Key.Enter);
         Assert.True(game.World.QuitRequested);
     }
 

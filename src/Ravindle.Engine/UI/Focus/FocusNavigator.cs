@@ -17,7 +17,11 @@ public sealed class FocusNavigator
 
     private readonly UiSystem ui;
     private readonly HeldDirections directions = new();
-    private Button? covered;
+    private const int ReturnsKept = 8;
+
+    /// <summary>Buttons to come back to, latest last: those pressed (the one that opened a page) and those an overlay
+    /// covered.</summary>
+    private readonly List<Button> returns = new();
     private bool broughtOutWhileSteering;
 
     internal FocusNavigator(UiSystem ui) => this.ui = ui;
@@ -36,6 +40,21 @@ public sealed class FocusNavigator
     /// <summary>Makes a button the one the keys start from (the stage to play next), without showing the ring; with the
     /// ring showing, the focus moves there.</summary>
     public void Suggest(Button button) => Focused = button;
+
+    /// <summary>A button was pressed, by key or pointer: the keys carry on from it, and when what it opened goes, the
+    /// focus comes back to it.</summary>
+    internal void Pressed(Button button)
+    {
+        Focused = button;
+        Remember(button);
+    }
+
+    /// <summary>Puts the focus, ring showing, on a button a key brought up, so that the next Enter presses it.</summary>
+    public void ShowAt(Button button)
+    {
+        Focused = button;
+        RingVisible = true;
+    }
 
     internal void Route(InputState input, bool paused)
     {
@@ -87,7 +106,7 @@ public sealed class FocusNavigator
         if (Focused != null && !buttons.Contains(Focused))
         {
             // Under an overlay the button is only out of reach; the focus goes back to it when the overlay closes.
-            if (Focused.IsActiveAndEnabled) covered = Focused;
+            if (Focused.IsActiveAndEnabled) Remember(Focused);
             Focused = null;
         }
         if (!keys.Any)
@@ -125,7 +144,8 @@ public sealed class FocusNavigator
 
     private Button? Default(List<Button> buttons)
     {
-        if (covered != null && buttons.Contains(covered)) return covered;
+        for (var i = returns.Count - 1; i >= 0; i--)
+            if (buttons.Contains(returns[i])) return returns[i];
         var nearest = SpatialSearch.NearestTo(LayoutCentre, buttons.Select(RectOf).ToList());
         return nearest < 0 ? null : buttons[nearest];
     }
@@ -152,6 +172,13 @@ public sealed class FocusNavigator
         for (var i = buttons.Count - 1; i >= 0; i--)
             if (buttons[i].Get<PressOnBack>() is { IsActiveAndEnabled: true }) return buttons[i];
         return null;
+    }
+
+    private void Remember(Button button)
+    {
+        returns.RemoveAll(kept => kept == button || kept.Owner.IsDestroyed);
+        returns.Add(button);
+        if (returns.Count > ReturnsKept) returns.RemoveAt(0);
     }
 
     private static LayoutRectangle RectOf(Button button) => button.Get<UiRect>()!.LayoutRect;
