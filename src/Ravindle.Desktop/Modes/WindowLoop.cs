@@ -36,21 +36,21 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     {
         try
         {
-            if (!Play(frames)) return 1;
+            if (Play(frames) is not { } cause) return 1;
+            signals.LogExit(host.Log, cause);
         }
         finally
         {
             user.Dispose();
         }
-        signals.LogStop(host.Log);
         var (update, draw) = times.Median();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
             $"frame time: update {update:0.00} ms, draw {draw:0.00} ms (medians of the last {times.Count} frames)"));
         return 0;
     }
 
-    /// <returns>False when the screenshot asked for could not be saved.</returns>
-    private bool Play(int? frames)
+    /// <returns>Why the loop ended, or null when the screenshot asked for could not be saved.</returns>
+    private string? Play(int? frames)
     {
         var ran = 1;
         var last = Stopwatch.GetTimestamp();
@@ -63,7 +63,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             if (window.CloseRequested || signals.Token.IsCancellationRequested)
             {
                 world.Quit();
-                break;
+                return "the window was closed";
             }
             var started = Stopwatch.GetTimestamp();
             var due = accumulator.Take(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
@@ -101,10 +101,10 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             firstShown = null;
 
             if (ran != frames) continue;
-            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return false;
-            break;
+            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return null;
+            return $"{frames} frames run";
         }
-        return true;
+        return "the game quit";
     }
 
     /// <summary>The folder was checked before the run; a disk that fills up meanwhile can still refuse the file.</summary>
