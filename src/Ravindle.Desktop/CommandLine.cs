@@ -6,7 +6,8 @@ public static class CommandLine
     public const string Usage = """
         Usage: ravindle [options]
           --scene NAME         start in this scene
-          --data-dir DIR       keep records and settings in DIR
+          --data-dir DIR       keep everything (records, settings, logs) in DIR, as a portable
+                               install does
           --content DIR        also look for scenes, templates and replays in DIR (first; repeatable)
           --frames N           stop after N frames (headless: the track's length, else 600)
           --screenshot FILE    save a PNG of the picture after the last frame
@@ -24,7 +25,30 @@ public static class CommandLine
           --uncapped           one engine frame a picture, as fast as the machine draws them
                                (for measuring)
           --write-icon FILE    save the game's icon as a PNG and stop (for packaging)
+          --icon-size N        paint that icon N pixels square (16 to 1024; else 256)
+          --version            print the version and stop
           --help               show this text
+
+        Environment:
+          RAVINDLE_DATA_DIR    as --data-dir, when that is not given
+          XDG_DATA_HOME        records, runs and screenshots in $XDG_DATA_HOME/ravindle
+                               (else ~/.local/share/ravindle)
+          XDG_CONFIG_HOME      settings.json in $XDG_CONFIG_HOME/ravindle (else ~/.config/ravindle)
+          XDG_STATE_HOME       ravindle.log and events.log in $XDG_STATE_HOME/ravindle
+                               (else ~/.local/state/ravindle)
+          XDG_CACHE_HOME       painted art and made sound in $XDG_CACHE_HOME/ravindle
+                               (else ~/.cache/ravindle)
+          DISPLAY              the X display the window opens on
+          MESA_SHADER_CACHE_DIR  where Mesa keeps its shader cache (else ~/.cache)
+
+        Exit codes:
+          0  the game ended: its window closed, it quit, its frames were run, or a signal
+             (SIGTERM, SIGINT, SIGHUP) stopped it after saving
+          1  it could not start or finish: no folder to keep records in, a scene or replay
+             that cannot be read, a screenshot that could not be saved
+          2  a mistake in the command line, a --content or --screenshot that cannot be used,
+             or no display to open the window on
+          3  another game is using the data folder
         """;
 
     private const char NotUtf8 = '\uFFFD';
@@ -48,6 +72,7 @@ public static class CommandLine
             switch (arg)
             {
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--mute": options = options with { Mute = true }; break;
@@ -70,6 +95,10 @@ public static class CommandLine
                 case "--screenshot-width":
                     if (!int.TryParse(Value(), out var width) || width is < 16 or > 1280) return Fail("--screenshot-width needs a width from 16 to 1280 pixels");
                     options = options with { ScreenshotWidth = width };
+                    break;
+                case "--icon-size":
+                    if (!int.TryParse(Value(), out var side) || side is < 16 or > 1024) return Fail("--icon-size needs a size from 16 to 1024 pixels");
+                    options = options with { IconSize = side };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), out var frames) || frames < 1) return Fail("--frames needs a whole number of frames, 1 or more");

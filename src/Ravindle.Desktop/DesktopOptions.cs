@@ -37,6 +37,12 @@ public sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the version and stop.</summary>
+    public bool Version { get; init; }
+
     /// <summary>Save the icon here and stop: the published folder's ravindle.png.</summary>
     public string? WriteIcon { get; init; }
+
+    /// <summary>The width and height of that icon, for the desktop's icon themes; null paints the window's own size.</summary>
+    public int? IconSize { get; init; }
 }

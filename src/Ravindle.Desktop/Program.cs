@@ -1,5 +1,6 @@
 using Ravindle.Desktop;
 using Ravindle.Assets.Art;
+using Ravindle.Assets.Art.Sprites;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
 using Ravindle.Engine.Storage;
@@ -15,13 +16,18 @@ if (given.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (given.Version)
+{
+    Console.WriteLine($"ravindle {ProgramVersion.Current}");
+    return 0;
+}
 // Paths against the folder the player is in, before the window's opening moves the working folder.
 var startFolder = StartFolder.Current();
 var options = startFolder.Resolve(given);
 var environment = startFolder.Resolve(Environment.GetEnvironmentVariable);
 if (options.WriteIcon is { } iconPath)
 {
-    PngWriter.Write(iconPath, GameIcon.Paint());
+    PngWriter.Write(iconPath, options.IconSize is { } side ? new SpriteDefinition("icon", side, side, BallSprites.PaintRedBall).Render() : GameIcon.Paint());
     return 0;
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.

@@ -28,10 +28,11 @@ public static class GameSetup
     /// <summary>Gives a prepared world its own game state over these services, before the first scene loads, and the
     /// way back to the main menu from a scene that cannot load.</summary>
     /// <param name="runsFolder">Where the stages' best runs are kept (the data folder's runs/); null keeps none.</param>
-    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null)
+    /// <param name="version">The game's version as the host knows it: shown in the settings, kept with every run.</param>
+    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null)
     {
-        var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log));
-        world.Services.Add(new GameState(world, services, runs));
+        var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log), version);
+        world.Services.Add(new GameState(world, services, runs) { Version = version });
         SceneFallback.Attach(world);
     }
 }

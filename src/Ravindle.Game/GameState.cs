@@ -38,6 +38,9 @@ public sealed class GameState
 
     public Watching Watching { get; } = new();
 
+    /// <summary>The game's version as its host gave it; null where the host tells none (tests).</summary>
+    public string? Version { get; init; }
+
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();
 

@@ -31,11 +31,12 @@ internal sealed class GameTestContext
     /// <param name="secondaryAds">Makes the second ad network over the new world; null for the local stand-in.</param>
     /// <param name="review">The review service; null for the in-game dialog.</param>
     /// <param name="runsFolder">Where the stages' best runs are kept; null keeps none.</param>
+    /// <param name="version">The game's version as a host tells it; null tells none.</param>
     /// <param name="extraFixtures">Folders under Fixtures searched before everything else (scenes that shadow real ones).</param>
     public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null,
         Func<GameWorld, IAdNetwork>? ads = null, Func<GameWorld, IGameServices>? gameServices = null, bool debugBuild = false,
         Func<GameWorld, ISecondaryAdNetwork>? secondaryAds = null, IReviewService? review = null, string? runsFolder = null,
-        params string[] extraFixtures)
+        string? version = null, params string[] extraFixtures)
     {
         var debugLog = new DebugLog();
         debugLog.Attach(Log);
@@ -47,7 +48,7 @@ internal sealed class GameTestContext
         GameServices = gameServices?.Invoke(World) ?? new RecordedGameServices();
         Review = review ?? new InGameReview(World);
         GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web, Ads, GameServices, Review,
-            secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)), runsFolder);
+            secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)), runsFolder, version);
     }
 
     public HeadlessRunner Runner { get; }

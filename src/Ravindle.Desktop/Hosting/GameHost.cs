@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ravindle.Assets.Art.Sprites;
 using Ravindle.Services;
 using Ravindle.Desktop.Window;
@@ -54,6 +55,8 @@ public sealed class GameHost : IDisposable
         logFile = new RotatingFileSink(data.Log);
         Log.Attach(logFile);
         Log.Attach(new ConsoleSink(), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+        Log.Line($"Ravindle {ProgramVersion.Current} ({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.FrameworkDescription})");
+        SettingsMove.Apply(data, Log);
         if (noLock != null) Log.Warning($"Ravindle: no lock on the data folder ({noLock}); going on without one");
         prefs = new PreferenceStore(data.Prefs, Log);
         prefs.SaveFailed += Tell;
@@ -61,7 +64,7 @@ public sealed class GameHost : IDisposable
         settings = new Settings(data.Settings, Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
         GameSetup.Prepare(resources);
-        Log.Line($"Ravindle: data in {data.Folder}; content from {string.Join(", ", resources.ContentFolders)}");
+        Log.Line($"Ravindle: data in {data.Folder}, settings in {data.ConfigFolder}, logs in {data.StateFolder}; content from {string.Join(", ", resources.ContentFolders)}");
         if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
     }
 
@@ -71,13 +74,13 @@ public sealed class GameHost : IDisposable
     /// <see cref="InvalidOperationException"/> (no home folder) when there is no usable data folder.</summary>
     public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
     {
-        var player = new DataLayout(DataFolder.Resolve(options.DataDir, environment));
+        var player = DataFolder.Layout(options.DataDir, environment);
         var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(player) : null;
         DataFolderLock? held = null;
         try
         {
             var used = copy?.Data ?? player;
-            DataFolder.EnsureExists(used.Folder);
+            foreach (var folder in used.AllFolders()) DataFolder.EnsureExists(folder);
             // Before anything in the folder is read or written: the log rotates and the records are saved there.
             held = DataFolderLock.TryTake(used, out var noLock);
             return new GameHost(options, used, held, noLock, copy);
@@ -125,7 +128,7 @@ public sealed class GameHost : IDisposable
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services, Data.Runs);
+        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current);
         world = created;
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;

@@ -17,12 +17,14 @@ internal sealed class ReplayDataCopy : IDisposable
     public static ReplayDataCopy Of(DataLayout player)
     {
         var copy = new DataLayout(Directory.CreateTempSubdirectory("ravindle-replay-").FullName);
+        // The settings may have a folder of their own; in the copy they lie beside the records.
+        if (player.Settings != player.FormerSettings && File.Exists(player.Settings)) File.Copy(player.Settings, copy.Settings);
         if (!Directory.Exists(player.Folder)) return new ReplayDataCopy(copy);
         foreach (var file in Directory.EnumerateFiles(player.Folder))
         {
             var name = Path.GetFileName(file);
             // The lock is the running game's, and the logs are of the player's runs, not of this one.
-            if (name == Path.GetFileName(player.Lock) || IsLog(name, Path.GetFileName(player.Log))) continue;
+            if (name == Path.GetFileName(player.Lock) || IsLog(name, Path.GetFileName(player.Log)) || File.Exists(Path.Combine(copy.Folder, name))) continue;
             File.Copy(file, Path.Combine(copy.Folder, name));
         }
         return new ReplayDataCopy(copy);

@@ -28,11 +28,9 @@ public sealed class StopSignals : IDisposable
     /// <summary>Cancelled once a signal asked the game to stop; the loops end their frame and return.</summary>
     public CancellationToken Token => stop.Token;
 
-    /// <summary>Writes which signal ended the run, when one did.</summary>
-    public void LogStop(DebugLog log)
-    {
-        if (Volatile.Read(ref received) is { } name) log.Line($"ravindle: {name} received: saving the last records and closing");
-    }
+    /// <summary>Writes the one line of why the run ends: the signal, when one ended it, else <paramref name="cause"/>.</summary>
+    public void LogExit(DebugLog log, string cause) =>
+        log.Line(Volatile.Read(ref received) is { } name ? $"ravindle: {name} received: saving the last records and closing" : $"ravindle: closing: {cause}");
 
     private void Heard(PosixSignalContext context)
     {

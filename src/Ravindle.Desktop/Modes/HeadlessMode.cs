@@ -36,7 +36,7 @@ public static class HeadlessMode
         }
         // A stop quits as the game's own quit does, so a result still counting is kept.
         if (signals.Token.IsCancellationRequested) runner.World.Quit();
-        signals.LogStop(host.Log);
+        signals.LogExit(host.Log, $"{runner.World.Clock.Frame} frames run");
         Console.Out.WriteLine(HeadlessSummary.Of(runner.World, ObjectNames.RedBall).ToJson());
         return 0;
     }

@@ -36,13 +36,13 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     {
         try
         {
-            if (!Play(frames)) return 1;
+            if (Play(frames) is not { } cause) return 1;
+            signals.LogExit(host.Log, cause);
         }
         finally
         {
             user.Dispose();
         }
-        signals.LogStop(host.Log);
         var (update, draw) = times.Median();
         var (p50, p99, quads) = times.Pictures();
         host.Log.Line(string.Create(CultureInfo.InvariantCulture,
@@ -50,8 +50,8 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         return 0;
     }
 
-    /// <returns>False when the screenshot asked for could not be saved.</returns>
-    private bool Play(int? frames)
+    /// <returns>Why the loop ended, or null when the screenshot asked for could not be saved.</returns>
+    private string? Play(int? frames)
     {
         var ran = 1;
         var last = Stopwatch.GetTimestamp();
@@ -64,7 +64,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             if (window.CloseRequested || signals.Token.IsCancellationRequested)
             {
                 world.Quit();
-                break;
+                return "the window was closed";
             }
             var started = Stopwatch.GetTimestamp();
             var due = Due(Stopwatch.GetElapsedTime(last, started).TotalSeconds);
@@ -103,10 +103,10 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             firstShown = null;
 
             if (ran != frames) continue;
-            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return false;
-            break;
+            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return null;
+            return $"{frames} frames run";
         }
-        return true;
+        return "the game quit";
     }
 
     /// <summary>Engine frames the picture runs: as many as the real time is worth, or, measuring (--uncapped), one

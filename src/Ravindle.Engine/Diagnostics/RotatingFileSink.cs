@@ -4,10 +4,8 @@ using System.Text;
 namespace Ravindle.Engine.Diagnostics;
 
 /// <summary>
-/// Appends timestamped lines to a log file, <see cref="FileName"/> in the data folder. When the
-/// next line would take the file past the size limit, <c>ravindle.log</c> becomes
-/// <c>ravindle.1.log</c> (older ones move up to <c>ravindle.2.log</c> and so on,
-/// the oldest beyond the kept count is dropped) and a new file is started.
+/// Appends timestamped lines to a log file, <see cref="FileName"/> in the logs' folder. When the next line would take
+/// the file past the size limit, the file rotates (<see cref="LogRotation"/>) and a new one is started.
 /// </summary>
 public sealed class RotatingFileSink : ILogSink, IDisposable
 {
@@ -17,9 +15,6 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly string folder;
-    private readonly string stem;
-    private readonly string extension;
     private readonly long maxBytes;
     private readonly int keptFiles;
     private readonly object gate = new();
@@ -35,12 +30,9 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBytes);
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
         CurrentPath = Path.GetFullPath(path);
-        folder = Path.GetDirectoryName(CurrentPath)!;
-        stem = Path.GetFileNameWithoutExtension(CurrentPath);
-        extension = Path.GetExtension(CurrentPath);
         this.maxBytes = maxBytes;
         this.keptFiles = keptFiles;
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Path.GetDirectoryName(CurrentPath)!);
     }
 
     public string CurrentPath { get; }
@@ -79,7 +71,7 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
     {
         var target = stream ??= Open();
         // A line never straddles two files; one longer than the limit gets a file of its own.
-        if (size > 0 && size + bytes.Length > maxBytes)
+        if (LogRotation.Due(size, bytes.Length, maxBytes))
         {
             Close(); // Windows cannot rename an open file.
             Rotate();
@@ -116,24 +108,11 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
     {
         try
         {
-            if (keptFiles == 0)
-            {
-                File.Delete(CurrentPath);
-                return;
-            }
-            for (var n = keptFiles - 1; n >= 1; n--)
-            {
-                var older = RotatedPath(n);
-                if (File.Exists(older)) File.Move(older, RotatedPath(n + 1), overwrite: true);
-            }
-            File.Move(CurrentPath, RotatedPath(1), overwrite: true);
+            LogRotation.Shift(CurrentPath, keptFiles);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Losing rotation is better than losing the game to its own log:
             // keep appending to the current file and try again on the next line.
         }
-    }
-
-    private string RotatedPath(int n) => Path.Combine(folder, $"{stem}.{n}{extension}");
-}
+    }}

@@ -9,7 +9,7 @@ namespace Ravindle.Engine.Headless;
 public sealed class InputTrack
 {
     public InputTrack(string source, string scene, IReadOnlyDictionary<string, object> records, IReadOnlyList<TrackStep> steps,
-        TrackStart? start = null, int? finish = null, string? contentHash = null)
+        TrackStart? start = null, int? finish = null, string? contentHash = null, string? gameVersion = null)
     {
         Source = source;
         Scene = scene;
@@ -18,6 +18,7 @@ public sealed class InputTrack
         Start = start;
         Finish = finish;
         ContentHash = contentHash;
+        GameVersion = gameVersion;
     }
 
     /// <summary>Where the track came from (its file), for messages.</summary>
@@ -39,6 +40,10 @@ public sealed class InputTrack
     /// <summary>For a recorded run, a hash of the content it was played on (its host decides of what), so a host can
     /// tell a run made on other content from one that replays as it went; null for a track that does not say.</summary>
     public string? ContentHash { get; }
+
+    /// <summary>For a recorded run, the version of the game it was played on, for a player's or a tester's eyes; null
+    /// for a track that does not say.</summary>
+    public string? GameVersion { get; }
 
     public int FrameCount => Steps.Sum(step => step.Frames);
 

@@ -19,7 +19,7 @@ internal static class InputTrackReader
         AllowDuplicateProperties = false,
     };
 
-    private static readonly string[] topKeys = { "scene", "records", "start", "finish", "contentHash", "steps" };
+    private static readonly string[] topKeys = { "scene", "records", "start", "finish", "contentHash", "gameVersion", "steps" };
     private static readonly string[] stepKeys = { "frames", "stick", "pointer", "release", "key" };
 
     public static InputTrack Read(string json, string source)
@@ -63,7 +63,14 @@ internal static class InputTrackReader
                     throw new TrackException(source, null, $"\"contentHash\" must be up to 64 lower-case hex digits, found {Shown(hashElement)}");
                 contentHash = hashElement.GetString();
             }
-            return new InputTrack(source, scene.GetString()!, records, ReadSteps(steps, source), start, finish, contentHash);
+            string? gameVersion = null;
+            if (root.TryGetProperty("gameVersion", out var versionElement))
+            {
+                if (versionElement.ValueKind != JsonValueKind.String || !IsVersion(versionElement.GetString()!))
+                    throw new TrackException(source, null, $"\"gameVersion\" must be a version of up to {MaxVersionLength} letters, digits and . + - _, found {Shown(versionElement)}");
+                gameVersion = versionElement.GetString();
+            }
+            return new InputTrack(source, scene.GetString()!, records, ReadSteps(steps, source), start, finish, contentHash, gameVersion);
         }
     }
 
@@ -98,6 +105,12 @@ internal static class InputTrackReader
         throw new TrackException(source, null,
             $"\"start\" must be {{\"frame\": N, \"random\": 16 hex digits}}, found {Shown(element)}");
     }
+
+    private const int MaxVersionLength = 64;
+
+    // A player's file: a short plain version, never text that could pass for something else in a message.
+    private static bool IsVersion(string text) =>
+        text.Length is > 0 and <= MaxVersionLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '+' or '-' or '_');
 
     private static bool IsHash(string text) => text.Length is > 0 and <= 64 && text.All(char.IsAsciiHexDigitLower);
 

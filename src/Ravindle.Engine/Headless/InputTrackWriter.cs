@@ -24,6 +24,7 @@ internal static class InputTrackWriter
             text.Append("  \"start\": { \"frame\": ").Append(start.Frame).Append(", \"random\": \"").Append(start.RandomText).Append("\" },\n");
         if (track.Finish is { } finish) text.Append("  \"finish\": ").Append(finish).Append(",\n");
         if (track.ContentHash is { } hash) text.Append("  \"contentHash\": \"").Append(hash).Append("\",\n");
+        if (track.GameVersion is { } version) text.Append("  \"gameVersion\": ").Append(JsonSerializer.Serialize(version, RecordJson.Default.String)).Append(",\n");
         text.Append("  \"steps\": [");
         for (var i = 0; i < track.Steps.Count; i++)
             text.Append(i == 0 ? "\n    " : ",\n    ").Append(Step(track.Steps[i]));

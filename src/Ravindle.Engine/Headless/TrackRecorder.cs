@@ -61,8 +61,8 @@ public sealed class TrackRecorder
 
     /// <summary>The run so far as a track over <paramref name="scene"/>, started from these records and this place.</summary>
     public InputTrack ToTrack(string source, string scene, IReadOnlyDictionary<string, object> records, TrackStart start, int? finish,
-        string? contentHash = null) =>
-        new(source, scene, records, steps.ToArray(), start, finish, contentHash);
+        string? contentHash = null, string? gameVersion = null) =>
+        new(source, scene, records, steps.ToArray(), start, finish, contentHash, gameVersion);
 
     private void Append(TrackStep step, bool pressed)
     {

@@ -71,6 +71,9 @@ public sealed class PreferenceStore : IDisposable
         Load(now);
     }
 
+    /// <summary>The records' file, in the data folder; null for a store kept in memory.</summary>
+    public string? FilePath => filePath;
+
     /// <summary>A store that never touches the disk, for tests.</summary>
     public static PreferenceStore InMemory(DebugLog log) => new(null, log, (_, _) => { }, () => DateTime.Now, TimeSpan.Zero);
 

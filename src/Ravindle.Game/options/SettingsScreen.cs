@@ -25,6 +25,9 @@ public sealed class SettingsScreen : OverlayPage
     public SceneObject? FolderPathLabel;
     [SceneName("hintsAgain")]
     public SceneObject? HintsAgainButton;
+    /// <summary>The footer; its text's <c>{version}</c> becomes the version the host gave.</summary>
+    [SceneName("version")]
+    public SceneObject? VersionLabel;
     private readonly List<(SettingChoice Choice, TextLabel Value)> shown = new();
 
     protected override void OnCreated()
@@ -35,6 +38,7 @@ public sealed class SettingsScreen : OverlayPage
             for (var i = 0; i < choices.Count; i++) AddRow(choices[i], i);
         }
         if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
+        if (VersionLabel?.Get<TextLabel>() is { } version) version.Text = version.Text.Replace("{version}", World.Game().Version ?? "");
         Refresh();
         // What changes under the screen (F11 goes through the settings) shows at once.
         World.Settings.Changed += Changed;
@@ -59,7 +63,8 @@ public sealed class SettingsScreen : OverlayPage
         if (DataFolder is { } folder) World.Game().Services.Web.OpenFolder(folder);
     }
 
-    private string? DataFolder => World.Settings.FilePath is { } file ? Path.GetDirectoryName(file) : null;
+    // The records' folder: the one a player backs up or carries to another machine.
+    private string? DataFolder => World.Prefs.FilePath is { } file ? Path.GetDirectoryName(file) : null;
 
     private void AddRow(SettingChoice choice, int index)
     {

@@ -14,11 +14,14 @@ namespace Ravindle.Game.Runs;
 public sealed class RunKeeper
 {
     private readonly GameWorld world;
+    private readonly string? version;
     private RunTape? tape;
 
-    public RunKeeper(GameWorld world, BestRuns kept)
+    /// <param name="gameVersion">The game's version as its host knows it, kept with every run; null keeps none.</param>
+    public RunKeeper(GameWorld world, BestRuns kept, string? gameVersion = null)
     {
         this.world = world;
+        version = gameVersion;
         Kept = kept;
         world.SceneStarting += Started;
     }
@@ -50,7 +53,7 @@ public sealed class RunKeeper
         if (relaxed) records = new Dictionary<string, object>(records) { [RelaxedTimer.RunMark] = "true" };
         tape = world.Create("run tape").Add<RunTape>();
         var stageHash = StageHash.Of(world.Resources, scene);
-        tape.Begin(Kept, scene, stageHash, records, TrackStart.Of(world));
+        tape.Begin(Kept, scene, stageHash, records, TrackStart.Of(world), version);
         if (PlayerSettings.ShowGhost.Read(world.Settings) && Kept.Best(scene, stageHash, relaxed) is { } best)
             world.Create("ghost ball").Add<GhostRun>().Follow(best);
     }

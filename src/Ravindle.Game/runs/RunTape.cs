@@ -16,6 +16,7 @@ internal sealed class RunTape : Component
     private BestRuns? runs;
     private string scene = "";
     private string? stageHash;
+    private string? gameVersion;
     private IReadOnlyDictionary<string, object> records = new Dictionary<string, object>();
     private TrackStart? start;
     private int? finish;
@@ -25,8 +26,10 @@ internal sealed class RunTape : Component
 
     /// <param name="startedFrom">The records and the world's place as the scene began, before any of it ran.</param>
     /// <param name="made">The stage the run is played on (<see cref="StageHash"/>), kept with it.</param>
-    internal void Begin(BestRuns kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at)
+    /// <param name="version">The game's version, kept with the run.</param>
+    internal void Begin(BestRuns kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at, string? version)
     {
+        gameVersion = version;
         runs = kept;
         scene = stageScene;
         stageHash = made;
@@ -54,7 +57,7 @@ internal sealed class RunTape : Component
     }
 
     /// <summary>The run as recorded so far.</summary>
-    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene, RelaxedTimer.Marks(records)) ?? scene, scene, records, start!, finish, stageHash);
+    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene, RelaxedTimer.Marks(records)) ?? scene, scene, records, start!, finish, stageHash, gameVersion);
 
     protected override void OnFrame()
     {

@@ -25,6 +25,21 @@ public class ReplayDataCopyTests
     }
 
     [Fact]
+    public void Settings_in_a_folder_of_their_own_come_along_in_place_of_an_old_copy_beside_the_records()
+    {
+        using var player = new TempFolder();
+        var data = new DataLayout(player["data"], player["config"], player["state"]);
+        Directory.CreateDirectory(data.Folder);
+        Directory.CreateDirectory(data.ConfigFolder);
+        File.WriteAllText(data.Settings, "the player's");
+        File.WriteAllText(data.FormerSettings, "an old one");
+
+        using var copy = ReplayDataCopy.Of(data);
+
+        Assert.Equal("the player's", File.ReadAllText(copy.Data.Settings));
+    }
+
+    [Fact]
     public void A_player_folder_that_is_not_there_yet_gives_an_empty_copy()
     {
         using var parent = new TempFolder();

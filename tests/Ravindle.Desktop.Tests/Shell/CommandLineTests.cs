@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--scene", "level1-1", "--data-dir", "/tmp/d", "--content", "a", "--content", "b", "--frames", "5",
-            "--screenshot", "s.png", "--screenshot-width", "320", "--write-icon", "icon.png", "--replay", "r.json", "--fullscreen", "--mute", "--uncapped", "--overview", "--verbose", "--help",
+            "--screenshot", "s.png", "--screenshot-width", "320", "--write-icon", "icon.png", "--icon-size", "48", "--replay", "r.json", "--fullscreen", "--mute", "--uncapped", "--overview", "--verbose", "--help", "--version",
         ]);
         Assert.Null(result.Error);
         var options = result.Options!;
@@ -19,7 +19,8 @@ public class CommandLineTests
         Assert.Equal(320, options.ScreenshotWidth);
         Assert.Equal("r.json", options.Replay);
         Assert.Equal("icon.png", options.WriteIcon);
-        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true });
+        Assert.Equal(48, options.IconSize);
+        Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true, Version: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
     }
@@ -36,6 +37,8 @@ public class CommandLineTests
     [InlineData("unknown option '--jump'", "--jump")]
     [InlineData("unknown option 'level1-1'", "level1-1")]
     [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--icon-size needs a size from 16 to 1024 pixels", "--icon-size", "8")]
+    [InlineData("--icon-size needs a size from 16 to 1024 pixels", "--icon-size", "big")]
     [InlineData("--content needs a value", "--content", "--mute")]
     [InlineData("--data-dir needs a value", "--data-dir", "")]
     [InlineData("--scene needs a value", "--scene", "")]

@@ -67,6 +67,31 @@ public class DataFolderProcessTests
     }
 
     [Fact]
+    public void Without_a_data_folder_the_settings_and_the_log_go_to_the_XDG_places_and_old_settings_move_over_once()
+    {
+        using var home = new TempFolder();
+        var xdg = new Dictionary<string, string?>
+        {
+            ["RAVINDLE_DATA_DIR"] = null, ["HOME"] = home.Path,
+            ["XDG_DATA_HOME"] = home["data"], ["XDG_CONFIG_HOME"] = home["config"], ["XDG_STATE_HOME"] = home["state"],
+        };
+        var records = Path.Combine(home["data"], "ravindle");
+        Directory.CreateDirectory(records);
+        File.WriteAllText(Path.Combine(records, "settings.json"), """{"volume": 0.25}""");
+
+        string[] run = ["--headless", "--content", Showcase.Fixtures, "--scene", Showcase.Scene, "--frames", "1"];
+        Assert.Equal(0, DesktopProcess.Run(run, xdg).ExitCode);
+        Assert.Equal(0, DesktopProcess.Run(run, xdg).ExitCode);
+
+        Assert.Equal("""{"volume": 0.25}""", File.ReadAllText(Path.Combine(home["config"], "ravindle", "settings.json")));
+        Assert.False(File.Exists(Path.Combine(records, "settings.json")));
+        var log = File.ReadAllLines(Path.Combine(home["state"], "ravindle", RotatingFileSink.FileName));
+        Assert.Contains($"Ravindle {ProgramVersion.Current} (", log[0]);
+        Assert.Single(log, line => line.Contains("settings: moved", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(records, RotatingFileSink.FileName)));
+    }
+
+    [Fact]
     public void A_replay_without_a_data_folder_plays_on_a_copy_of_the_players_records_and_leaves_them_alone()
     {
         using var player = new TempFolder();

@@ -13,6 +13,45 @@ public class ProgramTests
         Assert.Contains("--screenshot FILE", outcome.Output);
     }
 
+    /// <summary>What a packager or a player reads in --help besides the options: every variable the game honours and
+    /// every exit code it gives.</summary>
+    [Theory]
+    [InlineData("RAVINDLE_DATA_DIR")]
+    [InlineData("XDG_DATA_HOME")]
+    [InlineData("XDG_CONFIG_HOME")]
+    [InlineData("XDG_STATE_HOME")]
+    [InlineData("XDG_CACHE_HOME")]
+    [InlineData("MESA_SHADER_CACHE_DIR")]
+    [InlineData("\n  0  ")]
+    [InlineData("\n  1  ")]
+    [InlineData("\n  2  ")]
+    [InlineData("\n  3  ")]
+    [InlineData("--version")]
+    public void Help_names_the_environment_and_the_exit_codes(string named)
+    {
+        Assert.Contains(named, DesktopProcess.Run(["--help"]).Output.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void Version_prints_the_version_the_project_file_gives_and_succeeds()
+    {
+        var project = File.ReadAllText(Path.Combine(RepositoryRoot(), "src", "Ravindle.Desktop", "Ravindle.Desktop.csproj"));
+        var version = System.Text.RegularExpressions.Regex.Match(project, "<Version>(.+?)</Version>").Groups[1].Value;
+
+        var outcome = DesktopProcess.Run(["--version"]);
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal($"ravindle {version}", outcome.Output.Trim());
+        Assert.NotEqual("", version);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Ravindle.sln"))) folder = folder.Parent ?? throw new InvalidOperationException("no Ravindle.sln above the tests");
+        return folder.FullName;
+    }
+
     [Fact]
     public void An_unknown_option_exits_with_code_2_and_says_which()
     {

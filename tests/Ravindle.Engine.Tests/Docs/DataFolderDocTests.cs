@@ -14,7 +14,7 @@ public class DataFolderDocTests
         var documented = Regex.Matches(section, @"^\| `(?<name>[^`]+?)/?`", RegexOptions.Multiline).Select(row => row.Groups["name"].Value);
 
         var data = new DataLayout(Path.GetTempPath());
-        var named = typeof(DataLayout).GetProperties().Where(p => p.Name != nameof(DataLayout.Folder))
+        var named = typeof(DataLayout).GetProperties().Where(p => !Storage.DataLayoutTests.Roots.Contains(p.Name))
             .Select(p => Path.GetFileName((string)p.GetValue(data)!));
 
         Assert.Equal(named.Order(StringComparer.Ordinal), documented.Order(StringComparer.Ordinal));

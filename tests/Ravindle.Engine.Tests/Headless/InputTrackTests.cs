@@ -58,12 +58,26 @@ public class InputTrackTests
     [InlineData("""{"scene": "s", "start": {"frame": -1, "random": "0000000000000001"}, "steps": []}""", "bad.json: \"start\" must be")]
     [InlineData("""{"scene": "s", "start": {"frame": 1, "random": "12345"}, "steps": []}""", "bad.json: \"start\" must be")]
     [InlineData("""{"scene": "s", "finish": 2.5, "steps": []}""", "bad.json: \"finish\" must be a whole number of frames, found 2.5")]
+    [InlineData("""{"scene": "s", "gameVersion": 1, "steps": []}""", "bad.json: \"gameVersion\" must be a version of up to 64 letters, digits and . + - _, found 1")]
+    [InlineData("""{"scene": "s", "gameVersion": "1.0\nwarning: fake", "steps": []}""", "bad.json: \"gameVersion\" must be a version")]
+    [InlineData("""{"scene": "s", "gameVersion": "", "steps": []}""", "bad.json: \"gameVersion\" must be a version")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "frames": 2}]}""", "bad.json: Duplicate property 'frames'")]
     [InlineData("{\"scene\": \"s\",\n \"steps\": [{\"frames\": 1}", "bad.json: line 2, column 25: ")]
     public void A_bad_track_names_the_file_the_step_and_the_problem(string json, string expectedStart)
     {
         var error = Assert.Throws<TrackException>(() => InputTrack.Parse(json, "bad.json"));
         Assert.StartsWith(expectedStart, error.Message);
+    }
+
+    [Fact]
+    public void A_runs_game_version_is_written_and_read_back()
+    {
+        var track = new InputTrack("run.json", "s", new Dictionary<string, object>(), [new TrackStep(3)], gameVersion: "1.2.0+local");
+
+        var read = InputTrack.Parse(track.ToJson(), "run.json");
+
+        Assert.Equal("1.2.0+local", read.GameVersion);
+        Assert.Null(InputTrack.Parse("""{"scene": "s", "steps": []}""", "old.json").GameVersion);
     }
 
     [Fact]

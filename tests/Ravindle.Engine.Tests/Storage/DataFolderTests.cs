@@ -38,6 +38,23 @@ public sealed class DataFolderTests
         Assert.Equal(Path.GetFullPath(expected), resolved);
     }
 
+    [Theory]
+    // An asked-for folder holds everything, as a portable install does.
+    [InlineData("Linux", "/arg", "XDG_CONFIG_HOME=/cfg;XDG_STATE_HOME=/st;HOME=/home/u", "/arg", "/arg", "/arg")]
+    [InlineData("Linux", null, "RAVINDLE_DATA_DIR=/env;XDG_CONFIG_HOME=/cfg;HOME=/home/u", "/env", "/env", "/env")]
+    // Else the settings and the logs have the platform's places of their own.
+    [InlineData("Linux", null, "XDG_DATA_HOME=/xdg;XDG_CONFIG_HOME=/cfg;XDG_STATE_HOME=/st;HOME=/home/u", "/xdg/ravindle", "/cfg/ravindle", "/st/ravindle")]
+    [InlineData("Linux", null, "HOME=/home/u", "/home/u/.local/share/ravindle", "/home/u/.config/ravindle", "/home/u/.local/state/ravindle")]
+    [InlineData("Linux", null, "XDG_CONFIG_HOME=rel;XDG_STATE_HOME=;HOME=/home/u", "/home/u/.local/share/ravindle", "/home/u/.config/ravindle", "/home/u/.local/state/ravindle")]
+    [InlineData("Windows", null, "APPDATA=/appdata;LOCALAPPDATA=/local;XDG_CONFIG_HOME=/cfg", "/appdata/Ravindle", "/appdata/Ravindle", "/local/Ravindle/Logs")]
+    [InlineData("MacOS", null, "HOME=/Users/u;XDG_CONFIG_HOME=/cfg", "/Users/u/Library/Application Support/Ravindle", "/Users/u/Library/Application Support/Ravindle", "/Users/u/Library/Logs/Ravindle")]
+    public void Layout_puts_records_settings_and_logs_in_their_places(string platform, string? asked, string env, string data, string config, string state)
+    {
+        var layout = DataFolder.Layout(asked, FakeEnv(env), Enum.Parse<DataFolder.Platform>(platform));
+
+        Assert.Equal((Path.GetFullPath(data), Path.GetFullPath(config), Path.GetFullPath(state)), (layout.Folder, layout.ConfigFolder, layout.StateFolder));
+    }
+
     [Fact]
     public void An_empty_asked_for_folder_is_an_error_not_a_fall_back()
     {

@@ -11,9 +11,9 @@ namespace Ravindle.Game.Tests.Options;
 /// save the choices, and the back key closes the topmost page before anything under it hears the key.</summary>
 public class OverlayPageTests
 {
-    private static GameTestContext MainMenuWithSettings()
+    private static GameTestContext MainMenuWithSettings(string? version = null)
     {
-        var game = new GameTestContext(settings: new Dictionary<string, object>());
+        var game = new GameTestContext(settings: new Dictionary<string, object>(), version: version);
         game.Load("Main menu");
         game.Run(2);
         game.Click("settings");
@@ -104,6 +104,14 @@ public class OverlayPageTests
         Assert.Equal("false", game.World.Prefs.GetString(RecordKeys.SoundOn, ""));
         Assert.Equal("Off", Value(game, "Sound"));
         Assert.True(game.Object("noSound").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_footer_shows_the_version_the_host_gave()
+    {
+        var game = MainMenuWithSettings(version: "2.3.4");
+
+        Assert.Equal("Ravindle 2.3.4", game.Get<TextLabel>("settings version").PlainText);
     }
 
     [Fact]

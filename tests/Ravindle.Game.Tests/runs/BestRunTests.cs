@@ -24,9 +24,9 @@ public sealed class BestRunTests : IDisposable
     private static string BestKey => RecordKeys.StageBestPrefix + StageOf(Scene);
 
     /// <summary>A game with runs/ that has played the first stage and been taken by its tally into <see cref="Scene"/>.</summary>
-    private GameTestContext AtSecondStage(string? runs = null, IReadOnlyDictionary<string, object>? settings = null)
+    private GameTestContext AtSecondStage(string? runs = null, IReadOnlyDictionary<string, object>? settings = null, string? version = null)
     {
-        var game = new GameTestContext(settings: settings, runsFolder: runs ?? folder);
+        var game = new GameTestContext(settings: settings, runsFolder: runs ?? folder, version: version);
         StagePlaythrough.PlayReplay(game, FirstScene);
         StagePlaythrough.AwaitTally(game, StageOf(FirstScene));
         Assert.Equal(Scene, game.World.ActiveSceneName);
@@ -84,6 +84,16 @@ public sealed class BestRunTests : IDisposable
         }
         while (playback.Feed()) fresh.Run(1);
         Assert.Equal(best, fresh.World.Prefs.GetInt(BestKey, 0));
+    }
+
+    [Fact]
+    public void A_kept_run_carries_the_version_of_the_game_it_was_played_on()
+    {
+        var game = AtSecondStage(version: "4.5.6-beta");
+        PlaySteps(game);
+
+        Assert.Equal("4.5.6-beta", KeptIn(folder, game)!.GameVersion);
+        Assert.Contains("\"gameVersion\": \"4.5.6-beta\"", File.ReadAllText(new BestRuns(folder, game.World.Log).BestPath(Scene)));
     }
 
     /// <summary>Ways the game stands still for ten seconds in the middle of a run, each ending on a frame of the run.</summary>
