@@ -169,9 +169,11 @@ def world_look(objects, world):
                 {f"gap{i}": {"Sprite": {"Picture": f"road-gap-world-{world}"}} for i in range(ROADS[o["template"]])})
 
 
-def stage(scene, number, about, w, h, inner, things, start, route, time, rescues=0, door=None, ledge=None, world=1):
+def stage(scene, number, about, w, h, inner, things, start, route, time, rescues=0, door=None, ledge=None, world=1,
+          alt=None):
     """Writes a stage scene and its replay: walls round a w × h floor, inner walls, the pieces, the ball at start,
-    the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg)."""
+    the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg). alt is a
+    second way through the stage, written as the replay SCENE-alt."""
     look = WORLDS[world]
     x0, x1, y0, y1 = -w / 2, w / 2, -h / 2, h / 2
     objects = [{"id": "floor", "components": [{"type": "Sprite", "Picture": f"floor-world-{world}", "Size": [w, h]}]},
@@ -216,6 +218,13 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
     with open(os.path.join(ROOT, "content", "scenes", scene + ".json"), "w") as f:
         f.write(text)
 
+    replay(scene, scene, number, start, route)
+    if alt:
+        replay(scene + "-alt", scene, number, start, alt)
+
+
+def replay(name, scene, number, start, route):
+    """Writes content/replays/NAME.json: the stick held from waypoint to waypoint of route, from start."""
     steps = [{"frames": 30}]
     here = start
     for point in route:
@@ -229,7 +238,7 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
         here = point[:2]
     steps.append({"frames": 5})
     track = {"scene": scene, "records": {"PlayLevel": number, "SOUND_ON": "true"}, "steps": steps}
-    with open(os.path.join(ROOT, "content", "replays", scene + ".json"), "w") as f:
+    with open(os.path.join(ROOT, "content", "replays", name + ".json"), "w") as f:
         f.write("{\n  \"scene\": " + json.dumps(scene) + ",\n  \"records\": " + json.dumps(track["records"])
                 + ",\n  \"steps\": [\n" + ",\n".join("    " + json.dumps(s) for s in steps) + "\n  ]\n}\n")
 

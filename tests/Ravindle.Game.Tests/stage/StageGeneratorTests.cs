@@ -29,8 +29,9 @@ public class StageGeneratorTests
             }
 
             var written = Directory.GetFiles(Path.Combine(scratch, "content"), "*", SearchOption.AllDirectories);
-            // Every stage of the catalogue: a scene and a replay each.
-            Assert.Equal(28 * 2, written.Length);
+            // Every stage of the catalogue: a scene and a replay each, besides the alternative ways some stages offer.
+            Assert.Equal(28, written.Count(file => Path.GetDirectoryName(file)!.EndsWith("scenes", StringComparison.Ordinal)));
+            Assert.Equal(28, written.Count(file => Path.GetDirectoryName(file)!.EndsWith("replays", StringComparison.Ordinal) && !file.Contains("-alt", StringComparison.Ordinal)));
             foreach (var file in written)
             {
                 var shipped = Path.Combine(repository, Path.GetRelativePath(scratch, file));
