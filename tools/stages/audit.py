@@ -24,7 +24,7 @@ RULES = {
     # No stage from this one on is finished by its shortest safe way in under these seconds.
     "shortest_way": {"from_stage": 4, "at_least_seconds": 1.5},
     # The reference run uses at least this share of the time available (countdown and the clocks it takes).
-    "time_used": [{"from_stage": 9, "at_least": 0.10}, {"from_world": 4, "at_least": 0.13}],
+    "time_used": [{"from_stage": 9, "at_least": 0.10}, {"from_world": 4, "at_least": 0.55}],
     # So many stages whose reference run crosses a moving hazard's path.
     "stages_crossing_moving_hazards": 3,
     # So many alternative replays in all.

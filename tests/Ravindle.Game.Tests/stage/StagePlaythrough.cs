@@ -18,10 +18,11 @@ internal static class StagePlaythrough
         else Assert.Equal(next, game.World.ActiveSceneName);
     }
 
-    /// <summary>Plays the stage's shipped replay; returns its stage number and the points the finish scores.</summary>
-    public static (int Stage, int Points) PlayReplay(GameTestContext game, string scene)
+    /// <summary>Plays the stage's shipped replay (or another of its replays, by name); returns its stage number and the
+    /// points the finish scores.</summary>
+    public static (int Stage, int Points) PlayReplay(GameTestContext game, string scene, string? replay = null)
     {
-        var track = InputTrack.Load(game.World.Resources.FindFile("replays", scene)!);
+        var track = InputTrack.Load(game.World.Resources.FindFile("replays", replay ?? scene)!);
         game.Runner.Play(track);
         Assert.Equal(scene, game.World.ActiveSceneName);
         var ball = game.Get<PlayerBall>("red ball");

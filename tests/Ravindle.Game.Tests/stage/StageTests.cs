@@ -125,6 +125,21 @@ public class StageTests(ITestOutputHelper output)
         Assert.True(seen > 0, $"{scene}: no volley was fired");
     }
 
+    public static TheoryData<string> ScenesWithAlternatives() =>
+        new(BuiltScenes().Where(scene => File.Exists(Path.Combine(GameSetup.ShippedContent, "replays", scene + "-alt.json"))));
+
+    [Theory]
+    [MemberData(nameof(ScenesWithAlternatives))]
+    public void The_alternative_way_finishes_cleanly_and_scores_at_least_the_replay(string scene)
+    {
+        // The risky way is worth taking: played cleanly it must not score less than the safe one.
+        var main = StagePlaythrough.PlayReplay(new GameTestContext(), scene).Points;
+        var game = new GameTestContext();
+        var (_, points) = StagePlaythrough.PlayReplay(game, scene, scene + "-alt");
+        Assert.False(game.State.Stage.BallDied, $"{scene}: the alternative way loses the ball");
+        Assert.True(points >= main, $"{scene}: the alternative way scores {points}, under the replay's {main}");
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void The_replay_finishes_the_stage_and_the_tally_scores_it(string scene)
