@@ -260,7 +260,8 @@ public class WindowSmokeTest
 
         // The cream screen where the menu's green grass showed, and its red Back button at the bottom.
         Assert.True(plain.At(300, 300) is { G: > 150, R: < 200 }, $"grass at (300, 300) is {plain.At(300, 300)}");
-        Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (300, 300) is {image.At(300, 300)}");
+        // Between a row's caption and its arrows, clear of every text.
+        Assert.True(image.At(550, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (550, 300) is {image.At(550, 300)}");
         Assert.True(IsRed(image.At(940, 745)), $"Back at (940, 745) is {image.At(940, 745)}");
     }
 
