@@ -12,7 +12,7 @@ public static class ArtManifest
 {
     public static readonly IReadOnlyList<string> Sprites = new[]
     {
-        "lock", "icon-star", "icon-sound", "icon-gear", "mark-off", "icon-trophy", "icon-medal",
+        "lock", "icon-star", "icon-star-unlit", "icon-sound", "icon-gear", "mark-off", "icon-trophy", "icon-medal",
         "ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy",
         "coin", "time-pickup", "hole", "finish", "shadow", "white",
         "checkpoint", "ledge", "trap", "chute", "danger-sign", "door-closed", "door-closed-switch", "door-open",

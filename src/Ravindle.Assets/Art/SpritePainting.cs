@@ -49,5 +49,5 @@ public static class SpritePainting
     private static int Levels(SpriteDefinition definition) => definition.Mipmapped ? MipChain.LevelCount(definition.Width, definition.Height) : 1;
 
     private static byte[] CacheKeyOf(SpriteDefinition definition, int levels) =>
-        CacheKey.Of($"sprite|{definition.Name}|{definition.Width}x{definition.Height}|tiles {definition.Tiles}|slice {definition.SliceBorder}|levels {levels}", definition.SourceFile);
+        CacheKey.Of($"sprite|{definition.Name}|{definition.Width}x{definition.Height}|tiles {definition.Tiles}|slice {definition.SliceBorder}|levels {levels}|colours {definition.Variant}", definition.SourceFile);
 }

@@ -8,6 +8,7 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Timing;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Desktop.Modes;
 
@@ -39,7 +40,7 @@ internal sealed class WindowStart
         });
         var first = world.Resources.SpritesAskedFor();
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
-        Sprites = PaintingSprites.Start(SpriteCatalog.All, host.Log, art, first);
+        Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
     }
 

@@ -15,4 +15,6 @@ public static class PlayerSettings
     public static readonly ToggleSetting RelaxedTimer = new("relaxed_timer", false);
     public static readonly ToggleSetting ReducedMotion = new("reduced_motion", false);
     public static readonly ToggleSetting StickySteering = new("sticky_steering", false);
+    /// <summary>Read by the desktop as it paints the art at start, so a change shows from the next start.</summary>
+    public static readonly ColourVisionSetting ColourVision = new("colour_vision");
 }

@@ -28,6 +28,8 @@ internal static class SettingChoices
             Toggle(world.Text("setting_relaxed_timer"), PlayerSettings.RelaxedTimer),
             Toggle(world.Text("setting_reduced_motion"), PlayerSettings.ReducedMotion),
             Toggle(world.Text("setting_sticky_steering"), PlayerSettings.StickySteering),
+            new(world.Text("setting_colour_vision"), () => world.Text(ColourVisionSetting.TextKey(PlayerSettings.ColourVision.Read(settings))),
+                steps => PlayerSettings.ColourVision.Move(settings, steps)),
         ];
 
         SettingChoice Percent(string caption, PercentSetting setting) =>

@@ -7,7 +7,7 @@ namespace Ravindle.Assets.Art.Sprites;
 /// <summary>
 /// The door that rescues open, standing upright in a gap of a wall, one unit across and two along. Closed: a
 /// wooden gate with iron bands and a blue lock, the colour of the balls it waits for ("door-closed"), or, for a door
-/// its switches open, the switch's red knob on its cream plate ("door-closed-switch"). Open: its two posts, the
+/// its switches open, the switch's knob on its cream plate ("door-closed-switch"). Open: its two posts, the
 /// leaves swung back against them and the way between clear.
 /// </summary>
 public static class DoorSprites
@@ -19,10 +19,11 @@ public static class DoorSprites
     private static readonly Color Wood = Palette.Worlds[0].Wall;
     private static readonly Color Iron = Palette.Worlds[2].Wall.Darker(0.3f);
 
-    public static IReadOnlyList<SpriteDefinition> All { get; } =
+    /// <summary>The doors; a switch door's knob takes the switch's colour from <paramref name="signals"/>.</summary>
+    public static IReadOnlyList<SpriteDefinition> For(SignalColours signals) =>
     [
         new("door-closed", Width, Height, canvas => Closed(canvas, BlueLock)),
-        new("door-closed-switch", Width, Height, canvas => Closed(canvas, SwitchPlate)),
+        new("door-closed-switch", Width, Height, canvas => Closed(canvas, plate => SwitchPlate(plate, signals.SwitchUp)), Variant: signals.Vision.ToString()),
         new("door-open", Width, Height, Open),
     ];
 
@@ -61,13 +62,13 @@ public static class DoorSprites
         canvas.Fill(new Polygon([plate.Center + new Vector2(-4.5f, -3), plate.Center + new Vector2(4.5f, -3), plate.Center + new Vector2(3, 11), plate.Center + new Vector2(-3, 11)]), Palette.Outline);
     }
 
-    private static void SwitchPlate(PaintCanvas canvas)
+    private static void SwitchPlate(PaintCanvas canvas, Color knobColour)
     {
         var middle = new Vector2(Width / 2f, Height / 2f);
         var plate = new RoundedRect(middle - new Vector2(30, 30), middle + new Vector2(30, 30), 12);
         Light.Bevel(canvas, Outline.Paint(canvas, plate, 5), Palette.Cream.Darker(0.15f), 5);
         var knob = new Disc(middle + new Vector2(-1, -2), 17);
-        Light.Marble(canvas, knob, Palette.ButtonRed, Palette.ButtonRed.Lighter(0.45f), Palette.ButtonRed.Darker(0.3f));
+        Light.Marble(canvas, knob, knobColour, knobColour.Lighter(0.45f), knobColour.Darker(0.3f));
     }
 
     private static void Open(PaintCanvas canvas)

@@ -11,19 +11,20 @@ public static class HazardSprites
 
     private static readonly Color Steel = Palette.Worlds[2].Wall;
 
-    public static IReadOnlyList<SpriteDefinition> All { get; } =
+    /// <summary>The hazards; the trap's frame and the sign wear the warning accent of <paramref name="signals"/>.</summary>
+    public static IReadOnlyList<SpriteDefinition> For(SignalColours signals) =>
     [
-        new("trap", Size, Size, Trap),
+        new("trap", Size, Size, canvas => Trap(canvas, signals.HazardAccent), Variant: signals.Vision.ToString()),
         new("chute", Size, Size, Chute),
-        new("danger-sign", Size, Size, DangerSign),
+        new("danger-sign", Size, Size, canvas => DangerSign(canvas, signals.HazardAccent), Variant: signals.Vision.ToString()),
     ];
 
     /// <summary>A square pit with a striped frame and a bed of steel spikes.</summary>
-    private static void Trap(PaintCanvas canvas)
+    private static void Trap(PaintCanvas canvas, Color accent)
     {
         var frame = new RoundedRect(new Vector2(4), new Vector2(Size - 4), 14);
         var inside = Outline.Paint(canvas, frame, Outline.WidthFor(Size));
-        canvas.Fill(inside, Palette.FlameYellow);
+        canvas.Fill(inside, accent);
         // Warning stripes run down-right across the frame.
         for (var x = -Size; x < 2 * Size; x += 28)
             canvas.Fill(new Capsule(new Vector2(x, 0), new Vector2(x + Size, Size), 6).Within(inside), Palette.Outline);
@@ -62,13 +63,13 @@ public static class HazardSprites
         canvas.Fill(new RoundedRect(new Vector2(62), new Vector2(Size - 58), 4), Palette.Hole.Darker(0.4f));
     }
 
-    /// <summary>A yellow warning triangle with an exclamation mark, standing on its shadow.</summary>
-    private static void DangerSign(PaintCanvas canvas)
+    /// <summary>A warning triangle with an exclamation mark, standing on its shadow.</summary>
+    private static void DangerSign(PaintCanvas canvas, Color accent)
     {
         var triangle = new Polygon([new Vector2(64, 18), new Vector2(112, 102), new Vector2(16, 102)]).Grow(6);
         Light.DropShadow(canvas, triangle, 96);
         var inside = Outline.Paint(canvas, triangle, Outline.WidthFor(Size));
-        Light.Shaded(canvas, inside, Palette.FlameYellow, Palette.FlameYellow.Mix(Palette.FlameOrange, 0.6f), 8);
+        Light.Shaded(canvas, inside, accent, accent.Mix(Palette.FlameOrange, 0.6f), 8);
         canvas.Fill(new Capsule(new Vector2(64, 46), new Vector2(64, 74), 7), Palette.Outline);
         canvas.Fill(new Disc(new Vector2(64, 90), 7), Palette.Outline);
     }

@@ -1,18 +1,22 @@
 using System.Numerics;
 using Ravindle.Assets.Art.Shapes;
+using Ravindle.Engine.Rendering;
 
 namespace Ravindle.Assets.Art.Sprites;
 
 /// <summary>Switches, barriers, alert signs, pillars, road tiles and the tap board's spots. A door switch sits on a
-/// cream plate; a barrier switch on a plate striped like the posts it spins away, so the two never read alike.</summary>
+/// cream plate; a barrier switch on a plate striped like the posts it spins away, so the two never read alike. A
+/// switch up stands proud with its shadow round it; pressed, it sits flat in its socket with a tick on it, so the
+/// state never rests on the knob's colour alone.</summary>
 public static class MechanismSprites
 {
-    public static IReadOnlyList<SpriteDefinition> All { get; } =
+    /// <summary>The mechanisms' pictures; the switch knobs take their colours from <paramref name="signals"/>.</summary>
+    public static IReadOnlyList<SpriteDefinition> For(SignalColours signals) =>
     [
-        new("switch", 128, 128, canvas => Switch(canvas, pressed: false, striped: false)),
-        new("switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true, striped: false)),
-        new("barrier-switch", 128, 128, canvas => Switch(canvas, pressed: false, striped: true)),
-        new("barrier-switch-pressed", 128, 128, canvas => Switch(canvas, pressed: true, striped: true)),
+        Switch("switch", pressed: false, striped: false, signals),
+        Switch("switch-pressed", pressed: true, striped: false, signals),
+        Switch("barrier-switch", pressed: false, striped: true, signals),
+        Switch("barrier-switch-pressed", pressed: true, striped: true, signals),
         new("barrier", 64, 64, Barrier),
         new("alert-icon", 128, 128, Alert),
         new("pillar", 128, 128, Pillar),
@@ -21,17 +25,33 @@ public static class MechanismSprites
         new("target-mark", 128, 128, Mark),
     ];
 
-    private static void Switch(PaintCanvas canvas, bool pressed, bool striped)
+    private static SpriteDefinition Switch(string name, bool pressed, bool striped, SignalColours signals) =>
+        new(name, 128, 128, canvas => Switch(canvas, pressed, striped, pressed ? signals.SwitchPressed : signals.SwitchUp), Variant: signals.Vision.ToString());
+
+    private static void Switch(PaintCanvas canvas, bool pressed, bool striped, Color colour)
     {
         var plate = new RoundedRect(new Vector2(14, 14), new Vector2(114, 114), 22);
         Light.DropShadow(canvas, plate, 100);
         var inside = Outline.Paint(canvas, plate, 6);
         if (striped) Stripes(canvas, inside, 22);
         else Light.Bevel(canvas, inside, Palette.Cream.Darker(0.15f), 8);
-        if (striped) canvas.Fill(new Disc(canvas.Center, 40), Palette.Outline);
-        var knob = new Disc(canvas.Center + (pressed ? new Vector2(2, 4) : new Vector2(-2, -4)), pressed ? 26 : 32);
-        var colour = pressed ? Palette.ButtonGreen : Palette.ButtonRed;
-        Light.Marble(canvas, knob, colour, colour.Lighter(0.45f), colour.Darker(0.3f));
+        var socket = new Disc(canvas.Center, 40);
+        canvas.Fill(socket, striped ? Palette.Outline : Palette.Cream.Darker(0.35f));
+        if (pressed)
+        {
+            // Flush with the plate: a flat disc, its rim level, and the tick of a job done.
+            var knob = new Disc(canvas.Center, 34);
+            canvas.Fill(knob, Palette.Outline);
+            canvas.Fill(knob.Inset(4), colour);
+            var tick = new Capsule(canvas.Center + new Vector2(-14, 0), canvas.Center + new Vector2(-4, 11), 5)
+                .Or(new Capsule(canvas.Center + new Vector2(-4, 11), canvas.Center + new Vector2(15, -12), 5));
+            canvas.Fill(tick.Grow(3), Palette.Outline);
+            canvas.Fill(tick, Palette.White);
+            return;
+        }
+        var raised = new Disc(canvas.Center + new Vector2(-3, -6), 32);
+        Light.DropShadow(canvas, raised, 64);
+        Light.Marble(canvas, raised, colour, colour.Lighter(0.45f), colour.Darker(0.3f));
     }
 
     /// <summary>A striped post: it spins and shrinks away once its switch is pressed.</summary>

@@ -3,7 +3,7 @@ using Ravindle.Assets.Art.Shapes;
 
 namespace Ravindle.Assets.Art.Sprites;
 
-/// <summary>The menus' marks and icons: the stage lock, the stars, sound on and its "off" cross, the settings gear, the trophy and the medal.</summary>
+/// <summary>The menus' marks and icons: the stage lock, the stars lit and unlit, sound on and its "off" cross, the settings gear, the trophy and the medal.</summary>
 public static class MenuSprites
 {
     private const float Line = 8;
@@ -12,6 +12,7 @@ public static class MenuSprites
     [
         new("lock", 160, 160, Lock),
         new("icon-star", 160, 160, Star),
+        new("icon-star-unlit", 160, 160, UnlitStar),
         new("icon-sound", 160, 160, Sound),
         new("icon-gear", 160, 160, Gear),
         new("mark-off", 160, 160, MarkOff),
@@ -39,6 +40,14 @@ public static class MenuSprites
         canvas.Fill(star.Grow(Line), Palette.Outline);
         Light.Shaded(canvas, star, Palette.Gold, Palette.Gold.Mix(Palette.FlameOrange, 0.5f), 10);
         canvas.Fill(new Ellipse(canvas.Center + new Vector2(-14, -14), 12, 7, -0.6f), Palette.GoldShine.WithAlpha(0.8f));
+    }
+
+    /// <summary>A star not earned yet: only its outline, hollow, so it reads apart from a lit one by shape alone.</summary>
+    private static void UnlitStar(PaintCanvas canvas)
+    {
+        var star = Polygon.Star(canvas.Center + new Vector2(0, 4), 70, 32);
+        canvas.Fill(star.Grow(Line).Minus(star.Inset(Line)), Palette.Outline.WithAlpha(0.55f));
+        canvas.Fill(star.Inset(Line), Palette.Cream.WithAlpha(0.25f));
     }
 
     private static void Sound(PaintCanvas canvas)
