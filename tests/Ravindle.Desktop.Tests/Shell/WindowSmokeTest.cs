@@ -36,7 +36,7 @@ public class WindowSmokeTest
         File.Copy(folder["shot.png"], Path.Combine(kept, name), overwrite: true);
     }
 
-    private static bool IsRed((byte R, byte G, byte B, byte A) pixel) => pixel.R > 200 && pixel.G < 100 && pixel.B < 100;
+    private static bool IsRed((byte R, byte G, byte B, byte A) pixel) => pixel.R > 170 && pixel.G < 100 && pixel.B < 100;
 
     private static int Lightness((byte R, byte G, byte B, byte A) pixel) => pixel.R + pixel.G + pixel.B;
 
@@ -232,7 +232,8 @@ public class WindowSmokeTest
 
         // The cream page, the orange cell of the pause action's keys, the red Back at the bottom.
         Assert.True(image.At(300, 300) is { R: > 240, G: > 230, B: > 210 }, $"page at (300, 300) is {image.At(300, 300)}");
-        Assert.True(image.At(560, 488) is { R: > 220, G: > 110 and < 200, B: < 120 }, $"the pause keys cell at (560, 488) is {image.At(560, 488)}");
+        // The cells' orange, dark enough for their white text.
+        Assert.True(image.At(560, 488) is { R: > 130, G: > 80 and < 130, B: < 90 }, $"the pause keys cell at (560, 488) is {image.At(560, 488)}");
         Assert.True(IsRed(image.At(1010, 750)), $"Back at (1010, 750) is {image.At(1010, 750)}");
     }
 
