@@ -3,6 +3,7 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Rendering;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Desktop.Drawing;
 
@@ -46,7 +47,7 @@ internal sealed class SceneRenderer : IDisposable
         ui.PixelScale = pixelScale;
         if (overview) StageOverview.Frame(world);
         var view = stage.Draw(world);
-        if (!overview) ui.Draw(world.Ui);
+        if (!overview) ui.Draw(world.Ui, PlayerSettings.TextScale.Fraction(world.Settings));
         Overlay.Draw(world, view, times);
     }
 

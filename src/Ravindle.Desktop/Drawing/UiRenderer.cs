@@ -27,8 +27,10 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     /// <summary>The picture's pixels per layout unit, which the scissor is counted in.</summary>
     public float PixelScale { get; set; } = 1f;
 
-    public void Draw(UiSystem ui)
+    /// <param name="textScale">The player's text size, 1 to 2.</param>
+    public void Draw(UiSystem ui, float textScale)
     {
+        text.TextScale = textScale;
         ui.UpdateLayout();
         foreach (var element in ui.ElementsInDrawOrder())
         {

@@ -25,7 +25,7 @@ internal sealed class RaylibWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(uncapped ? flags : flags | ConfigFlags.VSyncHint);
         var storage = new RaylibStorageFolder();
-        storage.OpenFrom(() => Raylib.InitWindow(Letterbox.ContentWidth / 2, Letterbox.ContentHeight / 2, Title));
+        storage.OpenFrom(() => Raylib.InitWindow(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4, Title));
         Raylib.SetWindowMinSize(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4);
         if (!uncapped) Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
@@ -93,8 +93,8 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>The picture as it was last drawn, without the window's bars; at its own size when no width is given.</summary>
-    public RgbaImage Picture(int? width) => Screenshot.Capture(target, width);
+    /// <summary>The picture as it was last drawn, without the window's bars, that many pixels wide.</summary>
+    public RgbaImage Picture(int width) => Screenshot.Capture(target, width);
 
     public void Dispose()
     {
