@@ -6,11 +6,12 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// Quicksand, regular and bold, rasterized at a ladder of sizes: text is drawn from the nearest size at or above
-/// the one asked for, so it is only ever scaled down a little and stays crisp. A size is made when first asked for.
+/// the one it is seen at (its layout size times <see cref="PixelScale"/>), so it is only ever scaled down a little
+/// and stays crisp in a window of any size. A size is made when first asked for.
 /// </summary>
 internal sealed class FontSet : ITextMeasure, IDisposable
 {
-    private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112];
+    private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112, 150, 200, 264];
 
     private readonly FontRaster regularRaster;
     private readonly FontRaster boldRaster;
@@ -41,11 +42,15 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
     public static FontSet Load((FontRaster Regular, FontRaster Bold) raster, QuadCount quads) => new(raster.Regular, raster.Bold, quads);
 
-    /// <summary>Starts rasterizing, on workers, the sizes text of these sizes and weights is drawn from.</summary>
-    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text)
+    /// <summary>Starts rasterizing, on workers, the sizes text of these sizes and weights is drawn from in a picture
+    /// of that many pixels per layout unit.</summary>
+    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text, float pixelScale)
     {
-        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(Sizes[Step(size)]);
+        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(Sizes[Step(size * pixelScale)]);
     }
+
+    /// <summary>The picture's pixels per layout unit: a 2560×1600 picture draws 24-unit text from the 48 size.</summary>
+    public float PixelScale { get; set; } = 1f;
 
     public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
 
@@ -70,7 +75,7 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     private Font Pick(float size, bool wantBold)
     {
         var fonts = wantBold ? bold : regular;
-        var i = Step(size);
+        var i = Step(size * PixelScale);
         return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
     }
 

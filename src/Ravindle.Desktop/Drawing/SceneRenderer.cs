@@ -3,10 +3,12 @@ using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Rendering;
+using Ravindle.Game.Options;
 
 namespace Ravindle.Desktop.Drawing;
 
-/// <summary>The whole picture of a frame: the stage, the UI over it, and the debug overlay over both.</summary>
+/// <summary>The whole picture of a frame, in the 1280×800 layout's units: the stage, the UI over it, and the debug
+/// overlay over both.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly TextureStore textures;
@@ -38,11 +40,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Drawn by the loop after F12 takes its picture, so that the picture never shows it.</summary>
     public Notice Notice { get; }
 
-    public void Draw(GameWorld world, FrameTimes times)
+    /// <param name="pixelScale">The picture's pixels per layout unit: text is rasterized at the size it is seen.</param>
+    public void Draw(GameWorld world, FrameTimes times, float pixelScale)
     {
+        fonts.PixelScale = pixelScale;
+        ui.PixelScale = pixelScale;
         if (overview) StageOverview.Frame(world);
         var view = stage.Draw(world);
-        if (!overview) ui.Draw(world.Ui);
+        if (!overview) ui.Draw(world.Ui, PlayerSettings.TextScale.Fraction(world.Settings));
         Overlay.Draw(world, view, times);
     }
 

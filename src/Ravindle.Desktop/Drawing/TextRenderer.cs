@@ -9,8 +9,9 @@ using Color = Ravindle.Engine.Rendering.Color;
 namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
-/// Draws labels in their rectangles. A label's layout is kept until its text, style, size or scale changes, so a
-/// long notice costs its wrapping once, not every frame.
+/// Draws labels in their rectangles, grown by the player's text size as far as each fits (<see cref="TextFit"/>). A
+/// label's layout is kept until its text, style, size, scale or the text size changes, so a long notice costs its
+/// wrapping once, not every frame.
 /// </summary>
 internal sealed class TextRenderer(FontSet fonts)
 {
@@ -22,14 +23,18 @@ internal sealed class TextRenderer(FontSet fonts)
 
     private readonly ConditionalWeakTable<TextLabel, Laid> laidOut = new();
 
+    /// <summary>The player's text size (1 to 2): every label grows by it as far as its box lets it.</summary>
+    public float TextScale { get; set; } = 1f;
+
     public void Draw(TextLabel label, PixelRect rect, ButtonLook look)
     {
         var scale = label.Owner.LossyScale.Y;
+        var grown = (TextScale, fonts.PixelScale);
         var size = new Vector2(rect.Width, rect.Height);
         var source = Source(label);
-        if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale))
+        if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale, grown))
         {
-            laid = new Laid(source, size, scale, TextLayout.Arrange(Runs(label), size, scale, fonts));
+            laid = new Laid(source, size, scale, grown, TextFit.Arrange(Runs(label), size, scale, TextScale, fonts));
             laidOut.AddOrUpdate(label, laid);
         }
         var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
@@ -82,8 +87,8 @@ internal sealed class TextRenderer(FontSet fonts)
 
     private static TextStyle PlainStyle(TextLabel label) => new(label.FontSize, label.Color, label.Align, label is Label { Bold: true });
 
-    private sealed record Laid(object Source, Vector2 Size, float Scale, List<PlacedText> Pieces)
+    private sealed record Laid(object Source, Vector2 Size, float Scale, (float Text, float Pixels) Grown, List<PlacedText> Pieces)
     {
-        public bool Fits(object source, Vector2 size, float scale) => Equals(Source, source) && Size == size && Scale == scale;
+        public bool Fits(object source, Vector2 size, float scale, (float, float) grown) => Equals(Source, source) && Size == size && Scale == scale && Grown == grown;
     }
 }

@@ -24,8 +24,13 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     private readonly List<(ScrollView View, PixelRect? Clip)> openViews = new();
     private PixelRect? scissor;
 
-    public void Draw(UiSystem ui)
+    /// <summary>The picture's pixels per layout unit, which the scissor is counted in.</summary>
+    public float PixelScale { get; set; } = 1f;
+
+    /// <param name="textScale">The player's text size, 1 to 2.</param>
+    public void Draw(UiSystem ui, float textScale)
     {
+        text.TextScale = textScale;
         ui.UpdateLayout();
         foreach (var element in ui.ElementsInDrawOrder())
         {
@@ -90,16 +95,17 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
         scissor = clip;
         if (clip is { } area)
         {
-            var (x, y, width, height) = ScissorBox(area);
+            var (x, y, width, height) = ScissorBox(area, PixelScale);
             Raylib.BeginScissorMode(x, y, width, height);
         }
         else Raylib.EndScissorMode();
     }
 
     /// <summary>The whole pixels of the picture that cover a clip area (raylib counts them in the render target,
-    /// whatever the window's size).</summary>
-    internal static (int X, int Y, int Width, int Height) ScissorBox(PixelRect area)
+    /// which has <paramref name="pixelScale"/> of them per layout unit).</summary>
+    internal static (int X, int Y, int Width, int Height) ScissorBox(PixelRect area, float pixelScale)
     {
+        area = new PixelRect(area.X * pixelScale, area.Y * pixelScale, area.Width * pixelScale, area.Height * pixelScale);
         var x = (int)MathF.Floor(area.X);
         var y = (int)MathF.Floor(area.Y);
         return (x, y, (int)MathF.Ceiling(area.XMax) - x, (int)MathF.Ceiling(area.YMax) - y);

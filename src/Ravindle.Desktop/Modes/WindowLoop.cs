@@ -87,7 +87,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             var updated = Stopwatch.GetTimestamp();
 
             window.BeginPicture();
-            renderer.Draw(shown, times);
+            renderer.Draw(shown, times, window.PixelScale);
             RaylibWindow.EndPicture();
             if (screenshotAsked) SavePlayersScreenshot();
             if (renderer.Notice.Visible)
@@ -119,7 +119,8 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         try
         {
             // Written where the tester said, through a link too; F12's own pictures go through the atomic writer.
-            PngWriter.Write(path, window.Picture(host.Options.ScreenshotWidth));
+            // The layout's own 1280 wide, whatever the window's size, unless the tester asks for another width.
+            PngWriter.Write(path, window.Picture(host.Options.ScreenshotWidth ?? Letterbox.ContentWidth));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -160,7 +161,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         screenshotAsked = false;
         try
         {
-            var path = ScreenshotFolder.Save(host.Data.Screenshots, DateTime.Now, window.Picture(null));
+            var path = ScreenshotFolder.Save(host.Data.Screenshots, DateTime.Now, window.Picture(Letterbox.ContentWidth));
             host.Log.Line($"screenshot: {path}");
             renderer.Notice.Show("Saved screenshot: " + path);
         }

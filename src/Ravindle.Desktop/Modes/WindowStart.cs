@@ -35,7 +35,7 @@ internal sealed class WindowStart
         Glyphs = Task.Run(() =>
         {
             var glyphs = FontSet.Read(host.Log);
-            FontSet.Prepare(glyphs, text);
+            FontSet.Prepare(glyphs, text, KeptPictureScale(world));
             return glyphs;
         });
         var first = world.Resources.SpritesAskedFor();
@@ -92,6 +92,15 @@ internal sealed class WindowStart
         {
             return Task.FromException<(InputTrack?, TrackPlayback?)>(error);
         }
+    }
+
+    /// <summary>The picture's pixels per layout unit in a window at the size kept from the last run; a first
+    /// window's size is only known once it is open, and its text sizes are made then.</summary>
+    private static float KeptPictureScale(GameWorld world)
+    {
+        if (!WindowSize.IsSet(world.Settings)) return 1f;
+        var (width, height) = WindowSize.Read(world.Settings, _ => { });
+        return Letterbox.Fit(width, height).Width / Letterbox.ContentWidth;
     }
 
     private static DiskCache? Cache(string? folder, string part, GameHost host)

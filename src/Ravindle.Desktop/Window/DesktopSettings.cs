@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
@@ -9,7 +10,8 @@ namespace Ravindle.Desktop.Window;
 /// <summary>
 /// The player's settings that the desktop owns, applied when the window opens and again on every change the settings
 /// screen makes: the music and effects volumes, full screen, and the windowed size. F11 goes through here too, so the
-/// screen and the key always agree.
+/// screen and the key always agree. The window is shown here, at its first size (<see cref="FirstWindowSize"/>),
+/// and the size the player leaves it at is kept for the next run.
 /// </summary>
 internal sealed class DesktopSettings : IDisposable
 {
@@ -23,7 +25,7 @@ internal sealed class DesktopSettings : IDisposable
         this.audio = audio;
         this.log = log;
         ApplyVolumes();
-        ApplyWindowSize();
+        OpenAtFirstSize();
         SetFullscreen(startFullscreen);
         settings.Changed += Changed;
     }
@@ -66,6 +68,20 @@ internal sealed class DesktopSettings : IDisposable
         if (!wanted) ApplyWindowSize();
     }
 
+    /// <summary>Sizes the hidden window for this screen, centres it and shows it.</summary>
+    private void OpenAtFirstSize()
+    {
+        var screen = ScreenSize;
+        var kept = WindowSize.IsSet(settings) ? WindowSize.Read(settings, log.Line) : ((int, int)?)null;
+        var scale = RaylibWindow.ScaleFactor;
+        var (width, height) = FirstWindowSize.For(((int)screen.X, (int)screen.Y), scale, kept);
+        Raylib.SetWindowSize(width, height);
+        var monitor = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+        Raylib.SetWindowPosition((int)(monitor.X + (screen.X - width * scale) / 2), (int)(monitor.Y + (screen.Y - height * scale) / 2));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        log.Line(string.Create(CultureInfo.InvariantCulture, $"window: {width}x{height} on a {screen.X}x{screen.Y} screen at scale {scale}"));
+    }
+
     private void ApplyWindowSize()
     {
         if (IsFullscreen) return;
@@ -74,5 +90,12 @@ internal sealed class DesktopSettings : IDisposable
         Raylib.SetWindowSize(width, height);
     }
 
-    public void Dispose() => settings.Changed -= Changed;
+    /// <summary>Keeps the size the window was left at, for the next run; a full screen keeps the last windowed one.</summary>
+    public void Dispose()
+    {
+        settings.Changed -= Changed;
+        if (IsFullscreen) return;
+        var size = WindowSize.Name((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (settings.GetString(WindowSize.Key, "") != size) settings.Set(WindowSize.Key, size);
+    }
 }

@@ -27,6 +27,7 @@ internal static class MessageWindow
     public static void Show(string message, CancellationToken stop)
     {
         Raylib.SetWindowSize(Width, Height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - Width) / 2, (Raylib.GetMonitorHeight(monitor) - Height) / 2);
         using var fonts = FontSet.Load(FontSet.Read(new DebugLog()), new QuadCount());

@@ -5,36 +5,39 @@ using Raylib_cs;
 namespace Ravindle.Desktop.Window;
 
 /// <summary>
-/// The desktop window: the 1280×800 picture is drawn into a render target, then letterboxed into a window of any
-/// size (full screen and the size are the player's settings, see DesktopSettings); 60 frames a second.
+/// The desktop window: the picture is drawn into a render target as large, in the screen's own pixels, as its
+/// letterboxed place in the window, the 1280×800 layout scaled as a whole, so text and art are drawn at the size
+/// they are seen (full screen and the size are the player's settings, see DesktopSettings); 60 frames a second.
+/// The window opens hidden and shows once DesktopSettings has given it its size.
 /// </summary>
 internal sealed class RaylibWindow : IDisposable
 {
     private const string Title = "Ravindle";
 
-    private readonly RenderTexture2D target;
     private readonly RaylibStorageFolder storage;
+    private RenderTexture2D target;
 
-    private RaylibWindow(RenderTexture2D target, RaylibStorageFolder storage)
-    {
-        this.target = target;
-        this.storage = storage;
-    }
+    private RaylibWindow(RaylibStorageFolder storage) => this.storage = storage;
 
     /// <param name="uncapped">Neither wait for the display nor hold to 60 frames a second.</param>
     public static RaylibWindow Open(bool uncapped)
     {
-        Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(uncapped ? flags : flags | ConfigFlags.VSyncHint);
         var storage = new RaylibStorageFolder();
-        storage.OpenFrom(() => Raylib.InitWindow(Letterbox.ContentWidth, Letterbox.ContentHeight, Title));
+        storage.OpenFrom(() => Raylib.InitWindow(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4, Title));
         Raylib.SetWindowMinSize(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4);
         if (!uncapped) Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var target = Raylib.LoadRenderTexture(Letterbox.ContentWidth, Letterbox.ContentHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return new RaylibWindow(target, storage);
+        return new RaylibWindow(storage);
     }
+
+    /// <summary>The screen's pixels per window unit (2 on a screen scaled to 200 %).</summary>
+    public static float ScaleFactor => Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
+
+    /// <summary>Pixels of the picture per unit of the 1280×800 layout, as the window is now.</summary>
+    public float PixelScale => target.Texture.Width / (float)Letterbox.ContentWidth;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -51,7 +54,9 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>Starts drawing the picture; <see cref="EndPicture"/> ends it.</summary>
     public void BeginPicture()
     {
+        FitTarget();
         Raylib.BeginTextureMode(target);
+        Rlgl.Scalef(PixelScale, PixelScale, 1);
         // Normal alpha blending for colour, but alpha that only ever adds up, so the picture stays opaque and the
         // window never shows through translucent sprites.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -71,17 +76,29 @@ internal sealed class RaylibWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
         var box = Box;
         // Render targets are stored upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Letterbox.ContentWidth, -Letterbox.ContentHeight),
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
         Raylib.EndDrawing();
     }
 
-    /// <summary>The picture as it was last drawn, without the window's bars.</summary>
-    public RgbaImage Picture(int? width) => Screenshot.Capture(target, width);
+    /// <summary>A new render target whenever the picture's place in the window changes size.</summary>
+    private void FitTarget()
+    {
+        var box = Box;
+        var width = Math.Max(1, (int)MathF.Round(box.Width * ScaleFactor));
+        var height = Math.Max(1, (int)MathF.Round(box.Height * ScaleFactor));
+        if (target.Texture.Width == width && target.Texture.Height == height) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>The picture as it was last drawn, without the window's bars, that many pixels wide.</summary>
+    public RgbaImage Picture(int width) => Screenshot.Capture(target, width);
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(target);
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         storage.Dispose();
     }

@@ -5,10 +5,10 @@ using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
-/// <summary>The 1280×800 picture the render target holds, or a shrunk copy, as a PNG file.</summary>
+/// <summary>The picture the render target holds, at a given width, as a PNG file.</summary>
 internal static class Screenshot
 {
-    public static unsafe RgbaImage Capture(RenderTexture2D target, int? width)
+    public static unsafe RgbaImage Capture(RenderTexture2D target, int width)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
@@ -16,7 +16,7 @@ internal static class Screenshot
             // GL keeps rows bottom-up.
             Raylib.ImageFlipVertical(ref image);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            if (width is { } w && w != image.Width) Raylib.ImageResize(ref image, w, w * image.Height / image.Width);
+            if (width != image.Width) Raylib.ImageResize(ref image, width, width * image.Height / image.Width);
             var pixels = new byte[image.Width * image.Height * 4];
             Marshal.Copy((nint)image.Data, pixels, 0, pixels.Length);
             for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;

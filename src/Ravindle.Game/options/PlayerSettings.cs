@@ -8,6 +8,8 @@ public static class PlayerSettings
     public static readonly PercentSetting EffectsVolume = new("effects_volume", 100, 0, 100, 10);
     public static readonly PercentSetting JoystickSize = new("joystick_size", 100, 75, 150, 25);
     public static readonly PercentSetting JoystickOpacity = new("joystick_opacity", 100, 30, 100, 10);
+    /// <summary>How large the HUD's, menus', hints' and panels' text is drawn, as far as each still fits its place.</summary>
+    public static readonly PercentSetting TextScale = new("text_scale", 100, 100, 200, 25);
     public static readonly ToggleSetting Fullscreen = new("fullscreen", false);
     public static readonly ToggleSetting ShowHints = new("show_hints", true);
     public static readonly ToggleSetting PauseOnFocusLoss = new("pause_on_focus_loss", true);

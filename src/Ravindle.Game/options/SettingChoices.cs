@@ -20,6 +20,7 @@ internal static class SettingChoices
             Toggle("Fullscreen", PlayerSettings.Fullscreen),
             new("Window size", () => WindowSize.Show(WindowSize.Read(settings, world.Log.Line)),
                 steps => WindowSize.Move(settings, world.Ui.ScreenSize, steps, world.Log.Line)),
+            Percent("Text size", PlayerSettings.TextScale),
             Percent("Joystick size", PlayerSettings.JoystickSize),
             Percent("Joystick opacity", PlayerSettings.JoystickOpacity),
             Toggle("Show hints", PlayerSettings.ShowHints),

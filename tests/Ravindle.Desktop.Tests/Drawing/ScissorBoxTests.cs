@@ -5,14 +5,17 @@ namespace Ravindle.Desktop.Tests.Drawing;
 public class ScissorBoxTests
 {
     [Theory]
-    // Picture area → the whole pixels covering it.
-    [InlineData(0, 0, 1280, 800, 0, 0, 1280, 800)]
-    [InlineData(100, 50, 200, 100, 100, 50, 200, 100)]
-    [InlineData(10.5f, 20.25f, 99.2f, 40.5f, 10, 20, 100, 41)]
-    public void The_scissor_covers_the_clip_area_in_whole_pixels(float x, float y, float width, float height,
-        int boxX, int boxY, int boxWidth, int boxHeight)
+    // Layout area, pixels per layout unit → the whole pixels of the picture covering it.
+    [InlineData(0, 0, 1280, 800, 1f, 0, 0, 1280, 800)]
+    [InlineData(100, 50, 200, 100, 1f, 100, 50, 200, 100)]
+    [InlineData(10.5f, 20.25f, 99.2f, 40.5f, 1f, 10, 20, 100, 41)]
+    [InlineData(0, 0, 1280, 800, 2f, 0, 0, 2560, 1600)]
+    [InlineData(100, 50, 200, 100, 2f, 200, 100, 400, 200)]
+    [InlineData(10.5f, 20.25f, 99.2f, 40.5f, 1.5f, 15, 30, 150, 62)]
+    public void The_scissor_covers_the_clip_area_in_whole_pixels_of_the_picture(float x, float y, float width, float height,
+        float pixelScale, int boxX, int boxY, int boxWidth, int boxHeight)
     {
-        Assert.Equal((boxX, boxY, boxWidth, boxHeight), UiRenderer.ScissorBox(new PixelRect(x, y, width, height)));
+        Assert.Equal((boxX, boxY, boxWidth, boxHeight), UiRenderer.ScissorBox(new PixelRect(x, y, width, height), pixelScale));
     }
 
     [Fact]
@@ -26,7 +29,7 @@ public class ScissorBoxTests
         Assert.All(inside, e => Assert.Equal(view, e.Clip));
 
         // The list lies 24 above the picture's bottom edge, 150 high: rows 626 to 776 of the picture.
-        var (x, y, width, height) = UiRenderer.ScissorBox(ContentSpace.FromLayout(view));
+        var (x, y, width, height) = UiRenderer.ScissorBox(ContentSpace.FromLayout(view), 1f);
         Assert.Equal((140, 626, 1000, 150), (x, y, width, height));
     }
 }

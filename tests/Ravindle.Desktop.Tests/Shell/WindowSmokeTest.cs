@@ -19,9 +19,14 @@ public class WindowSmokeTest
         Skip.If(problem != null, $"the window cannot open: {problem}");
     }
 
+    /// <summary>A window kept from a last run at the whole 1280×800 screen: the picture is drawn at its layout's own
+    /// size, pixel for pixel, and a mouse point in the window is the same point of the layout.</summary>
+    private static void WholeScreenWindow(TempFolder folder) => File.WriteAllText(folder["settings.json"], """{ "window_size": "1280x800" }""");
+
     private static RgbaImage Screenshot(TempFolder folder, params string[] args)
     {
         var path = folder["shot.png"];
+        WholeScreenWindow(folder);
         var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--screenshot", path, .. args]);
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
         var image = PngReader.Read(path);
@@ -112,6 +117,7 @@ public class WindowSmokeTest
         Skip.IfNot(XdoTool.IsInstalled, "xdotool is not installed: no real mouse events can be sent");
         using var folder = new TempFolder();
         var shot = folder["shot.png"];
+        WholeScreenWindow(folder);
         using var game = DesktopProcess.Start(["--mute", "--data-dir", folder.Path, "--scene", "Main menu", "--frames", "420", "--screenshot", shot]);
 
         // The menu stores its first records when it starts: from then on the window hears the mouse.
