@@ -29,10 +29,12 @@ public static class GameSetup
     /// way back to the main menu from a scene that cannot load.</summary>
     /// <param name="runsFolder">Where the stages' best runs are kept (the data folder's runs/); null keeps none.</param>
     /// <param name="version">The game's version as the host knows it: shown in the settings, kept with every run.</param>
-    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null)
+    /// <param name="language">The system's language as the host found it (<see cref="Texts.Languages"/>).</param>
+    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null, string language = Texts.Languages.English)
     {
         var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log), version);
-        world.Services.Add(new GameState(world, services, runs) { Version = version });
+        world.Services.Add(new GameState(world, services, runs) { Version = version, SystemLanguage = language });
+        world.Services.Add<Engine.UI.ITextSource>(new Texts.WorldTexts(world));
         SceneFallback.Attach(world);
     }
 }

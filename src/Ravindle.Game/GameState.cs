@@ -41,6 +41,10 @@ public sealed class GameState
     /// <summary>The game's version as its host gave it; null where the host tells none (tests).</summary>
     public string? Version { get; init; }
 
+    /// <summary>The language of the system as its host found it (English for scripted runs, so replays read the
+    /// same everywhere); the player's own choice in settings.json goes before it.</summary>
+    public string SystemLanguage { get; init; } = Texts.Languages.English;
+
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();
 

@@ -1,3 +1,4 @@
+using Ravindle.Game.Texts;
 using System.Numerics;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Core;
@@ -32,11 +33,12 @@ internal sealed class GameTestContext
     /// <param name="review">The review service; null for the in-game dialog.</param>
     /// <param name="runsFolder">Where the stages' best runs are kept; null keeps none.</param>
     /// <param name="version">The game's version as a host tells it; null tells none.</param>
+    /// <param name="language">The system's language as a host found it.</param>
     /// <param name="extraFixtures">Folders under Fixtures searched before everything else (scenes that shadow real ones).</param>
     public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null,
         Func<GameWorld, IAdNetwork>? ads = null, Func<GameWorld, IGameServices>? gameServices = null, bool debugBuild = false,
         Func<GameWorld, ISecondaryAdNetwork>? secondaryAds = null, IReviewService? review = null, string? runsFolder = null,
-        string? version = null, params string[] extraFixtures)
+        string? version = null, string language = Languages.English, params string[] extraFixtures)
     {
         var debugLog = new DebugLog();
         debugLog.Attach(Log);
@@ -48,7 +50,7 @@ internal sealed class GameTestContext
         GameServices = gameServices?.Invoke(World) ?? new RecordedGameServices();
         Review = review ?? new InGameReview(World);
         GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web, Ads, GameServices, Review,
-            secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)), runsFolder, version);
+            secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)), runsFolder, version, language);
     }
 
     public HeadlessRunner Runner { get; }

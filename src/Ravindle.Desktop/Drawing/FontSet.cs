@@ -31,8 +31,10 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     [
         .. Enumerable.Range(32, 95),
         .. Enumerable.Range(160, 96),
-        // ’ ‘ “ ” – — … € • œ Œ
-        0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022, 0x0153, 0x0152,
+        // Latin Extended-A, as far as Quicksand draws it (all but the long s): the letters of the translations and of names.
+        .. Enumerable.Range(0x100, 0x7F),
+        // ’ ‘ “ ” – — … € •
+        0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022,
     ];
 
     /// <summary>Reads both weights' files; any thread, so it runs while the window opens.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Ravindle.Assets.Art.Sprites;
 using Ravindle.Services;
@@ -12,6 +13,7 @@ using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
 using Ravindle.Game.Options;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Desktop.Hosting;
 
@@ -42,13 +44,15 @@ public sealed class GameHost : IDisposable
     private readonly PreferenceStore prefs;
     private readonly Settings settings;
     private readonly ResourceLibrary resources;
+    private readonly string systemLanguage;
     // The world notices go to, and its services; set once, before the first record can change.
     private GameWorld? world;
     private ServiceSet? services;
 
-    private GameHost(DesktopOptions options, DataLayout data, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy)
+    private GameHost(DesktopOptions options, DataLayout data, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy, string systemLanguage)
     {
         Options = options;
+        this.systemLanguage = systemLanguage;
         Data = data;
         this.folderLock = folderLock;
         this.replayCopy = replayCopy;
@@ -83,7 +87,7 @@ public sealed class GameHost : IDisposable
             foreach (var folder in used.AllFolders()) DataFolder.EnsureExists(folder);
             // Before anything in the folder is read or written: the log rotates and the records are saved there.
             held = DataFolderLock.TryTake(used, out var noLock);
-            return new GameHost(options, used, held, noLock, copy);
+            return new GameHost(options, used, held, noLock, copy, Languages.FromLocale(environment, CultureInfo.CurrentUICulture));
         }
         catch
         {
@@ -128,7 +132,8 @@ public sealed class GameHost : IDisposable
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current);
+        // Scripted runs speak English wherever they run, so a replay's summary is the same on every machine.
+        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, scripted ? Languages.English : systemLanguage);
         world = created;
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;

@@ -14,6 +14,9 @@ public sealed class ServiceRegistry
             throw new InvalidOperationException($"This world already has a {typeof(T).Name}.");
     }
 
+    /// <summary>The service, or null for a world whose host gives none.</summary>
+    public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
     public T Get<T>() where T : class =>
         services.TryGetValue(typeof(T), out var service)
             ? (T)service

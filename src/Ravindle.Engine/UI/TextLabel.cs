@@ -17,6 +17,15 @@ public abstract class TextLabel : Component
     /// <summary>A rim round the letters in this colour, so the text reads over any floor; clear draws none.</summary>
     public Color Halo { get; set; } = Color.Clear;
 
+    /// <summary>The key of the text in the game's texts that replaces <see cref="Text"/> as the label is created;
+    /// empty keeps the text as written (scenes from before keys, numbers filled in by code).</summary>
+    public string TextKey { get; set; } = "";
+
     /// <summary>The words a reader sees, without markup.</summary>
     public abstract string PlainText { get; }
+
+    protected override void OnCreated()
+    {
+        if (TextKey.Length > 0 && World.Services.Find<ITextSource>() is { } source) Text = source.Text(TextKey);
+    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ravindle.Engine.Physics;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Ball;
 
@@ -25,7 +26,7 @@ internal sealed class BallFinish(PlayerBall ball)
             world.Prefs.SetString(perfectKey, "true");
             world.Game().Reports.CheckPerfectFinishes();
         }
-        if (world.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Good job!";
+        if (world.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = world.Text("result_good_job");
         // The countdown, the music and the video's offer stop with the run: no time over can follow.
         run.Finish();
         ball.Play(ball.FinishSound);

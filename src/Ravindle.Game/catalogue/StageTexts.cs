@@ -24,7 +24,8 @@ public sealed class StageTexts
         this.target = target;
     }
 
-    public static StageTexts Of(ResourceLibrary library) => library.Data(Hints.HintBook.Folder, Book, Read);
+    /// <summary>The names in the world's language.</summary>
+    public static StageTexts Of(Engine.Core.GameWorld world) => world.Resources.Data(Hints.HintBook.Folder, Texts.Languages.BookName(world, Book), Read);
 
     /// <summary>The name of the world with this place in the catalogue.</summary>
     public string World(int index) => worlds[index];

@@ -8,6 +8,7 @@ using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Menus;
 using Ravindle.Game.Stages;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Flow;
 
@@ -67,7 +68,7 @@ public sealed class Countdown : Component
     private void TimeOver()
     {
         if (!run.EndByTime()) return;
-        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "Time Over!";
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = World.Text("result_time_over");
         GameSound.Play(World, Get<SoundSource>(), TimeOverSound);
         FailurePanel?.SetActive(true);
         RetryButton?.SetActive(true);

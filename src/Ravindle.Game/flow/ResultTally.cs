@@ -9,6 +9,7 @@ using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Menus;
 using Ravindle.Game.Stages;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Flow;
 
@@ -162,7 +163,7 @@ public sealed class ResultTally : Component
     {
         World.Prefs.SetInt(bestKey, totalScore);
         World.Game().Runs?.NewBest();
-        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "New Record!";
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = World.Text("result_new_record");
         GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), RecordSound);
         if (relaxed) return;
         World.Prefs.SetInt(RecordKeys.BestScore, totalScore);

@@ -9,7 +9,7 @@ public static class StageHeading
 {
     public static void Show(GameWorld world, CatalogueStage stage)
     {
-        var texts = StageTexts.Of(world.Resources);
+        var texts = StageTexts.Of(world);
         if (world.Named<TextLabel>(ObjectNames.Result) is { } title) title.Text = stage.Title;
         if (world.Named<TextLabel>(ObjectNames.StageName) is { } name) name.Text = texts.Name(stage);
         if (world.Named<TextLabel>(ObjectNames.Target) is { } target) target.Text = texts.Target(stage);

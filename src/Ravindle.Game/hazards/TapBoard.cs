@@ -6,6 +6,7 @@ using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Hazards;
 
@@ -104,7 +105,7 @@ public sealed class TapBoard : Component
     private void CheckBlocked()
     {
         if (World.FindWithTag(ObjectTags.Target) != null) return;
-        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = "You can't move.";
+        if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = World.Text("result_cannot_move");
         var ball = World.Named(ObjectNames.RedBall);
         if (ball?.Get<Sprite>() is { } face) face.Picture = SadBall;
         GameSound.Play(World, ball?.Get<SoundSource>(), LoseSound);

@@ -27,8 +27,9 @@ public sealed class HintBook
 {
     public const string Folder = "texts";
 
-    private HintBook(float reach, IReadOnlyList<Hint> hints)
+    private HintBook(string name, float reach, IReadOnlyList<Hint> hints)
     {
+        Name = name;
         Reach = reach;
         Hints = hints;
     }
@@ -38,9 +39,12 @@ public sealed class HintBook
 
     public IReadOnlyList<Hint> Hints { get; }
 
-    public static HintBook Named(ResourceLibrary library, string name) => library.Data(Folder, name, path => Read(library, path));
+    /// <summary>The content name it was read by.</summary>
+    public string Name { get; }
 
-    private static HintBook Read(ResourceLibrary library, string path)
+    public static HintBook Named(ResourceLibrary library, string name) => library.Data(Folder, name, path => Read(library, name, path));
+
+    private static HintBook Read(ResourceLibrary library, string name, string path)
     {
         using var document = ContentJson.Parse(path);
         var root = document.RootElement;
@@ -64,7 +68,7 @@ public sealed class HintBook
             var padText = entry.TryGetProperty("pad", out _) ? Prompt("pad") : text;
             hints.Add(new Hint(id, text, padText, picture, Meeting(entry, library, $"{place}.meet", Error)));
         }
-        return new HintBook(reach, hints);
+        return new HintBook(name, reach, hints);
     }
 
     private static HintMeeting Meeting(JsonElement entry, ResourceLibrary library, string place, Func<string?, string, ContentException> error)

@@ -6,6 +6,8 @@ using Ravindle.Game.Catalogue;
 using Ravindle.Game.Options;
 using Ravindle.Game.Hazards;
 
+using Ravindle.Game.Texts;
+
 namespace Ravindle.Game.Hints;
 
 /// <summary>
@@ -35,6 +37,8 @@ public sealed class HintCards : Component
     protected override void OnStart()
     {
         if (Book == null || !PlayerSettings.ShowHints.Read(World.Settings)) return;
+        // The scene names the base book; its translation holds the same hints in the player's words.
+        Book = HintBook.Named(World.Resources, Languages.BookName(World, Book.Name));
         ball = World.Named(ObjectNames.RedBall);
         // What each hint is met by is found once: later the frames only measure how far the ball is.
         var everything = World.AllObjects.ToList();

@@ -52,7 +52,7 @@ public sealed class StageSelect : Component
 
     private void Populate()
     {
-        var texts = StageTexts.Of(World.Resources);
+        var texts = StageTexts.Of(World);
         var number = 0;
         foreach (var (world, w) in StageCatalogue.Worlds.Select((world, w) => (world, w)))
             foreach (var stage in world.Stages)

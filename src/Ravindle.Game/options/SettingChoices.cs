@@ -14,33 +14,34 @@ internal static class SettingChoices
         var settings = world.Settings;
         return
         [
-            Percent("Music volume", PlayerSettings.MusicVolume),
-            Percent("Effects volume", PlayerSettings.EffectsVolume),
-            new("Sound", () => OnOff(world.Game().Records.SoundOn), _ => FlipSound(world)),
-            Toggle("Fullscreen", PlayerSettings.Fullscreen),
-            new("Window size", () => WindowSize.Show(WindowSize.Read(settings, world.Log.Line)),
+            Percent(world.Text("setting_music_volume"), PlayerSettings.MusicVolume),
+            Percent(world.Text("setting_effects_volume"), PlayerSettings.EffectsVolume),
+            new(world.Text("setting_sound"), () => OnOff(world, world.Game().Records.SoundOn), _ => FlipSound(world)),
+            Toggle(world.Text("setting_fullscreen"), PlayerSettings.Fullscreen),
+            new(world.Text("setting_window_size"), () => WindowSize.Show(WindowSize.Read(settings, world.Log.Line)),
                 steps => WindowSize.Move(settings, world.Ui.ScreenSize, steps, world.Log.Line)),
-            Percent("Text size", PlayerSettings.TextScale),
-            Percent("Joystick size", PlayerSettings.JoystickSize),
-            Percent("Joystick opacity", PlayerSettings.JoystickOpacity),
-            Toggle("Show hints", PlayerSettings.ShowHints),
-            Toggle("Pause when in the background", PlayerSettings.PauseOnFocusLoss),
-            Toggle("Show ghost", PlayerSettings.ShowGhost),
+            Percent(world.Text("setting_text_size"), PlayerSettings.TextScale),
+            Percent(world.Text("setting_joystick_size"), PlayerSettings.JoystickSize),
+            Percent(world.Text("setting_joystick_opacity"), PlayerSettings.JoystickOpacity),
+            Toggle(world.Text("setting_show_hints"), PlayerSettings.ShowHints),
+            Toggle(world.Text("setting_pause_in_background"), PlayerSettings.PauseOnFocusLoss),
+            Toggle(world.Text("setting_show_ghost"), PlayerSettings.ShowGhost),
             Toggle(world.Text("setting_relaxed_timer"), PlayerSettings.RelaxedTimer),
             Toggle(world.Text("setting_reduced_motion"), PlayerSettings.ReducedMotion),
             Toggle(world.Text("setting_sticky_steering"), PlayerSettings.StickySteering),
             new(world.Text("setting_colour_vision"), () => world.Text(ColourVisionSetting.TextKey(PlayerSettings.ColourVision.Read(settings))),
                 steps => PlayerSettings.ColourVision.Move(settings, steps)),
+            new(world.Text("setting_language"), () => Languages.NameOf(world), steps => Languages.Move(world, steps)),
         ];
 
         SettingChoice Percent(string caption, PercentSetting setting) =>
             new(caption, () => setting.Show(settings), steps => setting.Move(settings, steps));
 
         SettingChoice Toggle(string caption, ToggleSetting setting) =>
-            new(caption, () => OnOff(setting.Read(settings)), _ => setting.Flip(settings));
+            new(caption, () => OnOff(world, setting.Read(settings)), _ => setting.Flip(settings));
     }
 
-    private static string OnOff(bool on) => on ? "On" : "Off";
+    private static string OnOff(GameWorld world, bool on) => world.Text(on ? "setting_on" : "setting_off");
 
     /// <summary>The game's own sound record, as the menu's sound button flips it; the music of the screen below follows.</summary>
     private static void FlipSound(GameWorld world)

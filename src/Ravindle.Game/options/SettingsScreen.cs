@@ -5,6 +5,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Hints;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Options;
 
@@ -53,7 +54,7 @@ public sealed class SettingsScreen : OverlayPage
     public void ShowHintsAgain()
     {
         SeenHints.Clear(World.Prefs);
-        if (HintsAgainButton?.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = "Hints reset";
+        if (HintsAgainButton?.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = World.Text("settings_hints_reset");
         GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 

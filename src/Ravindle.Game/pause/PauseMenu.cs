@@ -9,6 +9,7 @@ using Ravindle.Game.Catalogue;
 using Ravindle.Game.Flow;
 using Ravindle.Game.Menus;
 using Ravindle.Game.Options;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Pause;
 
@@ -97,7 +98,12 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
     private void ShowWatching()
     {
         foreach (var name in new[] { "restart", "main menu" }) Owner.FindChild("panel/" + name)?.SetActive(false);
-        if (Owner.FindChild("panel/stages/caption")?.Get<TextLabel>() is { } caption) caption.Text = "Stop watching";
+        if (Owner.FindChild("panel/stages/caption")?.Get<TextLabel>() is { } caption)
+        {
+            // Keyed too, for the caption may be made after this and take its own key's words.
+            caption.TextKey = "pause_stop_watching";
+            caption.Text = World.Text(caption.TextKey);
+        }
         // The three that stay close up in the middle of the panel, with no gaps where the others were.
         var rows = new[] { ("resume", 40f), ("pause settings", -60f), ("stages", -160f) };
         foreach (var (name, y) in rows)

@@ -41,8 +41,12 @@ public sealed class TextBook
     }
 }
 
-/// <summary>The one way components reach the screens' words.</summary>
+/// <summary>The one way components reach the screens' words, in the world's language.</summary>
 public static class TextAccess
 {
-    public static string Text(this GameWorld world, string key) => TextBook.Named(world.Resources, TextBook.Words)[key];
+    public static string Text(this GameWorld world, string key) => TextBook.Named(world.Resources, Languages.BookName(world, TextBook.Words))[key];
+
+    /// <summary>The text with its {0}, {1}… filled in.</summary>
+    public static string Text(this GameWorld world, string key, params object[] values) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, world.Text(key), values);
 }
