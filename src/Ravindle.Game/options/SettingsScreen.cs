@@ -16,7 +16,7 @@ namespace Ravindle.Game.Options;
 /// </summary>
 public sealed class SettingsScreen : OverlayPage
 {
-    private const float RowHeight = 36f;
+    private const float RowHeight = 30f;
 
     [SceneName("row")]
     public Template? RowTemplate;

@@ -126,7 +126,8 @@ public class WindowSmokeTest
             "the main menu never started");
         Thread.Sleep(300);
         // Down and up with nothing between: both reach the game inside one frame. "Stages" is at (640, 530).
-        XdoTool.Run("search", "--sync", "--name", "^Ravindle$", "mousemove", "--window", "%1", "640", "530", "mousedown", "1", "mouseup", "1");
+        // The game's own window: other tests' windows may share the display.
+        XdoTool.Run("search", "--sync", "--pid", $"{game.Id}", "--name", "^Ravindle$", "mousemove", "--window", "%1", "640", "530", "mousedown", "1", "mouseup", "1");
 
         var outcome = game.Finish();
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
@@ -220,7 +221,7 @@ public class WindowSmokeTest
         Assert.True(SpinWait.SpinUntil(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"best score\""), TimeSpan.FromSeconds(60)),
             "the main menu never started");
         Thread.Sleep(300);
-        XdoTool.Run("search", "--sync", "--name", "^Ravindle$", "mousemove", "--window", "%1", "640", "400", "windowfocus", "%1", "key", "F12");
+        XdoTool.Run("search", "--sync", "--pid", $"{game.Id}", "--name", "^Ravindle$", "mousemove", "--window", "%1", "640", "400", "windowfocus", "%1", "key", "F12");
 
         var outcome = game.Finish();
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
