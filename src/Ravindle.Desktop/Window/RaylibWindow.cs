@@ -36,6 +36,9 @@ internal sealed class RaylibWindow : IDisposable
         return new RaylibWindow(target, storage);
     }
 
+    /// <summary>Pixels of the drawn picture per layout pixel.</summary>
+    public float PictureScale => target.Texture.Width / (float)Letterbox.ContentWidth;
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Shows the picture as the window's icon (in the task bar and the window switcher).</summary>
