@@ -1,4 +1,3 @@
-using Ravindle.Assets.Art;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Diagnostics;
@@ -19,12 +18,12 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Loads the fonts, needing the open window; each sprite is uploaded when first drawn.</summary>
     /// <param name="overview">Show the whole stage and no UI, for thumbnails.</param>
-    /// <param name="later">Sprites uploaded when first drawn.</param>
+    /// <param name="textures">The sprites, each uploaded when first drawn; the renderer's from now on.</param>
     /// <param name="glyphs">Both weights of the font, read (<see cref="FontSet.Read"/>).</param>
-    public SceneRenderer(DebugLog log, bool overview, PaintingSprites sprites, DeferredSprites later, (FontRaster, FontRaster) glyphs)
+    public SceneRenderer(DebugLog log, bool overview, TextureStore textures, (FontRaster, FontRaster) glyphs)
     {
         this.overview = overview;
-        textures = new TextureStore(sprites, later);
+        this.textures = textures;
         fonts = FontSet.Load(glyphs, Quads);
         var pictures = new PictureDrawer(textures, log, Quads);
         stage = new WorldRenderer(pictures);

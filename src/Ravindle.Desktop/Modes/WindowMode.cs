@@ -33,7 +33,7 @@ public static class WindowMode
         using (var audio = start.Audio)
         {
             RaylibWindow.SetIcon(start.Icon.Result);
-            using var renderer = new SceneRenderer(host.Log, options.Overview, start.Sprites, start.Later, start.Glyphs.Result);
+            using var renderer = new SceneRenderer(host.Log, options.Overview, new TextureStore(start.Sprites, start.Later, start.Again, () => window.PixelScale), start.Glyphs.Result);
             InputTrack? track;
             TrackPlayback? replay;
             try

@@ -42,6 +42,7 @@ internal sealed class WindowStart
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
         Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
+        Again = definition => SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
     }
 
     public GameHost Host { get; }
@@ -50,6 +51,8 @@ internal sealed class WindowStart
     public PaintingSprites Sprites { get; }
     /// <summary>The stage cards, painted and uploaded when the stage select first shows them.</summary>
     public DeferredSprites Later { get; }
+    /// <summary>A sprite painted or read once more, whole, for a picture grown past what was uploaded of it.</summary>
+    public Func<SpriteDefinition, PaintedSprite?> Again { get; }
     /// <summary>Null when nothing will be heard.</summary>
     public Task<IReadOnlyList<PcmClip>>? Clips { get; }
     public Task<RgbaImage> Icon { get; }
