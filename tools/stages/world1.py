@@ -9,7 +9,7 @@ turns on open grass, more where it stops against a wall). Coins and rescues sit 
 meets them head on and is never pushed aside.
 Run from the repository's root: python3 tools/stages/world1.py
 """
-from stagekit import R, coins, hole, patrol, place, stage
+from stagekit import R, coins, hole, patrol, place, stage, trail
 
 OPEN = 0
 
@@ -110,23 +110,34 @@ stage("level0-4", 7, "Stage 8: time pickups. A long zigzag past three hedges; th
                   (18 - R, 3)],
       time=38)
 
-# Stage 9: everything so far. A hedge to stop against at the start, a hole beside the way up, a ledge in the
-# middle of the lawn, a slanting hedge and bushes, three rescues, and the fenced corner the door opens.
-stage("level1-1", 8, "Stage 9: everything so far. Up the west side past a hole to the checkpoint, along the top, over the ledge in the middle of the lawn, along the bottom and up past the slanting hedge, three rescues on the way, through the door of the fenced corner.",
+# Stage 9: everything so far, on a clock that counts. A hedge to stop against at the start, a hole beside the way
+# up, a ledge in the middle of the lawn, a slanting hedge and bushes, three rescues, and the fenced corner the door
+# opens. The choice at the foot of the lawn: the safe loop round the big bush, or straight up between two holes,
+# whose coins make up for the loop's and save its four seconds. The rescue there slows the ball, so the way up
+# between the holes holds the stick a few frames longer to line up with the gap.
+NINE_START = (-10, -6)
+NINE_WAY = [(-10, 6.5, OPEN), (-2, 6.5, OPEN), (-2, -8 + R, 30), (5, -8 + R, OPEN)]
+NINE_LOOP = [(12, -8 + R, OPEN), (12, 0.8, OPEN), (5, 0.8, OPEN)]
+NINE_END = [(5, 4.5, OPEN), (14 - R, 4.5)]
+NINE_SKIP = [(-10, 3), (-10, 5), (-2, 1), (-2, -3), (2, -8 + R), (5, 3), (-4, -5.5)]
+stage("level1-1", 8, "Stage 9: everything so far, against the clock. Up the west side past a hole to the clock and the checkpoint, along the top, over the ledge in the middle of the lawn, along the bottom; then round the big bush or straight up between two holes, three rescues on the way, through the door of the fenced corner.",
       28, 16, [(-6, -8, -5, -3), (7.5, 2, 8.5, 3.5), (7.5, 5.5, 8.5, 8), (8.5, 2, 14, 2.5), ("slab", 2, -3.5, 4, 0.6, 45),
                bush(2.5, 5, 1.2), bush(9, -3, 1.5), bush(-12, -7, 0.8)],
-      [coins("coin", (-10, -3.5), (-10, 0.5), (-7, 6.5), (-4, 6.5), (-2, 4), (-2, -5), (4, -8 + R), (5, 1), (6.5, 4.5)),
+      [coins("coin", *trail(NINE_START, NINE_WAY, 2.2, skip=NINE_SKIP)),
+       coins("loop coin", (8.5, -8 + R), (12, -5.5), (12, -1.5), (8.5, 0.8)),
+       coins("end coin", *trail(NINE_LOOP[-1], [(5, 4.5), (11, 4.5)], 2.8, skip=NINE_SKIP)),
+       coins("gap coin", (5, -6), (5, -4.4), (5, -2.8), (5, -1)),
        place("time pickup", "clock", -10, 3),
        place("checkpoint", "checkpoint", -10, 5),
-       hole("hole west", -7.5, -1.5, sign=True), hole("hole east", 7.5, 1.5, sign=(-1.2, 0)),
+       hole("hole west", -7.5, -1.5, sign=True), hole("hole east", 6.1, -1, sign=(1.2, 0)), hole("hole gap", 3.9, -1),
        place("ledge", "ledge", -2, 1),
        place("trap", "trap", -3.1, -2.5), place("chute", "chute", -4, -5.5),
        place("ball to rescue", "rescue 1", -2, -3), place("ball to rescue", "rescue 2", 2, -8 + R),
-       place("ball to rescue", "rescue 3", 5, -2),
+       place("ball to rescue", "rescue 3", 5, 3),
        place("door", "door", 8, 4.5),
        place("finish", "finish", 11, 4.5)],
-      (-10, -6), [(-10, 6.5, OPEN), (-2, 6.5, OPEN), (-2, -8 + R, 30), (5, -8 + R, OPEN), (5, 4.5, OPEN), (14 - R, 4.5)],
-      time=90, rescues=3, door="door", ledge="ledge")
+      NINE_START, NINE_WAY + NINE_LOOP + NINE_END, time=40, rescues=3, door="door", ledge="ledge",
+      alt=NINE_WAY[:-1] + [(5, -8 + R, 4)] + NINE_END)
 
 # Stage 10: the hedge maze, the garden's set piece. Four rows of hedges, each open at one end, with stubs that make
 # the way weave; rolling balls cross the second and the last rows, so the ball waits and slips behind them. Three
