@@ -60,11 +60,17 @@ stage("level2-4", 21, "Stage 22: bombs. Down past the bomb column of the room ov
 
 # Stage 23: the factory's last. The short way rides a flickering road through a gap under a thorn shooter; the
 # long way round the halls passes every other launcher and moving floor at a safe step.
-stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a road of flickering tiles through a gap in the east wall, under a thorn shooter; the long way round the halls passes a cannon, a bomb column, a pillar and two slopes at a safe step. The replay takes the long way.",
+# Stage 23's short way: up to the north wall and along it to the corner by the gap, held there till the road's
+# second pass shows its last two tiles (both 14.5-15.5 s after the start), then down onto the road and east through
+# the gap. The clocks lie on the way both share, so the wait costs only seconds the coins along the wall repay.
+TWENTY_THREE_NORTH = [(-4, 8 - R), (9.5 - R, 8 - R)]
+TWENTY_THREE_WAIT = 212
+stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a road of flickering tiles through a gap in the east wall, under a thorn shooter; the long way round the halls passes a cannon, a bomb column, a pillar and two slopes at a safe step. The replay takes the long way; the other waits in the north-east corner of the hall for the road and takes the coins along the north wall.",
       36, 16, [(-8.5, -8, -7.5, 3), (-2, -1.5, 10, -0.5), (9.5, -0.5, 10.5, 3), (9.5, 5, 10.5, 8), tank(2, 4, 1.2),
                tank(14, -4, 1.2)],
-      [coins("coin", *trail((-16, -6), [(-16, 5.5), (-4, 5.5), (-4, -5), (12, -5), (12, 5.5), (15.5, 5.5)], 2.2, skip=[(-16, 2), (6, -5), (-12, 3)])),
-       place("time pickup", "clock 1", -16, 2), place("time pickup", "clock 2", 6, -5),
+      [coins("coin", *trail((-16, -6), [(-16, 5.5), (-4, 5.5), (-4, -5), (12, -5), (12, 5.5), (15.5, 5.5)], 2.2, skip=[(-16, 2), (-10, 5.5), (-12, 3)])),
+       coins("wall coin", *trail((-4, 5.5), TWENTY_THREE_NORTH, 1.5), TWENTY_THREE_NORTH[-1], (9.5 - R, 6)),
+       place("time pickup", "clock 1", -16, 2), place("time pickup", "clock 2", -10, 5.5),
        cannon("cannon", -9.05, -4, 5, 180),
        bombs("bombs", -14, -3, (-10.5, -3), 1.2, ("back", "respawn")),
        place("slope", "slope 1", -12, 3),
@@ -74,4 +80,6 @@ stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a r
        place("slope", "slope 2", 15, 1),
        place("finish", "finish", 15.5, 5.5)],
       (-16, -6), [(-16, 5.5, OPEN), (-4, 5.5, OPEN), (-4, -5, OPEN), (12, -5, OPEN), (12, 5.5, OPEN), (18 - R, 5.5)],
-      time=25, world=W)
+      time=25, world=W,
+      alt=[(-16, 5.5, OPEN), (-4, 5.5, OPEN)] + TWENTY_THREE_NORTH[:-1] + [TWENTY_THREE_NORTH[-1] + (TWENTY_THREE_WAIT,)]
+      + [(9.5 - R, 4, OPEN), (11.5, 4, OPEN), (13.75, 5.5, OPEN), (18 - R, 5.5)])

@@ -38,7 +38,7 @@ public class KillTests
         Assert.True(clean.ExitCode == 0, clean.Errors);
         // It went on from what the kills left, and found nothing to set aside or clear away afterwards.
         var played = JsonDocument.Parse(clean.Output).RootElement.GetProperty("records").GetProperty("KEY_COIN_COLLECT").GetInt32();
-        Assert.Equal(coins + 9, played);
+        Assert.Equal(coins + 19, played);
         Assert.Equal(played, StoredCoins(data["prefs.json"]));
         Assert.Empty(Directory.GetFiles(data.Path, "*.tmp"));
         Assert.Empty(Directory.GetFiles(data.Path, "*damaged*"));

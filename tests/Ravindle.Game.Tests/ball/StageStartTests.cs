@@ -44,7 +44,7 @@ public class StageStartTests
         var game = Stage(8);
         game.Run(1);
         Assert.Single(game.World.AllObjects, o => o.Get<Countdown>() != null);
-        Assert.Equal((89, 89, true), (game.State.Stage.SecondsLeft, game.State.Stage.ScoredSeconds, game.State.Stage.IsPlaying));
+        Assert.Equal((39, 39, true), (game.State.Stage.SecondsLeft, game.State.Stage.ScoredSeconds, game.State.Stage.IsPlaying));
     }
 
     [Theory]

@@ -346,7 +346,7 @@ public sealed class BestRunTests : IDisposable
         var changed = Directory.CreateDirectory(Path.Combine(folder, "changed", "scenes")).Parent!.FullName;
         var scene = File.ReadAllText(first.World.Resources.FindFile("scenes", FirstScene)!);
         File.WriteAllText(Path.Combine(changed, "scenes", FirstScene + ".json"),
-            scene.Replace("\"coin 1\", \"template\": \"coin\", \"position\": [-10, -3.5]", "\"coin 1\", \"template\": \"coin\", \"position\": [-10, -3]", StringComparison.Ordinal));
+            scene.Replace("\"coin 1\", \"template\": \"coin\", \"position\": [-10.0, -5.0]", "\"coin 1\", \"template\": \"coin\", \"position\": [-10.0, -4.5]", StringComparison.Ordinal));
         var game = new GameTestContext(runsFolder: folder, extraFixtures: changed);
         foreach (var (key, value) in first.World.Prefs.Snapshot())
         {

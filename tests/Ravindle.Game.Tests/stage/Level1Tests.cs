@@ -26,7 +26,7 @@ public class Level1Tests
         Assert.InRange(ball.X, -6f - BallRadius - 0.02f, -6f - BallRadius + 0.01f);
         Assert.InRange(ball.Y, -6.05f, -5.95f);
         Assert.Equal("level 9", game.Runner.LabelText("result"));
-        Assert.Equal("85", game.Runner.LabelText("timer"));
+        Assert.Equal("35", game.Runner.LabelText("timer"));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public class Level1Tests
         var goal = game.Object("finish").Position;
         Assert.InRange(ball.Owner.Position.X, goal.X - 0.8f, goal.X + 0.8f);
         Assert.InRange(ball.Owner.Position.Y, goal.Y - 0.8f, goal.Y + 0.8f);
-        Assert.Equal((9, 3, "3/3"), (game.State.Stage.Coins, game.State.Stage.Rescues, game.Runner.LabelText("balls saved")));
+        Assert.Equal((19, 3, "3/3"), (game.State.Stage.Coins, game.State.Stage.Rescues, game.Runner.LabelText("balls saved")));
         Assert.False(game.Object("door gate").ActiveSelf);
         Assert.True(game.Runner.RunUntil(w => w.Prefs.GetInt("score_level_8", 0) > 0, 60 * 10));
         Assert.Equal("New Record!", game.Runner.LabelText("result"));
@@ -48,8 +48,8 @@ public class Level1Tests
         var records = game.World.Prefs;
         Assert.Equal("true", records.GetString("KEY_STAGE_PERFECT_8", "false"));
         // The clock's 8 s are in the seconds scored.
-        Assert.InRange(game.State.Stage.ScoredSeconds, 75, 90);
-        Assert.Equal(game.State.Stage.ScoredSeconds + 5 * 9, records.GetInt("score_level_8", 0));
+        Assert.InRange(game.State.Stage.ScoredSeconds, 25, 32);
+        Assert.Equal(game.State.Stage.ScoredSeconds + 5 * 19, records.GetInt("score_level_8", 0));
         Assert.True(game.Runner.RunUntil(w => w.ActiveSceneName == "level1-2", 60 * 5));
         Assert.Equal((9, 9), (records.GetInt("PlayLevel", 0), records.GetInt("currentlevel", 0)));
         Assert.Contains("load nextlevel = level1-2", game.Log.Lines);
