@@ -24,11 +24,11 @@ RULES = {
     # No stage from this one on is finished by its shortest safe way in under these seconds.
     "shortest_way": {"from_stage": 4, "at_least_seconds": 6.0},
     # The reference run uses at least this share of the time available (countdown and the clocks it takes).
-    "time_used": [{"from_stage": 9, "at_least": 0.15}, {"from_stage": 10, "at_least": 0.40}, {"from_world": 4, "at_least": 0.55}],
+    "time_used": [{"from_stage": 9, "at_least": 0.40}, {"from_world": 4, "at_least": 0.55}],
     # So many stages whose reference run crosses a moving hazard's path.
     "stages_crossing_moving_hazards": 8,
     # So many alternative replays in all.
-    "alternative_replays": 4,
+    "alternative_replays": 6,
     # So many stages with a secret: a coin farther than secret_reach from the reference run.
     "stages_with_secrets": 10,
     "secret_reach": 1.5,

@@ -59,10 +59,11 @@ stage("level2-4", 21, "Stage 22: bombs. Down past the bomb column of the room ov
       S22[0], S22[1:], time=30, world=W)
 
 # Stage 23: the factory's last. The short way rides a flickering road through a gap under a thorn shooter; the
-# long way round the halls passes every other launcher and moving floor at a safe step.
-# Stage 23's short way: up to the north wall and along it to the corner by the gap, held there till the road's
-# second pass shows its last two tiles (both 14.5-15.5 s after the start), then down onto the road and east through
-# the gap. The clocks lie on the way both share, so the wait costs only seconds the coins along the wall repay.
+# long way round the halls passes every other launcher and moving floor at a safe step. The short way goes up to
+# the north wall and along it to the corner by the gap, held there (TWENTY_THREE_WAIT frames pressing into the
+# corner, the middle of the road's window) till the second pass shows the road's last two tiles, both 14.5-15.5 s
+# after the start; then down onto the road and east through the gap. The clocks lie on the way both share, so the
+# wait costs only seconds, which the coins along the wall repay.
 TWENTY_THREE_NORTH = [(-4, 8 - R), (9.5 - R, 8 - R)]
 TWENTY_THREE_WAIT = 212
 stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a road of flickering tiles through a gap in the east wall, under a thorn shooter; the long way round the halls passes a cannon, a bomb column, a pillar and two slopes at a safe step. The replay takes the long way; the other waits in the north-east corner of the hall for the road and takes the coins along the north wall.",
