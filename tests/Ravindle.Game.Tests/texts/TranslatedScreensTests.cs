@@ -1,5 +1,6 @@
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
+using Ravindle.Game.Menus;
 using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Tests.Texts;
@@ -57,5 +58,24 @@ public class TranslatedScreensTests
         Assert.Equal("Son", Caption(game, "setting Sound"));
         Assert.Equal("Langue", Caption(game, "setting Language"));
         Assert.Equal("Français", Caption(game, "setting Language", "value"));
+    }
+
+    [Theory]
+    [InlineData("fr", "Ravindle\n données personnelles", "Cookies")]
+    [InlineData("de", "Ravindle\n Datenschutz", "Datenschutz für Kinder")]
+    [InlineData("es", "Ravindle\n privacidad", "Privacidad de los niños")]
+    [InlineData("pt", "Ravindle\n privacidade", "Privacidade das crianças")]
+    public void The_privacy_notice_is_read_in_the_worlds_language_with_its_author_and_links(string language, string title, string heading)
+    {
+        var game = new GameTestContext(settings: new Dictionary<string, object> { [PrivacyScreen.AdsPolicySetting] = "https://ads.example/data-use" }, language: language);
+        game.Load("privacy data");
+        game.Run(1);
+
+        var text = game.Get<RichLabel>("privacy text").Text;
+        Assert.Contains(title, text);
+        Assert.Contains($"<size=125%>{heading}</size>", text);
+        Assert.Contains(PrivacyNotice.Author, text);
+        Assert.Contains($"<link=\"{PrivacyScreen.DefaultGameServicesPolicy}\">", text);
+        Assert.Contains("<link='https://ads.example/data-use'>", text);
     }
 }
