@@ -4,6 +4,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Flow;
 
@@ -20,7 +21,7 @@ public sealed class EndingScreen : Component
     protected override void OnStart()
     {
         if (World.Named<Label>(ObjectNames.EndTotal) is { } total)
-            total.Text = "Current score : " + World.Game().Records.TotalScore().ToString(CultureInfo.InvariantCulture);
+            total.Text = World.Text("end_score", World.Game().Records.TotalScore().ToString(CultureInfo.InvariantCulture));
         FreshStart.Store(World.Prefs);
     }
 

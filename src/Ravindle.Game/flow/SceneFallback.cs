@@ -1,5 +1,6 @@
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Flow;
 
@@ -15,7 +16,7 @@ public static class SceneFallback
     {
         if (name == Launch.MainMenu) return;
         world.Log.Warning($"Scene '{name}' could not be opened ({error.Message}); going back to the main menu.");
-        PlayerNotice.Show(world, $"Sorry, \"{name}\" could not be opened; back to the main menu.");
+        PlayerNotice.Show(world, world.Text("notice_scene_failed", name));
         world.LoadScene(Launch.MainMenu);
     }
 }

@@ -3,6 +3,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Hazards;
 
@@ -17,8 +18,6 @@ public sealed class BoardOver : Component
     public SceneObject? Panel;
     [SceneName("message")]
     public SceneObject? Message;
-    public string CaughtText = "Caught by a creature!";
-    public string StuckText = "No way left to roll.";
 
     /// <summary>Long enough to see the ball drop or turn sad before the panel covers the board.</summary>
     public float Delay = 1f;
@@ -36,7 +35,7 @@ public sealed class BoardOver : Component
     {
         yield return Wait.Seconds(Delay);
         var caught = World.Named<TapBoardBall>(ObjectNames.RedBall) is { Caught: true };
-        if (Message?.Get<TextLabel>() is { } label) label.Text = caught ? CaughtText : StuckText;
+        if (Message?.Get<TextLabel>() is { } label) label.Text = World.Text(caught ? "board_over_caught" : "board_over_stuck");
         Panel?.SetActive(true);
     }
 }

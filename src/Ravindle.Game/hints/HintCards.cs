@@ -101,7 +101,6 @@ public sealed class HintCards : Component
     /// <summary>The hint in the words of what the player uses now, which may change while it shows.</summary>
     private void Say(Hint hint)
     {
-        var input = World.Input;
-        if (Text?.Get<TextLabel>() is { } label) label.Text = ButtonPrompt.Fill(input.PadInUse ? hint.PadText : hint.Text, input);
+        if (Text?.Get<TextLabel>() is { } label) label.Text = ButtonPrompt.Fill(World, World.Input.PadInUse ? hint.PadText : hint.Text);
     }
 }

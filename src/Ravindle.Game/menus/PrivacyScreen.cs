@@ -24,7 +24,7 @@ public sealed class PrivacyScreen : Component
 
     private string privacyDataText = "";
 
-    protected override void OnCreated() => privacyDataText = PrivacyNotice.Text(PolicyAddress(0), PolicyAddress(1));
+    protected override void OnCreated() => privacyDataText = PrivacyNotice.Text(World, PolicyAddress(0), PolicyAddress(1));
 
     protected override void OnStart()
     {

@@ -2,6 +2,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Menus;
 
@@ -11,9 +12,6 @@ namespace Ravindle.Game.Menus;
 /// </summary>
 public sealed class SignInButtonState : Component
 {
-    public const string SignInText = "Sign in";
-    public const string SignedInText = "Signed in";
-
     /// <summary>The label that carries the button's caption.</summary>
     [SceneName("caption")]
     public SceneObject? Caption;
@@ -22,6 +20,6 @@ public sealed class SignInButtonState : Component
     {
         var signedIn = World.Game().Reports.SignedIn;
         if (Get<Button>() is { } button) button.Interactable = !signedIn;
-        if (Caption?.Get<TextLabel>() is { } label) label.Text = signedIn ? SignedInText : SignInText;
+        if (Caption?.Get<TextLabel>() is { } label) label.Text = World.Text(signedIn ? "menu_signed_in" : "menu_sign_in");
     }
 }

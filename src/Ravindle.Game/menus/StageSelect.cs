@@ -7,6 +7,7 @@ using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Options;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Menus;
 
@@ -141,7 +142,7 @@ public sealed class StageSelect : Component
         if (shaking is not { IsRunning: true } && !PlayerSettings.ReducedMotion.Read(World.Settings)) shaking = StartSequence(EntryShake.Run(entries[stage].Entry));
         if (LockedNotice == null || stage == 0) return;
         notice?.Stop();
-        notice = StartSequence(showNotice($"Finish stage {entries[stage - 1].Name} to open it"));
+        notice = StartSequence(showNotice(World.Text("stages_locked", entries[stage - 1].Name)));
     }
 
     private IEnumerator<Wait?> showNotice(string text)

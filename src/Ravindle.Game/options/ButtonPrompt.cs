@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 
 namespace Ravindle.Game.Options;
@@ -12,19 +13,20 @@ internal static partial class ButtonPrompt
 {
     private static readonly Dictionary<string, InputAction> Actions = Enum.GetValues<InputAction>().ToDictionary(Bindings.NameOf);
 
-    public static string Fill(string text, InputState input) =>
-        Placeholder().Replace(text, match => KeyOf(Actions[match.Groups[1].Value], input));
+    public static string Fill(GameWorld world, string text) =>
+        Placeholder().Replace(text, match => KeyOf(world, Actions[match.Groups[1].Value]));
 
     /// <summary>The placeholders of a text that name no action: a content mistake, found when the text is read, so that
     /// <see cref="Fill"/> meets none.</summary>
     public static IEnumerable<string> Unknown(string text) =>
         Placeholder().Matches(text).Select(match => match.Groups[1].Value).Where(name => !Actions.ContainsKey(name));
 
-    private static string KeyOf(InputAction action, InputState input)
+    private static string KeyOf(GameWorld world, InputAction action)
     {
+        var input = world.Input;
         var chords = input.Bindings.For(action);
         var onHand = chords.Where(chord => (KeyKinds.Of(chord.Key) == KeyKind.Pad) == input.PadInUse).Concat(chords);
-        return onHand.Select(ControlNames.Of).FirstOrDefault("–");
+        return onHand.Select(chord => ControlNames.Of(world, chord)).FirstOrDefault("–");
     }
 
     [GeneratedRegex(@"\{(\w+)\}")]

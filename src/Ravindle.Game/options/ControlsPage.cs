@@ -5,6 +5,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Options;
 
@@ -18,7 +19,6 @@ public sealed class ControlsPage : OverlayPage
 {
     private const float RowHeight = 42f;
     private const int MaxPadName = 36;
-    private const string Idle = "Press a key or pad cell to change it.";
 
     [SceneName("row")]
     public Template? RowTemplate;
@@ -40,13 +40,13 @@ public sealed class ControlsPage : OverlayPage
             for (var i = 0; i < actions.Length; i++) AddRow(actions[i], i);
         }
         Refresh();
-        Say(Idle);
+        Say(World.Text("controls_idle"));
     }
 
     protected override void OnFrame()
     {
         if (PadName?.Get<TextLabel>() is { } padName)
-            padName.Text = World.Input.PadName is { } name ? "Gamepad: " + Shortened(name) : "No gamepad connected";
+            padName.Text = World.Input.PadName is { } name ? World.Text("controls_pad_named", Shortened(name)) : World.Text("controls_no_pad");
         if (wait == null)
         {
             base.OnFrame();
@@ -60,7 +60,7 @@ public sealed class ControlsPage : OverlayPage
         wait = null;
         SetButtonsInteractable(true);
         if (outcome == KeyWait.Outcome.Chosen) Bind(waited.Action, key);
-        else Say("Nothing changed.");
+        else Say(World.Text("controls_unchanged"));
         Refresh();
     }
 
@@ -70,7 +70,7 @@ public sealed class ControlsPage : OverlayPage
         if (wait != null) return;
         Apply(Bindings.Defaults);
         Refresh();
-        Say("Every action has its default keys again.");
+        Say(World.Text("controls_defaults_again"));
         GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
 
@@ -79,7 +79,7 @@ public sealed class ControlsPage : OverlayPage
         var line = World.Instantiate(RowTemplate!, Rows);
         line.Name = "binding " + Bindings.NameOf(action);
         if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(index + 0.5f) * RowHeight);
-        if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = ControlNames.Of(action);
+        if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = ControlNames.Of(World, action);
         var keys = Cell(line, "keys", action, KeyKind.Keyboard);
         var pad = Cell(line, "pad", action, KeyKind.Pad);
         if (keys != null && pad != null) shown.Add((action, keys, pad));
@@ -98,8 +98,7 @@ public sealed class ControlsPage : OverlayPage
         wait = new KeyWait(action, kind);
         // Resting, the buttons let the new key through: Enter or A become a binding, not a press.
         SetButtonsInteractable(false);
-        var what = kind == KeyKind.Pad ? "pad button" : "key";
-        Say($"Press the new {what} for {ControlNames.Of(action)} (Escape cancels).");
+        Say(World.Text(kind == KeyKind.Pad ? "controls_wait_pad" : "controls_wait_key", ControlNames.Of(World, action)));
         if (shown.Find(entry => entry.Action == action) is { Keys: not null } entry)
             (kind == KeyKind.Pad ? entry.Pad : entry.Keys).Text = "…";
         GameSound.Play(World, Get<SoundSource>(), ClickSound);
@@ -109,9 +108,9 @@ public sealed class ControlsPage : OverlayPage
     {
         var (changed, takenFrom) = World.Input.Bindings.Rebind(action, key);
         Apply(changed);
-        var said = $"{ControlNames.Of(action)}: {ControlNames.Of(key)}.";
+        var said = World.Text("controls_bound", ControlNames.Of(World, action), ControlNames.Of(World, key));
         if (takenFrom is { } other)
-            said += $" It was {ControlNames.Of(other)}'s, which now has {ControlNames.List(changed.For(other), kind => kind == KeyKinds.Of(key.Key))}.";
+            said += " " + World.Text("controls_taken", ControlNames.Of(World, other), ControlNames.List(World, changed.For(other), kind => kind == KeyKinds.Of(key.Key)));
         Say(said);
         GameSound.Play(World, Get<SoundSource>(), ClickSound);
     }
@@ -133,8 +132,8 @@ public sealed class ControlsPage : OverlayPage
         var bindings = World.Input.Bindings;
         foreach (var (action, keys, pad) in shown)
         {
-            keys.Text = ControlNames.List(bindings.For(action), kind => kind != KeyKind.Pad);
-            pad.Text = ControlNames.List(bindings.For(action), kind => kind == KeyKind.Pad);
+            keys.Text = ControlNames.List(World, bindings.For(action), kind => kind != KeyKind.Pad);
+            pad.Text = ControlNames.List(World, bindings.For(action), kind => kind == KeyKind.Pad);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class SettingsScreen : OverlayPage
     /// <summary>The footer; its text's <c>{version}</c> becomes the version the host gave.</summary>
     [SceneName("version")]
     public SceneObject? VersionLabel;
-    private readonly List<(SettingChoice Choice, TextLabel Value)> shown = new();
+    private readonly List<(SettingChoice Choice, TextLabel? Caption, TextLabel Value)> shown = new();
 
     protected override void OnCreated()
     {
@@ -47,7 +47,21 @@ public sealed class SettingsScreen : OverlayPage
 
     protected override void OnDestroyed() => World.Settings.Changed -= Changed;
 
-    private void Changed(string key) => Refresh();
+    private void Changed(string key)
+    {
+        if (key == Languages.Key) Reword();
+        Refresh();
+    }
+
+    /// <summary>A new language is spoken at once: the rows' captions and the labels by key say their words again.</summary>
+    private void Reword()
+    {
+        foreach (var node in Owner.SelfAndDescendants())
+            if (node.Get<TextLabel>() is { TextKey.Length: > 0 } label) label.Text = World.Text(label.TextKey);
+        var choices = SettingChoices.For(World);
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i].Caption is { } caption) caption.Text = choices[i].Caption;
+    }
 
     /// <summary>The first-time hints come back: the record of those seen is cleared, and the button says so.</summary>
     [SceneName("showHintsAgain")]
@@ -72,10 +86,11 @@ public sealed class SettingsScreen : OverlayPage
         var line = World.Instantiate(RowTemplate!, Rows);
         line.Name = "setting " + choice.Caption;
         if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(index + 0.5f) * RowHeight);
-        if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = choice.Caption;
+        var caption = line.FindChild("caption")?.Get<TextLabel>();
+        if (caption != null) caption.Text = choice.Caption;
         line.FindChild("less")?.Get<Button>()?.AddListener(() => Step(choice, -1));
         line.FindChild("more")?.Get<Button>()?.AddListener(() => Step(choice, +1));
-        if (line.FindChild("value")?.Get<TextLabel>() is { } value) shown.Add((choice, value));
+        if (line.FindChild("value")?.Get<TextLabel>() is { } value) shown.Add((choice, caption, value));
     }
 
     private void Step(SettingChoice choice, int steps)
@@ -87,6 +102,6 @@ public sealed class SettingsScreen : OverlayPage
 
     private void Refresh()
     {
-        foreach (var (choice, value) in shown) value.Text = choice.Show();
+        foreach (var (choice, _, value) in shown) value.Text = choice.Show();
     }
 }
