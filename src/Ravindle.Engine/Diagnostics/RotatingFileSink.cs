@@ -4,7 +4,7 @@ using System.Text;
 namespace Ravindle.Engine.Diagnostics;
 
 /// <summary>
-/// Appends timestamped lines to a log file, <see cref="FileName"/> in the logs' folder. When the next line would take
+/// Appends timestamped lines to a log file (the game's is <see cref="FileName"/> in the logs' folder). When the next line would take
 /// the file past the size limit, the file rotates (<see cref="LogRotation"/>) and a new one is started.
 /// </summary>
 public sealed class RotatingFileSink : ILogSink, IDisposable
@@ -115,4 +115,5 @@ public sealed class RotatingFileSink : ILogSink, IDisposable
             // Losing rotation is better than losing the game to its own log:
             // keep appending to the current file and try again on the next line.
         }
-    }}
+    }
+}

@@ -22,7 +22,7 @@ public sealed class CircleCollider : Collider
         return new CircleShape(scaled, Density) { Position = (Offset * scale).ToAether() };
     }
 
-    /// <summary>A squashing spider reshapes every step: the disc takes its new size in place, with no shape made.</summary>
+    /// <summary>A disc whose size changes every step takes the new size in place, with no shape made.</summary>
     internal override bool TryReshape(Shape shape, Vector2 scale)
     {
         var scaled = Scaled(scale);

@@ -34,11 +34,3 @@ public static class Utf8File
         return new string(text, 0, written);
     }
 }
-
-/// <summary>A text file holds bytes that are not UTF-8.</summary>
-public sealed class NotUtf8Exception(int offset)
-    : IOException($"not UTF-8 text: the byte at offset {offset} is not UTF-8")
-{
-    /// <summary>The first bad byte, counted from the file's start after a byte order mark.</summary>
-    public int Offset { get; } = offset;
-}

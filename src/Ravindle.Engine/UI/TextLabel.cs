@@ -24,7 +24,10 @@ public abstract class TextLabel : Component
     /// <summary>The words a reader sees, without markup.</summary>
     public abstract string PlainText { get; }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => Reword();
+
+    /// <summary>Takes the text of <see cref="TextKey"/> again, in the language the game's texts speak now.</summary>
+    public void Reword()
     {
         if (TextKey.Length > 0 && World.Services.Find<ITextSource>() is { } source) Text = source.Text(TextKey);
     }

@@ -125,10 +125,10 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Whether a stick target could be touched now: one is live and nothing covers it (an overlay's backdrop).</summary>
     /// <summary>Whether the stick target (the stage's joystick) is on show and not covered: the stick steers something.</summary>
     public bool CanSteer => StickTargetReachable(ElementsInDrawOrder());
 
+    /// <summary>Whether a stick target could be touched now: one is live and nothing covers it (an overlay's backdrop).</summary>
     internal bool StickTargetReachable(IReadOnlyList<UiElement> elements) =>
         StickTarget(elements) is { } target && target.Get<UiRect>() is { } rect && HandlerAt(rect.LayoutRect.Center, elements, honourClips: true) == target;
 

@@ -57,7 +57,7 @@ public sealed class SettingsScreen : OverlayPage
     private void Reword()
     {
         foreach (var node in Owner.SelfAndDescendants())
-            if (node.Get<TextLabel>() is { TextKey.Length: > 0 } label) label.Text = World.Text(label.TextKey);
+            node.Get<TextLabel>()?.Reword();
         var choices = SettingChoices.For(World);
         for (var i = 0; i < shown.Count; i++)
             if (shown[i].Caption is { } caption) caption.Text = choices[i].Caption;

@@ -102,7 +102,7 @@ public sealed class PauseMenu : Component, IRunsWhilePaused
         {
             // Keyed too, for the caption may be made after this and take its own key's words.
             caption.TextKey = "pause_stop_watching";
-            caption.Text = World.Text(caption.TextKey);
+            caption.Reword();
         }
         // The three that stay close up in the middle of the panel, with no gaps where the others were.
         var rows = new[] { ("resume", 40f), ("pause settings", -60f), ("stages", -160f) };

@@ -12,6 +12,9 @@ namespace Ravindle.Services.GameServices;
 /// </summary>
 internal sealed class LocalProfile
 {
+    /// <summary>A profile is a few ids and counts; anything larger is not ours.</summary>
+    private const int MaxFileBytes = 1024 * 1024;
+
     private readonly string? path;
     private readonly DebugLog log;
     private readonly ProfileContents contents;
@@ -43,7 +46,7 @@ internal sealed class LocalProfile
         string? problem;
         try
         {
-            var read = JsonSerializer.Deserialize(Utf8File.ReadAllText(path), ProfileJson.Default.ProfileContents);
+            var read = JsonSerializer.Deserialize(Utf8File.ReadAllText(path, MaxFileBytes), ProfileJson.Default.ProfileContents);
             if (read is { Player: not null, Achievements: not null, Leaderboards: not null })
             {
                 read.Achievements = new(read.Achievements, StringComparer.Ordinal);

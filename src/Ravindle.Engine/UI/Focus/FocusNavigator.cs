@@ -69,6 +69,8 @@ public sealed class FocusNavigator
         // The elements are gathered only when something needs them, which is seldom in a frame.
         IReadOnlyList<UiElement>? gathered = null;
         IReadOnlyList<UiElement> Elements() => gathered ??= ui.ElementsInDrawOrder();
+        List<Button>? focusable = null;
+        List<Button> Buttons() => focusable ??= Focusable(Elements());
 
         Hovered = input.HoverPosition is { } at && UiSystem.HandlerAt(at, Elements(), honourClips: true) is Button { Interactable: true } under
             ? under : null;
@@ -78,7 +80,7 @@ public sealed class FocusNavigator
             back.PressByKey();
         }
 
-        var keys = new FocusKeys(directions.Take(input, () => Focusable(Elements())), input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous),
+        var keys = new FocusKeys(directions.Take(input, Buttons), input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous),
             input.WasPressed(InputAction.Confirm));
         if (!RingVisible && !keys.Any) return;
 
@@ -92,7 +94,7 @@ public sealed class FocusNavigator
             RingVisible = false;
             return;
         }
-        Answer(keys, Focusable(Elements()));
+        Answer(keys, Buttons());
     }
 
     /// <summary>The focus keys of a frame: a direction to move in, next, previous, confirm.</summary>
