@@ -27,7 +27,7 @@ var options = startFolder.Resolve(given);
 var environment = startFolder.Resolve(Environment.GetEnvironmentVariable);
 if (options.WriteIcon is { } iconPath)
 {
-    PngWriter.Write(iconPath, options.IconSize is { } side ? new SpriteDefinition("icon", side, side, BallSprites.PaintRedBall).Render() : GameIcon.Paint());
+    PngWriter.Write(iconPath, GameIcon.Paint(options.IconSize ?? GameIcon.Size));
     return 0;
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.

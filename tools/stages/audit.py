@@ -14,7 +14,7 @@ import math
 import os
 import sys
 
-from replayrun import play
+from replayrun import TIME_PICKUP, play
 from shortestway import shortest_way
 from stagekit import SPEED, FPS
 from stagemodel import CONTENT, Stage, play_order, read_json
@@ -58,7 +58,7 @@ def run_report(stage, track):
     report = {"finished": run.finish_frame is not None, "death": run.death and {"frame": run.death[0], "by": run.death[1]},
               "coins": run.coins, "clocks": run.clocks, "rescues": run.rescues}
     if run.finish_frame is not None:
-        available = stage.countdown + 8 * len(run.clocks)
+        available = stage.countdown + TIME_PICKUP * len(run.clocks)
         report.update({"frames": run.finish_frame, "seconds": round(run.finish_frame / FPS, 2),
                        "available": available, "used": round(run.finish_frame / FPS / available, 3),
                        "seconds_left": run.seconds_left(stage.countdown), "score": run.score(stage.countdown)})

@@ -55,7 +55,7 @@ def play(stage, track):
     inputs, movement, pace = [0.0, 0.0], (0.0, 0.0), SPEED
     taken, pressed, opened, slopes = set(), set(), set(), set()
     dropping, glide, held, clock, accumulator = False, None, False, 0.0, 0.0
-    pickups = [(kind, p) for kind, parts in stage.pickups.items() for p in parts]
+    pickups = [(kind, p) for kind, pieces in stage.pickups.items() for p in pieces]
     for frame, stick in enumerate(frames_of(track), start=1):
         clock += 1 / FPS
         accumulator += 1 / FPS
@@ -72,7 +72,7 @@ def play(stage, track):
                     getattr(run, kind).append(p.top)
                     share = min(share, touching(p, x, y, vx * STEP, vy * STEP, r))
             x, y = x + vx * STEP * share, y + vy * STEP * share
-            solids = stage.walls + [g.part for g in stage.gates if g.id not in opened]
+            solids = stage.walls + [g.piece for g in stage.gates if g.id not in opened]
             solids += [ledge.edge for ledge in stage.ledges if not dropping]
             x, y = slide(x, y, r, solids)
             run.path.append((x, y))
@@ -117,14 +117,14 @@ def opens(stage, gate, pressed, rescues):
     return any(all(s.top in pressed for s in group) for group in gate.switch_groups)
 
 
-def touching(part, x, y, dx, dy, r):
-    """The share of the move (dx, dy) from (x, y) after which the ball touches part."""
+def touching(piece, x, y, dx, dy, r):
+    """The share of the move (dx, dy) from (x, y) after which the ball touches piece."""
     low, high = 0.0, 1.0
-    if part.gap(x, y) < r:
+    if piece.gap(x, y) < r:
         return 0.0
     for _ in range(20):
         middle = (low + high) / 2
-        low, high = (middle, high) if part.gap(x + dx * middle, y + dy * middle) >= r else (low, middle)
+        low, high = (middle, high) if piece.gap(x + dx * middle, y + dy * middle) >= r else (low, middle)
     return low
 
 

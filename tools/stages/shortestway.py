@@ -18,10 +18,10 @@ class Grid:
         self.x0, self.y0 = x0, y0
         self.nx, self.ny = int(round((x1 - x0) / step)), int(round((y1 - y0) / step))
         self.base = bytearray(self.nx * self.ny)
-        for part in stage.walls + stage.deadly:
-            for cell in self.cells_near(part, 0):
+        for piece in stage.walls + stage.deadly:
+            for cell in self.cells_near(piece, 0):
                 self.base[cell] = 1
-        self.gate_cells = {g.id: list(self.cells_near(g.part, 0)) for g in stage.gates}
+        self.gate_cells = {g.id: list(self.cells_near(g.piece, 0)) for g in stage.gates}
         self.states = {}
 
     def centre(self, cell):
@@ -32,15 +32,15 @@ class Grid:
         j = min(max(int((y - self.y0) / self.step), 0), self.ny - 1)
         return j * self.nx + i
 
-    def cells_near(self, part, more):
-        """Cells whose middle lies closer to part than the ball's radius and more."""
-        reach = part.extent + self.stage.radius + more + self.step
-        i0, i1 = [int((v - self.x0) / self.step) for v in (part.x - reach, part.x + reach)]
-        j0, j1 = [int((v - self.y0) / self.step) for v in (part.y - reach, part.y + reach)]
+    def cells_near(self, piece, more):
+        """Cells whose middle lies closer to piece than the ball's radius and more."""
+        reach = piece.extent + self.stage.radius + more + self.step
+        i0, i1 = [int((v - self.x0) / self.step) for v in (piece.x - reach, piece.x + reach)]
+        j0, j1 = [int((v - self.y0) / self.step) for v in (piece.y - reach, piece.y + reach)]
         for j in range(max(j0, 0), min(j1 + 1, self.ny)):
             for i in range(max(i0, 0), min(i1 + 1, self.nx)):
                 cell = j * self.nx + i
-                if part.gap(*self.centre(cell)) < self.stage.radius + more:
+                if piece.gap(*self.centre(cell)) < self.stage.radius + more:
                     yield cell
 
     def blocked(self, opened):

@@ -28,7 +28,7 @@ def template(name, cache={}):
     return cache[name]
 
 
-class Part:
+class Piece:
     """One object of the expanded scene, in world coordinates: its collider (if any) sized by its scale."""
 
     def __init__(self, node, top, x, y, rotation, scale):
@@ -44,17 +44,17 @@ class Part:
         return bool(self.collider and self.collider.get("IsTrigger"))
 
     def closest(self, x, y):
-        """The point of this part's collider nearest to (x, y)."""
+        """The point of this piece's collider nearest to (x, y)."""
         return closest(x, y, {"position": [self.x, self.y], "rotation": self.rotation}, self.collider)
 
     def gap(self, x, y):
-        """How far (x, y) lies from this part's collider."""
+        """How far (x, y) lies from this piece's collider."""
         cx, cy = self.closest(x, y)
         return math.hypot(x - cx, y - cy)
 
     @property
     def extent(self):
-        """How far the collider reaches from the part's position, whichever way it is turned."""
+        """How far the collider reaches from the piece's position, whichever way it is turned."""
         c = self.collider
         if "Radius" in c:
             return c["Radius"]
@@ -115,21 +115,21 @@ def search(node, cid):
 
 
 def expand(node, top, x=0.0, y=0.0, rotation=0.0, scale=1.0):
-    """The part for node placed inside a parent at (x, y), turned by rotation and scaled, with its children."""
+    """The piece for node placed inside a parent at (x, y), turned by rotation and scaled, with its children."""
     node = resolve(node)
     lx, ly = (node.get("position") or [0, 0])[:2]
     turn = math.radians(rotation)
     px = x + scale * (lx * math.cos(turn) - ly * math.sin(turn))
     py = y + scale * (lx * math.sin(turn) + ly * math.cos(turn))
     own = scale * (node.get("scale") or [1, 1])[0]
-    part = Part(node, top, px, py, rotation + node.get("rotation", 0), own)
-    part.children = [expand(c, top, px, py, part.rotation, own) for c in node.get("children", [])]
-    return part
+    piece = Piece(node, top, px, py, rotation + node.get("rotation", 0), own)
+    piece.children = [expand(c, top, px, py, piece.rotation, own) for c in node.get("children", [])]
+    return piece
 
 
-def every(part):
-    yield part
-    for child in part.children:
+def every(piece):
+    yield piece
+    for child in piece.children:
         yield from every(child)
 
 
@@ -168,16 +168,16 @@ class Gate:
     """What blocks the way until it opens: a door's gate or a barrier's edge. A door opens on the stage's rescues or
     on any of its switch groups, every switch of the group pressed; a barrier on its switch."""
 
-    def __init__(self, gid, part, switch_groups, on_rescues):
-        self.id, self.part, self.switch_groups, self.on_rescues = gid, part, switch_groups, on_rescues
+    def __init__(self, gid, piece, switch_groups, on_rescues):
+        self.id, self.piece, self.switch_groups, self.on_rescues = gid, piece, switch_groups, on_rescues
 
 
 class Ledge:
     """A one-way drop: its edge at y from x0 to x1, the drop area above and the landing below."""
 
-    def __init__(self, part):
-        self.id = part.id
-        pieces = {c.id: c for c in part.children}
+    def __init__(self, piece):
+        self.id = piece.id
+        pieces = {c.id: c for c in piece.children}
         self.edge, self.jump, self.ground = pieces["edge"], pieces["jump"], pieces["ground"]
         (ax, _), (bx, _) = self.edge.collider["Points"]
         self.y, self.x0, self.x1 = self.edge.y, self.edge.x + ax, self.edge.x + bx
@@ -197,7 +197,7 @@ class Stage:
         self.scene = scene
         objects = read_json(os.path.join(CONTENT, "scenes", scene + ".json"))["objects"]
         tops = {o["id"]: expand(o, o["id"]) for o in objects if o.get("template") != "stage-hud"}
-        parts = [p for top in tops.values() for p in every(top)]
+        pieces = [p for top in tops.values() for p in every(top)]
         named = {o["id"]: tops[o["id"]] for o in objects if o["id"] in tops}
         floor = next(o for o in objects if o["id"] == "floor")["components"][0]["Size"]
         self.bounds = (-floor[0] / 2, -floor[1] / 2, floor[0] / 2, floor[1] / 2)
@@ -211,19 +211,19 @@ class Stage:
         templated = {p.id: o.get("template") for o in objects for p in [tops.get(o["id"])] if p}
 
         self.gates = self._gates(named, player)
-        gate_parts = {id(g.part) for g in self.gates}
+        gate_pieces = {id(g.piece) for g in self.gates}
         self.ledges = [Ledge(named[i]) for i, t in templated.items() if t == "ledge"]
         ledge_parts = {id(p) for ledge in self.ledges for p in every(named[ledge.id])}
-        self.walls = [p for p in parts if p.collider and not p.trigger and not p.tag and id(p) not in gate_parts
+        self.walls = [p for p in pieces if p.collider and not p.trigger and not p.tag and id(p) not in gate_pieces
                       and id(p) not in ledge_parts and p.collider["type"] != "EdgeCollider"]
         roads = {id(p) for i, t in templated.items() if t and t.startswith("road") for p in every(named[i])}
-        self.falls = [p for p in parts if p.tag in FALLS and p.trigger and id(p) not in roads]
-        self.shooters = [p for p in parts if "ThornScript" in p.components]
-        self.deadly = self.falls + self.shooters + [p for p in parts if p.tag in FALLS and id(p) in roads]
-        self.pickups = {kind: [p for p in parts if p.tag == tag and p.collider] for tag, kind in PICKUPS.items()}
-        self.finish = next(p for p in parts if p.tag == "finish")
-        self.slopes = [p for p in parts if "descent" in p.components]
-        self.switches = [p for p in parts if "button" in p.components or "Button2Script" in p.components]
+        self.falls = [p for p in pieces if p.tag in FALLS and p.trigger and id(p) not in roads]
+        self.shooters = [p for p in pieces if "ThornScript" in p.components]
+        self.deadly = self.falls + self.shooters + [p for p in pieces if p.tag in FALLS and id(p) in roads]
+        self.pickups = {kind: [p for p in pieces if p.tag == tag and p.collider] for tag, kind in PICKUPS.items()}
+        self.finish = next(p for p in pieces if p.tag == "finish")
+        self.slopes = [p for p in pieces if "descent" in p.components]
+        self.switches = [p for p in pieces if "button" in p.components or "Button2Script" in p.components]
         self.moving = self._moving(named, templated)
 
     def _gates(self, named, player):

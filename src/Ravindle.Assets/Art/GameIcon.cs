@@ -11,7 +11,9 @@ public static class GameIcon
     // Painted and cached as a sprite is; the window takes the full-size picture of its chain.
     private static readonly SpriteDefinition Picture = new("window icon", Size, Size, BallSprites.PaintRedBall);
 
-    public static RgbaImage Paint() => Picture.Render();
+    /// <summary>The icon at its own size, or at another (the packages' icon sizes).</summary>
+    public static RgbaImage Paint(int size = Size) =>
+        size == Size ? Picture.Render() : new SpriteDefinition("window icon", size, size, BallSprites.PaintRedBall).Render();
 
     /// <summary>The icon as the cache holds it, painted (and kept) when it holds none of this code's.</summary>
     public static RgbaImage PaintOrRead(DiskCache? cache) =>

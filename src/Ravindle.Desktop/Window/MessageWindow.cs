@@ -1,3 +1,4 @@
+using Ravindle.Assets.Art;
 using System.Numerics;
 using Ravindle.Desktop.Drawing;
 using Ravindle.Engine.Diagnostics;
@@ -19,8 +20,8 @@ internal static class MessageWindow
     private const float ButtonTextSize = 28f;
     private static readonly Rectangle Text = new(32, 24, Width - 64, 136);
     private static readonly Rectangle Button = new((Width - 140) / 2f, 172, 140, 48);
-    private static readonly Engine.Rendering.Color Backdrop = Engine.Rendering.Color.Parse("#2B2233");
-    private static readonly Engine.Rendering.Color Ink = Engine.Rendering.Color.Parse("#FFF6E5");
+    private static readonly Engine.Rendering.Color Backdrop = Palette.Outline;
+    private static readonly Engine.Rendering.Color Ink = Palette.Cream;
     private static readonly Color ButtonFace = new(0xF2, 0x8C, 0x28, 0xFF);
     private static readonly Color ButtonLit = new(0xFF, 0xA8, 0x4A, 0xFF);
 
