@@ -81,7 +81,7 @@ internal sealed class BallSteering(PlayerBall ball)
         if (start == 0f) yield break;
         // The sign is fixed once; single-precision steps of 0.2 leave a residue that only the sixth step clears.
         var step = start > 0f ? -0.2f : 0.2f;
-        for (float i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
         {
             var next = (horizontal ? inputX : inputY) + step;
             var done = step < 0f ? next <= 0f : next >= 0f;

@@ -25,7 +25,7 @@ public sealed class StageTexts
     }
 
     /// <summary>The names in the world's language.</summary>
-    public static StageTexts Of(Engine.Core.GameWorld world) => world.Resources.Data(Hints.HintBook.Folder, Texts.Languages.BookName(world, Book), Read);
+    public static StageTexts Of(Engine.Core.GameWorld world) => world.Resources.Data(Texts.TextBook.Folder, Texts.Languages.BookName(world, Book), Read);
 
     /// <summary>The name of the world with this place in the catalogue.</summary>
     public string World(int index) => worlds[index];

@@ -16,9 +16,7 @@ public sealed class StageMusic : Component
 
     protected override void OnStart()
     {
-        var run = World.Game().Stage;
-        run.Finished += Stop;
-        run.TimedOut += Stop;
+        World.Game().Stage.Ended += Stop;
         StartSequence(ComeIn());
     }
 

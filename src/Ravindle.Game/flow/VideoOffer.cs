@@ -23,9 +23,7 @@ public sealed class VideoOffer : Component
     {
         ads = World.Named<AdManager>(ObjectNames.AdManager);
         if (Get<Countdown>() is { } countdown) countdown.SecondShown += Update;
-        var run = World.Game().Stage;
-        run.Finished += Withdraw;
-        run.TimedOut += Withdraw;
+        World.Game().Stage.Ended += Withdraw;
     }
 
     private void Update(int secondsLeft)

@@ -30,7 +30,7 @@ public static class GalleryScenes
     /// no hint covers its titles and browsing marks none as seen. The templates they show, in order.</summary>
     public static IReadOnlyList<string> Write(ResourceLibrary resources, string folder)
     {
-        var texts = Directory.CreateDirectory(Path.Combine(folder, HintBook.Folder)).FullName;
+        var texts = Directory.CreateDirectory(Path.Combine(folder, Texts.TextBook.Folder)).FullName;
         File.WriteAllText(Path.Combine(texts, HintsBook + ".json"), """{ "reach": 0, "hints": [] }""");
         var templates = resources.Names("prefabs");
         var scenes = Directory.CreateDirectory(Path.Combine(folder, "scenes")).FullName;

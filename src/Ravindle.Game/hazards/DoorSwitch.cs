@@ -22,7 +22,6 @@ public sealed class DoorSwitch : Component
     [SceneName("breakedButton")]
     public SpriteAsset? PressedPicture;
     public bool Pressed;
-    public bool GroupPressed;
     [SceneName("door")]
     public SceneObject? ExitDoor;
     [SceneName("push")]
@@ -31,7 +30,6 @@ public sealed class DoorSwitch : Component
     protected override void OnStart()
     {
         Pressed = false;
-        GroupPressed = false;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -41,15 +39,7 @@ public sealed class DoorSwitch : Component
         GameSound.Play(World, ExitDoor?.Get<SoundSource>(), PressSound);
         if (Get<Sprite>() is { } sprite) sprite.Picture = PressedPicture;
 
-        GroupPressed = true;
-        foreach (var entry in Group)
-        {
-            if (entry.Get<DoorSwitch>() is { Pressed: false })
-            {
-                GroupPressed = false;
-                break;
-            }
-        }
-        if (GroupPressed && ExitDoor != null) Door.Open(ExitDoor, OpenedDoor);
+        var groupPressed = Group.All(entry => entry.Get<DoorSwitch>() is not { Pressed: false });
+        if (groupPressed && ExitDoor != null) Door.Open(ExitDoor, OpenedDoor);
     }
 }

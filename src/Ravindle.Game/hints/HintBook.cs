@@ -25,8 +25,6 @@ public sealed record HintMeeting(bool AtStart, string? Tag, Type? Component, str
 /// </summary>
 public sealed class HintBook
 {
-    public const string Folder = "texts";
-
     private HintBook(string name, float reach, IReadOnlyList<Hint> hints)
     {
         Name = name;
@@ -42,7 +40,7 @@ public sealed class HintBook
     /// <summary>The content name it was read by.</summary>
     public string Name { get; }
 
-    public static HintBook Named(ResourceLibrary library, string name) => library.Data(Folder, name, path => Read(library, name, path));
+    public static HintBook Named(ResourceLibrary library, string name) => library.Data(Texts.TextBook.Folder, name, path => Read(library, name, path));
 
     private static HintBook Read(ResourceLibrary library, string name, string path)
     {

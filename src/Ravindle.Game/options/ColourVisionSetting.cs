@@ -14,7 +14,7 @@ public sealed record ColourVisionSetting(string Key)
     public void Write(Settings settings, ColourVision choice) => settings.Set(Key, choice.ToString().ToLowerInvariant());
 
     public void Move(Settings settings, int steps) =>
-        Write(settings, Choices[((Array.IndexOf(Choices, Read(settings)) + steps) % Choices.Length + Choices.Length) % Choices.Length]);
+        Write(settings, Choices[SettingCycle.Step(Array.IndexOf(Choices, Read(settings)), steps, Choices.Length)]);
 
     /// <summary>The key of the choice's name in content/texts.</summary>
     public static string TextKey(ColourVision choice) => "colour_vision_" + choice.ToString().ToLowerInvariant();

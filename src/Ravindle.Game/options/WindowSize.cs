@@ -54,7 +54,7 @@ public static class WindowSize
         var now = Read(settings, log);
         var choices = Choices(screen, now).ToList();
         var at = choices.IndexOf(now);
-        settings.Set(Key, Name(choices[((at + steps) % choices.Count + choices.Count) % choices.Count]));
+        settings.Set(Key, Name(choices[SettingCycle.Step(at, steps, choices.Count)]));
     }
 
     public static string Name((int Width, int Height) size) =>

@@ -35,6 +35,9 @@ public sealed class StageRun(bool relaxed = false)
     /// <summary>The countdown ran out before the finish; raised once.</summary>
     public event Action? TimedOut;
 
+    /// <summary>The run ended, either way; raised once, after <see cref="Finished"/> or <see cref="TimedOut"/>.</summary>
+    public event Action? Ended;
+
     /// <summary>The countdown starts from its stage's seconds.</summary>
     public void StartCountdown(int seconds)
     {
@@ -76,6 +79,7 @@ public sealed class StageRun(bool relaxed = false)
         if (!IsPlaying) return false;
         Phase = phase;
         heard?.Invoke();
+        Ended?.Invoke();
         return true;
     }
 }

@@ -41,7 +41,7 @@ public static class Languages
     public static void Move(GameWorld world, int steps)
     {
         var at = All.Select(language => language.Code).ToList().IndexOf(Of(world));
-        world.Settings.Set(Key, All[((at + steps) % All.Count + All.Count) % All.Count].Code);
+        world.Settings.Set(Key, All[Options.SettingCycle.Step(at, steps, All.Count)].Code);
     }
 
     /// <summary>The language's own name for itself.</summary>
@@ -50,7 +50,7 @@ public static class Languages
     /// <summary>The content name of the book NAME in this world's language: its translation where one is shipped,
     /// else the base (a book no one translated, as a test's, keeps its own words).</summary>
     public static string BookName(ResourceLibrary library, string language, string name) =>
-        language != English && library.FindFile(Hints.HintBook.Folder, $"{language}/{name}") != null ? $"{language}/{name}" : name;
+        language != English && library.FindFile(TextBook.Folder, $"{language}/{name}") != null ? $"{language}/{name}" : name;
 
     public static string BookName(GameWorld world, string name) => BookName(world.Resources, Of(world), name);
 }

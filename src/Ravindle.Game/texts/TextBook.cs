@@ -11,6 +11,9 @@ namespace Ravindle.Game.Texts;
 /// </summary>
 public sealed class TextBook
 {
+    /// <summary>Where every book of texts lies in the content: the screens' words, the stages' names, the hints.</summary>
+    public const string Folder = "texts";
+
     /// <summary>The book of the screens' words (the hints have their own).</summary>
     public const string Words = "words";
 
@@ -23,7 +26,7 @@ public sealed class TextBook
         this.texts = texts;
     }
 
-    public static TextBook Named(ResourceLibrary library, string name) => library.Data(Hints.HintBook.Folder, name, Read);
+    public static TextBook Named(ResourceLibrary library, string name) => library.Data(Folder, name, Read);
 
     public string this[string key] => texts.TryGetValue(key, out var text) ? text : throw new ContentException(path, null, key, "no such text");
 

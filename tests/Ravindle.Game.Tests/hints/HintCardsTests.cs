@@ -136,8 +136,8 @@ public class HintCardsTests
         var folder = Directory.CreateTempSubdirectory("ravindle-hints-").FullName;
         try
         {
-            Directory.CreateDirectory(Path.Combine(folder, HintBook.Folder));
-            File.WriteAllText(Path.Combine(folder, HintBook.Folder, "broken.json"), json);
+            Directory.CreateDirectory(Path.Combine(folder, Ravindle.Game.Texts.TextBook.Folder));
+            File.WriteAllText(Path.Combine(folder, Ravindle.Game.Texts.TextBook.Folder, "broken.json"), json);
             var library = new Ravindle.Engine.Content.ResourceLibrary([folder]);
             GameSetup.Prepare(library);
             var error = Assert.Throws<Ravindle.Engine.Content.ContentException>(() => HintBook.Named(library, "broken"));
