@@ -20,6 +20,9 @@ from stagekit import SPEED, FPS
 from stagemodel import CONTENT, Stage, play_order, read_json
 
 # What --check holds the stages to; tighten them as the stages grow. Stage numbers count from 1, as players do.
+# What the camera shows, in units.
+VIEW = (16, 10)
+
 RULES = {
     # No stage from this one on is finished by its shortest safe way in under these seconds.
     "shortest_way": {"from_stage": 4, "at_least_seconds": 6.0},
@@ -29,9 +32,8 @@ RULES = {
     "stages_crossing_moving_hazards": 8,
     # So many alternative replays in all.
     "alternative_replays": 6,
-    # So many stages with a secret: a coin farther than secret_reach from the reference run.
+    # So many stages with a secret: a coin or clock the reference run leaves and never has in view.
     "stages_with_secrets": 10,
-    "secret_reach": 1.5,
 }
 
 
@@ -76,9 +78,23 @@ def passes(stage, path):
 
 
 def secrets(stage, main, path):
-    """Coins the run leaves that lie farther than secret_reach from its way."""
-    return sorted(p.top for p in stage.pickups["coins"] if p.top not in main["coins"]
-                  and min(math.hypot(p.x - x, p.y - y) for x, y in path) > RULES["secret_reach"])
+    """Coins and clocks the run leaves that never come into the camera's view along its way: the view is 16 × 10
+    units round the ball, resting on the floor's middle along a side no larger than the view."""
+    x0, y0, x1, y1 = stage.bounds
+    half_w, half_h = VIEW[0] / 2, VIEW[1] / 2
+
+    def seen(p):
+        reach = 0.3  # a pickup shows once its edge is in view
+        for x, y in path:
+            cx = (x0 + x1) / 2 if x1 - x0 <= VIEW[0] else x
+            cy = (y0 + y1) / 2 if y1 - y0 <= VIEW[1] else y
+            if abs(p.x - cx) < half_w + reach and abs(p.y - cy) < half_h + reach:
+                return True
+        return False
+
+    taken = set(main["coins"]) | set(main["clocks"])
+    return sorted(p.top for kind in ("coins", "clocks") for p in stage.pickups[kind]
+                  if p.top not in taken and not seen(p))
 
 
 def audit():
