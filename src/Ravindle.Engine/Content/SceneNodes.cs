@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Ravindle.Engine.Content;
@@ -32,6 +34,13 @@ public static class SceneNodes
         }
         return list;
     }
+
+    // A file, never a web page: letters and quotes are written as they are, not as \u escapes.
+    private static readonly JsonSerializerOptions plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>A scene document's text as the stage generators write it: one top-level object a line.</summary>
+    public static string Document(JsonArray objects) =>
+        "{\n  \"objects\": [\n" + string.Join(",\n", objects.Select(node => "    " + node!.ToJsonString(plain))) + "\n  ]\n}\n";
 
     public static JsonArray Numbers(params float[] values) => new(values.Select(v => (JsonNode?)v).ToArray());
 

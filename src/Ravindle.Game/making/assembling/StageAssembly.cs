@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ravindle.Game.Making.Files;
 using static Ravindle.Engine.Content.SceneNodes;
@@ -45,7 +44,7 @@ public static class StageAssembly
         objects.Add((JsonNode)Object(("id", "bg"), ("name", "bg"), ("components", Components(("SoundSource", Object(
             ("Clip", $"music-world-{stage.World}"), ("Loop", true), ("PlayOnEnable", true), ("Volume", 0.4f), ("Enabled", false)))))));
         objects.Add((JsonNode)Hud(stage.Countdown, rescues));
-        return new JsonObject { ["objects"] = objects }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        return Document(objects);
     }
 
     private static IEnumerable<JsonObject> HoleRings(Piece hole)

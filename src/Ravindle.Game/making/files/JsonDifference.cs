@@ -48,6 +48,6 @@ internal static class JsonDifference
     private static string Join(string key, string inner)
     {
         var step = key.Length == 0 ? "(root)" : key;
-        return inner.Length == 0 ? step : step.StartsWith('[') || inner.StartsWith('[') ? step + inner : step + "/" + inner;
+        return inner.Length == 0 || inner.StartsWith('[') ? step + inner : step + "/" + inner;
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Ravindle.Engine.Content;
 using System.Text.Json.Nodes;
 using static Ravindle.Engine.Content.SceneNodes;
 
@@ -13,8 +13,6 @@ internal static class StageJson
     public const string FactsId = "stage";
     private const string FactsName = "stage facts";
 
-    private static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
-
     /// <param name="proof">The proof's track as JSON text; null or empty writes none.</param>
     public static JsonObject Document(MadeStage stage, string? proof)
     {
@@ -25,7 +23,7 @@ internal static class StageJson
         return new JsonObject { ["objects"] = objects };
     }
 
-    public static string Text(MadeStage stage, string? proof) => Document(stage, proof).ToJsonString(indented);
+    public static string Text(MadeStage stage, string? proof) => SceneNodes.Document(Document(stage, proof)["objects"]!.AsArray());
 
     /// <summary>The same document on one line, for what hashes it.</summary>
     public static string Compact(MadeStage stage) => Document(stage, null).ToJsonString();
