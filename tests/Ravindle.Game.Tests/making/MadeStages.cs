@@ -1,6 +1,9 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Ravindle.Engine.Headless;
 using Ravindle.Game.Making;
+using Ravindle.Game.Making.Playing;
+using Ravindle.Game.Making.Proving;
 
 namespace Ravindle.Game.Tests.Making;
 
@@ -38,4 +41,11 @@ internal static class MadeStages
             Stars = [10, 20, 30],
             Pieces = MadeStage.New("", world).Pieces.Add(Palette.Of(PieceKind.Coin).Make(3, new Vector2(0, 0))),
         };
+
+    /// <summary>A track over the made stage, bound to <paramref name="boundTo"/> as a proof says it is.</summary>
+    public static InputTrack Track(MadeStage boundTo, params TrackStep[] steps) =>
+        new("test", MadeStagePlay.SceneName, new Dictionary<string, object>(), steps, contentHash: StageFingerprint.Of(boundTo));
+
+    /// <summary>A proof of <see cref="Straight"/>: right along to the finish.</summary>
+    public static InputTrack StraightProof(MadeStage stage) => Track(stage, new TrackStep(30), new TrackStep(200, Vector2.UnitX));
 }

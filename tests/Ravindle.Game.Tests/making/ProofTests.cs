@@ -11,10 +11,6 @@ public class ProofTests
 {
     private static readonly IReadOnlyList<string> Content = GameSetup.ContentFolders([]);
 
-    /// <summary>A track over the made stage, bound to <paramref name="boundTo"/> as a proof says it is.</summary>
-    private static InputTrack Track(MadeStage boundTo, params TrackStep[] steps) =>
-        new("test", MadeStagePlay.SceneName, new Dictionary<string, object>(), steps, contentHash: StageFingerprint.Of(boundTo));
-
     /// <summary>A run played in the game as a player plays it, from the scene that asked: right along the stage to its finish.</summary>
     private static MadeRun PlayedRun(MadeStage stage, Key? pauseOnTheWay = null)
     {
@@ -91,7 +87,7 @@ public class ProofTests
             _ => [new(30), Press(Key.Escape), new(int.MaxValue - 100)],
         };
 
-        var verdict = Proof.Check(stage, Track(stage, steps), Content);
+        var verdict = Proof.Check(stage, MadeStages.Track(stage, steps), Content);
 
         Assert.False(verdict.Finishes);
         Assert.Contains(why, verdict.Why);
@@ -104,9 +100,9 @@ public class ProofTests
         var other = stage with { Name = "Another" };
         var steps = new TrackStep[] { new(30), new(200, Vector2.UnitX) };
 
-        Assert.True(Proof.Check(stage, Track(stage, steps), Content).Finishes);
-        Assert.False(Proof.Check(stage, Track(other, steps), Content).Finishes);
-        Assert.False(Proof.Binds(stage, Track(other, steps)));
+        Assert.True(Proof.Check(stage, MadeStages.Track(stage, steps), Content).Finishes);
+        Assert.False(Proof.Check(stage, MadeStages.Track(other, steps), Content).Finishes);
+        Assert.False(Proof.Binds(stage, MadeStages.Track(other, steps)));
     }
 
     private static TrackStep Press(Key key) => new(1, Key: new KeyChord(key));
