@@ -23,6 +23,8 @@ public class CommandLineTests
         Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true, Version: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
+        Assert.Equal("stage.json", CommandLine.Parse(["--play", "stage.json"]).Options!.Play);
+        Assert.Equal("shared.json", CommandLine.Parse(["--import", "shared.json"]).Options!.Import);
     }
 
     [Fact]
@@ -51,6 +53,11 @@ public class CommandLineTests
     [InlineData("--gallery needs the window", "--gallery", "--headless")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "8")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "wide")]
+    [InlineData("--play needs a value", "--play")]
+    [InlineData("--import needs a value", "--import", "")]
+    [InlineData("--play opens its stage; it cannot go with --scene", "--play", "s.json", "--scene", "level1-1")]
+    [InlineData("--import only imports", "--import", "s.json", "--play", "t.json")]
+    [InlineData("--import only imports", "--import", "s.json", "--replay", "r.json")]
     public void Mistakes_are_named_and_point_to_help(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);

@@ -60,15 +60,22 @@ public sealed class MadeStagePlay
     /// </summary>
     public void Play(MadeStage stage, Vector2? from = null)
     {
-        if (StageRules.Problem(stage) is { } problem) throw new StageFileException(SceneName, problem);
         // Played again from inside a made stage, the way back stays the scene that first asked.
         var wayBack = world.ActiveSceneName == SceneName && world.Game().Stage.Own is { } own ? own.WayBack : world.ActiveSceneName;
+        Hold(stage, wayBack, from);
+        world.LoadScene(SceneName);
+    }
+
+    /// <summary>Makes the stage the scene <see cref="SceneName"/> without going there: for a host that opens it as its
+    /// first scene (--play), with <paramref name="wayBack"/> the scene every way out of it leads to.</summary>
+    public void Hold(MadeStage stage, string wayBack, Vector2? from = null)
+    {
+        if (StageRules.Problem(stage) is { } problem) throw new StageFileException(SceneName, problem);
         world.Resources.HoldScene(SceneName, StageAssembly.Scene(stage, from));
         world.Game().OwnStages[SceneName] = new OwnStage(stage.Name, Byline(stage),
             new StarPoints(stage.Stars[0], stage.Stars[1], stage.Stars[2]), wayBack);
         playing = stage;
         fromStart = from == null;
-        world.LoadScene(SceneName);
     }
 
     /// <summary>The last run that ended, once: null when there is none, or it has been taken.</summary>

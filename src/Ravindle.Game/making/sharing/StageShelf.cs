@@ -43,10 +43,18 @@ public sealed class StageShelf(string folder, IEnumerable<string> contentFolders
             if (!Dropped(file)) continue;
             var result = Import(file, self: file);
             results.Add(result);
-            if (result.Accepted && result.Path != file) File.Delete(file);
-            if (result.Accepted) continue;
-            log.Warning($"stages: {result.Line}; set aside as {Path.GetFileName(file)}{RefusedExtension}");
-            File.Move(file, file + RefusedExtension, overwrite: true);
+            try
+            {
+                if (result.Accepted && result.Path != file) File.Delete(file);
+                if (result.Accepted) continue;
+                log.Warning($"stages: {result.Line}; set aside as {Path.GetFileName(file)}{RefusedExtension}");
+                File.Move(file, file + RefusedExtension, overwrite: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The file stays where it is, to be taken in again next time.
+                log.Warning($"stages: {file} could not be moved: {error.Message}");
+            }
         }
         return results;
     }
@@ -94,10 +102,17 @@ public sealed class StageShelf(string folder, IEnumerable<string> contentFolders
         var text = StageFile.Text(stage, proof, file);
         var bytes = CheckedStages.Bytes(text);
         if (Place(stage, bytes, self) is not { } target) return new(false, $"{file}: {MostSameNames} stages of {folder} have its name already");
-        Directory.CreateDirectory(folder);
         var already = File.Exists(target) && target != self;
-        if (!already) AtomicFile.WriteAllText(target, text);
-        checkedStages.Add(target, bytes);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (!already) AtomicFile.WriteAllText(target, text);
+            checkedStages.Add(target, bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new(false, $"{file}: could not be kept in {folder}: {AtomicFile.Reason(error)}");
+        }
         var named = $"'{stage.Name}'{(stage.Maker.Length > 0 ? " by " + stage.Maker : "")}";
         return new(true, already ? $"{file}: {named} is already among the stages as {target}" : $"{file}: {named} imported as {target}", target, stage);
     }
