@@ -44,6 +44,7 @@ public class MadeStagePlayTests
         Assert.Equal(MadeStagePlay.SceneName, game.World.ActiveSceneName);
         Assert.Equal(("Straight on", "by Ann"), (game.Runner.LabelText("result"), game.Runner.LabelText("stage name")));
         Assert.Contains("30", game.Runner.LabelText("target"));
+        Assert.Equal(["Back", "Back"], new[] { "result stages label", "time over stages label" }.Select(game.Runner.LabelText));
         Steer(game, Vector2.UnitX, 200);
         Assert.Equal(StagePhase.Finished, game.State.Stage.Phase);
         game.Run(400);
