@@ -42,9 +42,6 @@ public sealed class MadeStagePlay
     /// <summary>The run just ended, as it is handed back: raised as the scene that asked starts again.</summary>
     public event Action<MadeRun>? Ended;
 
-    /// <summary>Whether a made stage is being played, or about to be.</summary>
-    public bool Playing => playing != null;
-
     /// <summary>The world's player of made stages.</summary>
     public static MadeStagePlay In(GameWorld world)
     {
