@@ -33,6 +33,7 @@ public class HostileStageFileTests
         ["a name that is a path"] = (() => Facts(facts => facts["Name"] = "../../.bashrc"), "holds a character of a path"),
         ["a name with a bell"] = (() => Facts(facts => facts["Name"] = "ding\u0007"), "holds a control character"),
         ["a maker's name that turns text round"] = (() => Facts(facts => facts["Maker"] = "Ann\u202Egpj.exe"), "holds a control character"),
+        ["a path that turns text round"] = (() => Facts(facts => facts["Name"] = "a/\u202Eb"), "the name 'a/\\u202eb' holds a character of a path"),
         ["a long name"] = (() => Facts(facts => facts["Name"] = new string('a', 41)), "longer than 40 letters"),
         ["a field of the facts the game never wrote"] = (() => Facts(facts => facts["OnStart"] = "x"), "'stage' holds 'components[0]/OnStart' otherwise"),
         ["a template not of the palette"] = (() => Piece(3, coin => coin["template"] = "pause panel"), "the template 'pause panel' is none of the palette's"),
@@ -53,6 +54,10 @@ public class HostileStageFileTests
         ["two starts"] = (() => Piece(3, coin => coin["template"] = "start"), "2 starts; a stage has exactly one"),
         ["no finish"] = (() => Piece(2, finish => finish["template"] = "coin"), "no finish; a stage has at least one"),
         ["a piece number twice"] = (() => Piece(3, coin => coin["id"] = "piece 2"), "the piece number 2 is used twice"),
+        ["a key twice"] = (() => Edit(root => root["objects"]![1]!["template"] = "start").Replace("\"template\":\"start\"", "\"template\":\"start\",\"template\":\"coin\""), "'template'"),
+        ["a number where the set goes"] = (() => Piece(4, road => road["set"] = 5), "'piece 4' holds 'set' otherwise"),
+        ["a list where a size goes"] = (() => Edit(root => Objects(root).Add((JsonNode)new JsonObject { ["id"] = "piece 9", ["template"] = "wall", ["position"] = new JsonArray(0, 1),
+            ["set"] = new JsonObject { [""] = new JsonObject { ["Sprite"] = new JsonArray(1, 2) } } })), "piece 9: its size is not a pair of numbers"),
         ["a proof that is no track"] = (() => Facts(facts => facts["Proof"] = "{\"steps\": 3}"), "its proof:"),
     };
 
@@ -82,6 +87,38 @@ public class HostileStageFileTests
 
         File.WriteAllText(path, StageFile.Text(Good, null, path));
         Assert.Equal(Good, StageFile.Read(path).Stage);
+    }
+
+    /// <summary>Files spoilt at random, a character changed, dropped or doubled here and there: each is read as a stage or
+    /// refused with its line, never anything else.</summary>
+    [Fact]
+    public void A_file_spoilt_anywhere_is_read_or_refused_and_nothing_else()
+    {
+        var good = StageFile.Text(Good, MadeStages.StraightProof(Good), "good.json");
+        var random = new Random(7);
+        const string replacements = "{}[],:\"0123456789.-e ae";
+        for (var i = 0; i < 3000; i++)
+        {
+            var spoilt = new StringBuilder(good);
+            for (var change = random.Next(1, 4); change > 0; change--)
+            {
+                var at = random.Next(spoilt.Length);
+                switch (random.Next(3))
+                {
+                    case 0: spoilt[at] = replacements[random.Next(replacements.Length)]; break;
+                    case 1: spoilt.Remove(at, 1); break;
+                    default: spoilt.Insert(at, spoilt[at]); break;
+                }
+            }
+            try
+            {
+                StageFile.Parse(spoilt.ToString(), "spoilt.json");
+            }
+            catch (StageFileException refused)
+            {
+                Assert.DoesNotContain('\n', refused.Message);
+            }
+        }
     }
 
     private static string Edit(Action<JsonObject> change)

@@ -18,6 +18,12 @@ internal sealed class StageFileReader(string file)
 {
     private const string FactsType = nameof(StageFacts);
 
+    // A key twice in one object would be read as either: a file that says two things is refused.
+    private static readonly JsonDocumentOptions strict = new()
+    {
+        AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false,
+    };
+
     public StoredStage Read(string text)
     {
         var objects = Objects(Parse(text));
@@ -41,12 +47,17 @@ internal sealed class StageFileReader(string file)
     {
         try
         {
-            using var document = ContentJson.ParseText(text, file);
-            return JsonNode.Parse(document.RootElement.GetRawText())!;
+            // The content reader first, for its messages name the place of a slip.
+            ContentJson.ParseText(text, file).Dispose();
+            return JsonNode.Parse(text, documentOptions: strict)!;
         }
         catch (ContentException error)
         {
             throw Fault(error.Line is { } line ? $"line {line}, column {error.Column}: {error.Problem}" : error.Problem);
+        }
+        catch (JsonException error)
+        {
+            throw Fault(error.Message.Split(" Path:")[0]);
         }
     }
 
@@ -79,9 +90,9 @@ internal sealed class StageFileReader(string file)
         if (PieceShapes.KindOf(template) is not { } kind) throw Fault($"{named}: the template '{template}' is none of the palette's");
         var shape = PieceShapes.Of(kind);
         var spec = Palette.Of(kind);
-        var root = node["set"]?[""] as JsonObject;
-        var size = shape.Size == null ? Vector2.Zero : Point(root?["Sprite"]?["Size"], $"{named}: its size");
-        var script = shape.Script == null ? null : root?[shape.Script] as JsonObject;
+        var root = Field(Field(node, "set"), "") as JsonObject;
+        var size = shape.Size == null ? Vector2.Zero : Point(Field(Field(root, "Sprite"), "Size"), $"{named}: its size");
+        var script = shape.Script == null ? null : Field(root, shape.Script) as JsonObject;
         var settings = spec.Settings.Where(setting => script?.ContainsKey(setting.Name) == true)
             .ToImmutableSortedDictionary(setting => setting.Name, setting => Number(script![setting.Name], $"{named}: '{setting.Name}'"));
         var points = Enumerable.Range(0, spec.PointOffsets.Length).Select(i =>
@@ -118,6 +129,9 @@ internal sealed class StageFileReader(string file)
             throw new StageFileException(file, "its proof: " + error.Message[(error.File.Length + 2)..]);
         }
     }
+
+    /// <summary>An object's field; null for no field, or for a value that is no object.</summary>
+    private static JsonNode? Field(JsonNode? node, string key) => (node as JsonObject)?[key];
 
     private static string Label(JsonObject node) => node["id"] is JsonValue id && id.GetValueKind() == JsonValueKind.String ? id.GetValue<string>() : "(no id)";
 
