@@ -12,9 +12,9 @@ public class MadeStagePlayTests
     private const string Asker = "quiet";
 
     /// <summary>The game on the scene that asks, a record of each kind a stage's run would touch already stored.</summary>
-    private static (GameTestContext Game, MadeStagePlay Play) Asked(MadeStage stage, Vector2? from = null)
+    private static (GameTestContext Game, MadeStagePlay Play) Asked(MadeStage stage, Vector2? from = null, string? runsFolder = null)
     {
-        var game = new GameTestContext();
+        var game = new GameTestContext(runsFolder: runsFolder);
         game.World.Prefs.SetInt("PlayLevel", 4);
         game.World.Prefs.SetString("level", "level0-5");
         game.Load(Asker);
@@ -36,7 +36,8 @@ public class MadeStagePlayTests
     public void A_finished_made_stage_counts_against_its_own_stars_keeps_no_record_and_hands_its_run_back_to_the_scene_that_asked()
     {
         var stage = MadeStages.Straight();
-        var (game, play) = Asked(stage);
+        var runs = Directory.CreateTempSubdirectory("ravindle-runs-").FullName;
+        var (game, play) = Asked(stage, runsFolder: runs);
         var records = game.World.Prefs.Snapshot();
         MadeRun? heard = null;
         play.Ended += run => heard = run;
@@ -52,6 +53,8 @@ public class MadeStagePlayTests
         Assert.Equal(Asker, game.World.ActiveSceneName);
         Assert.Equal(records, game.World.Prefs.Snapshot());
         Assert.Empty(game.Analytics.Events);
+        Assert.Empty(((RecordedGameServices)game.GameServices).Calls);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(runs));
         Assert.False(game.World.Scenes.Exists(MadeStagePlay.SceneName));
         var run = play.TakeResult();
         Assert.Same(heard, run);
