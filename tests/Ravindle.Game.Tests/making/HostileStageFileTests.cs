@@ -13,8 +13,8 @@ public class HostileStageFileTests
     private static readonly MadeStage Good = MadeStages.Straight() with
     {
         Pieces = MadeStages.Straight().Pieces
-            .Add(Palette.Of(PieceKind.Road).Make(4, new Vector2(-3, 3)))
-            .Add(Palette.Of(PieceKind.RollingCreature).Make(5, new Vector2(0, -3))),
+            .Add(PiecePalette.Of(PieceKind.Road).Make(4, new Vector2(-3, 3)))
+            .Add(PiecePalette.Of(PieceKind.RollingCreature).Make(5, new Vector2(0, -3))),
     };
 
     private static readonly Dictionary<string, (Func<string> File, string Fault)> cases = new()

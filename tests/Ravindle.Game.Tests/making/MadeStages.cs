@@ -15,7 +15,7 @@ internal static class MadeStages
     {
         var pieces = ImmutableList.CreateBuilder<Piece>();
         var id = 1;
-        foreach (var spec in Palette.Kinds)
+        foreach (var spec in PiecePalette.Kinds)
         {
             // Twenty-six kinds on a grid of 4-unit cells over the 32 × 20 floor.
             var cell = id - 1;
@@ -27,8 +27,8 @@ internal static class MadeStages
             pieces.Add(piece);
         }
         // A second post and switch, so the barrier's edge and the door's group have more than one piece.
-        pieces.Add(Palette.Of(PieceKind.BarrierPost).Make(id++, new Vector2(14, -8), group: 2));
-        pieces.Add(Palette.Of(PieceKind.DoorSwitch).Make(id, new Vector2(-14, -8), group: 2));
+        pieces.Add(PiecePalette.Of(PieceKind.BarrierPost).Make(id++, new Vector2(14, -8), group: 2));
+        pieces.Add(PiecePalette.Of(PieceKind.DoorSwitch).Make(id, new Vector2(-14, -8), group: 2));
         return new MadeStage("Every piece", "Tester", 2, 2, 2, 120, [40, 90, 160], pieces.ToImmutable());
     }
 
@@ -39,7 +39,7 @@ internal static class MadeStages
             Maker = "Ann",
             Countdown = countdown,
             Stars = [10, 20, 30],
-            Pieces = MadeStage.New("", world).Pieces.Add(Palette.Of(PieceKind.Coin).Make(3, new Vector2(0, 0))),
+            Pieces = MadeStage.New("", world).Pieces.Add(PiecePalette.Of(PieceKind.Coin).Make(3, new Vector2(0, 0))),
         };
 
     /// <summary>A track over the made stage, bound to <paramref name="boundTo"/> as a proof says it is.</summary>

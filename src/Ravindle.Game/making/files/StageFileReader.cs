@@ -89,7 +89,7 @@ internal sealed class StageFileReader(string file)
         var template = Text(node, "template", named);
         if (PieceShapes.KindOf(template) is not { } kind) throw Fault($"{named}: the template '{template}' is none of the palette's");
         var shape = PieceShapes.Of(kind);
-        var spec = Palette.Of(kind);
+        var spec = PiecePalette.Of(kind);
         var root = Field(Field(node, "set"), "") as JsonObject;
         var size = shape.Size == null ? Vector2.Zero : Point(Field(Field(root, "Sprite"), "Size"), $"{named}: its size");
         var script = shape.Script == null ? null : Field(root, shape.Script) as JsonObject;

@@ -61,7 +61,7 @@ public static class StageRules
     private static string? PieceProblem(MadeStage stage, Piece piece)
     {
         if (!Enum.IsDefined(piece.Kind)) return "is no kind of the palette";
-        var spec = Palette.Of(piece.Kind);
+        var spec = PiecePalette.Of(piece.Kind);
         if (piece.Id < 1) return "its number is not 1 or more";
         if (OffFloor(stage, piece.Position) is { } off) return off;
         if (!float.IsFinite(piece.Rotation) || Math.Abs(piece.Rotation) > StageLimits.MaxRotation)
