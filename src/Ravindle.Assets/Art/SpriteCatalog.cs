@@ -36,11 +36,14 @@ public static class SpriteCatalog
             .. HudSprites.All,
             .. AchievementSprites.All,
             .. VideoCardSprites.All,
+            .. PadGlyphSprites.All,
         ];
     }
 
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
 
-    public static SpriteDefinition Get(string name) =>
-        ByName.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"no sprite named '{name}'");
+    public static SpriteDefinition Get(string name) => Find(name) ?? throw new KeyNotFoundException($"no sprite named '{name}'");
+
+    /// <summary>The sprite of that name, in the usual colours (its size is the same in every set), or null.</summary>
+    public static SpriteDefinition? Find(string name) => ByName.GetValueOrDefault(name);
 }
