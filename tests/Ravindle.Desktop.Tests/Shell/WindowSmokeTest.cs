@@ -257,6 +257,31 @@ public class WindowSmokeTest
         Assert.True(Lightness(image.At(1200, 400)) < 500, $"the stage at (1200, 400) is not dimmed: {image.At(1200, 400)}");
     }
 
+    /// <summary>The card's line, "… to steer; (Start) pauses.": the pad's Start drawn in it as a slate pill with
+    /// white lines, which no letter of the text makes (the letters are thin and dark, the card cream).</summary>
+    [SkippableFact]
+    public void A_hint_on_the_pad_shows_the_pad_s_start_button_drawn_in_its_line()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "stage-pad-hint");
+        Keep(folder, "pad-hint.png");
+
+        static bool IsSlate((byte R, byte G, byte B, byte A) p) => p.R is > 55 and < 95 && p.G is > 45 and < 85 && p.B is > 60 and < 105 && p.B > p.G;
+        var line = Enumerable.Range(118, 40).ToList();
+        var longestSlate = line.Max(y => Runs(Enumerable.Range(340, 660).Select(x => IsSlate(image.At(x, y)))));
+        var white = line.Sum(y => Enumerable.Range(340, 660).Count(x => image.At(x, y) is { R: > 240, G: > 240, B: > 240 }));
+        Assert.True(longestSlate >= 20, $"no pill in the hint's line: the longest slate run is {longestSlate} pixels");
+        Assert.True(white >= 20, $"only {white} white pixels of the pill's lines");
+    }
+
+    private static int Runs(IEnumerable<bool> row)
+    {
+        int longest = 0, now = 0;
+        foreach (var on in row) longest = Math.Max(longest, now = on ? now + 1 : 0);
+        return longest;
+    }
+
     [SkippableFact]
     public void The_main_menus_gear_opens_the_settings_screen()
     {

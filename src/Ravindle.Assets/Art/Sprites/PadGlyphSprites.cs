@@ -81,8 +81,8 @@ public static class PadGlyphSprites
 
     private static void Shoulder(PaintCanvas canvas, string name)
     {
-        Button(canvas, new RoundedRect(new Vector2(4, 26), new Vector2(172, 104), 34), Body);
-        Mark(canvas, Letters.Word(name, new Vector2(88, 66), 44, 10));
+        Button(canvas, new RoundedRect(new Vector2(4, 18), new Vector2(172, 110), 36), Body);
+        Mark(canvas, Letters.Word(name, new Vector2(88, 65), 48, 11));
     }
 
     private static void Trigger(PaintCanvas canvas, string name)
@@ -92,22 +92,22 @@ public static class PadGlyphSprites
         Mark(canvas, Letters.Word(name, new Vector2(72, 74), 44, 10));
     }
 
-    private static IShape Pill(PaintCanvas canvas) => Button(canvas, new RoundedRect(new Vector2(4, 22), new Vector2(156, 106), 42), Body);
+    private static IShape Pill(PaintCanvas canvas) => Button(canvas, new RoundedRect(new Vector2(4, 14), new Vector2(156, 114), 46), Body);
 
     private static void StartButton(PaintCanvas canvas)
     {
         Pill(canvas);
-        IShape lines = new Capsule(new Vector2(54, 46), new Vector2(106, 46), 5);
-        foreach (var y in new[] { 64f, 82f }) lines = lines.Or(new Capsule(new Vector2(54, y), new Vector2(106, y), 5));
+        IShape lines = new Capsule(new Vector2(52, 42), new Vector2(108, 42), 6);
+        foreach (var y in new[] { 64f, 86f }) lines = lines.Or(new Capsule(new Vector2(52, y), new Vector2(108, y), 6));
         Mark(canvas, lines);
     }
 
     private static void BackButton(PaintCanvas canvas)
     {
         Pill(canvas);
-        var front = new RoundedRect(new Vector2(66, 54), new Vector2(106, 88), 5);
-        var behind = new RoundedRect(new Vector2(54, 40), new Vector2(94, 74), 5);
-        Mark(canvas, behind.Minus(behind.Inset(5)).Minus(front.Grow(4)).Or(front.Minus(front.Inset(5))));
+        var front = new RoundedRect(new Vector2(68, 52), new Vector2(112, 92), 6);
+        var behind = new RoundedRect(new Vector2(50, 36), new Vector2(94, 76), 6);
+        Mark(canvas, behind.Minus(behind.Inset(6)).Minus(front.Grow(5)).Or(front.Minus(front.Inset(6))));
     }
 
     private static void Guide(PaintCanvas canvas)
