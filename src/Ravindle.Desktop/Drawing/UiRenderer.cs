@@ -78,7 +78,7 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     /// <summary>Draws the bars of the open scroll views that do not hold this object (all of them for null), innermost first.</summary>
     private void CloseViewsOutside(SceneObject? node)
     {
-        while (openViews.Count > 0 && (node == null || !IsWithin(node, openViews[^1].View.Owner)))
+        while (openViews.Count > 0 && (node == null || !node.IsUnder(openViews[^1].View.Owner)))
         {
             var (view, clip) = openViews[^1];
             openViews.RemoveAt(openViews.Count - 1);
@@ -113,11 +113,4 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 
     private static void DrawPill(PixelRect rect, Raylib_cs.Color colour) =>
         Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), 1f, 6, colour);
-
-    private static bool IsWithin(SceneObject node, SceneObject ancestor)
-    {
-        for (var parent = node.Parent; parent != null; parent = parent.Parent)
-            if (parent == ancestor) return true;
-        return false;
-    }
 }

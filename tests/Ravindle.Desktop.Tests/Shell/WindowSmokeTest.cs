@@ -298,6 +298,32 @@ public class WindowSmokeTest
         Assert.True(IsRed(image.At(940, 745)), $"Back at (940, 745) is {image.At(940, 745)}");
     }
 
+    /// <summary>The settings screen in a 1024×600 window (a 960×600 picture) at the largest text size: every row in a
+    /// list that scrolls, its bar's thumb at the top, and at the bottom once End has scrolled the list to its end.</summary>
+    [SkippableFact]
+    public void The_settings_rows_scroll_in_a_small_window_at_the_largest_text_size()
+    {
+        NeedDisplay();
+        RgbaImage Shot(string replay, string kept)
+        {
+            using var folder = new TempFolder();
+            File.WriteAllText(folder["settings.json"], """{ "window_size": "1024x600", "text_scale": 200 }""");
+            var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--replay", replay,
+                "--screenshot", folder["shot.png"], "--screenshot-width", "960"]);
+            Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+            Keep(folder, kept);
+            return PngReader.Read(folder["shot.png"]);
+        }
+        var top = Shot("menu-settings", "settings-1024x600-200.png");
+        var end = Shot("menu-settings-end", "settings-1024x600-200-end.png");
+
+        // The bar runs down the list's right, 80 to 421 of the picture; the thumb covers 456 / 768 of it.
+        Assert.Equal((960, 600), (top.Width, top.Height));
+        Assert.True(Lightness(top.At(820, 120)) < Lightness(top.At(820, 400)) - 100, $"thumb {top.At(820, 120)} over track {top.At(820, 400)} at the top");
+        Assert.True(Lightness(end.At(820, 400)) < Lightness(end.At(820, 120)) - 100, $"thumb {end.At(820, 400)} under track {end.At(820, 120)} at the end");
+        Assert.True(IsRed(top.At(688, 556)), $"Back at (688, 556) is {top.At(688, 556)}");
+    }
+
     [SkippableFact]
     public void The_gallery_opens_on_the_template_asked_for_marked_in_the_list_of_every_template()
     {
