@@ -40,6 +40,10 @@ public static class SpriteCatalog
         ];
     }
 
+    /// <summary>The sprites painted in the colours of a colour-vision set (switch knobs, button faces, hazard
+    /// accents), the ones a new choice paints again; the rest look the same in every set.</summary>
+    public static IReadOnlyList<SpriteDefinition> Signalling(ColourVision vision) => For(vision).Where(sprite => sprite.Variant.Length > 0).ToList();
+
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
 
     public static SpriteDefinition Get(string name) => Find(name) ?? throw new KeyNotFoundException($"no sprite named '{name}'");

@@ -324,6 +324,23 @@ public class WindowSmokeTest
         Assert.True(IsRed(top.At(688, 556)), $"Back at (688, 556) is {top.At(688, 556)}");
     }
 
+    /// <summary>Colour vision changed on the settings screen shows at once, no restart: back on the menu, New game's
+    /// green face is the deuteranopia set's blue and Quit's red its slate.</summary>
+    [SkippableFact]
+    public void A_colour_vision_choice_repaints_the_meaningful_colours_at_once()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "menu-colour-vision");
+        Keep(folder, "colour-vision-live.png");
+
+        Assert.Contains("\"colour_vision\": \"deuteranopia\"", File.ReadAllText(folder["settings.json"]));
+        var go = image.At(500, 290);
+        var back = image.At(560, 650);
+        Assert.True(go is { B: > 170, R: < 80 } && go.B > go.G + 60, $"New game's face at (500, 290) is {go}, not the set's blue");
+        Assert.True(!IsRed(back) && Math.Abs(back.R - back.B) < 30, $"Quit's face at (560, 650) is {back}, not the set's slate");
+    }
+
     [SkippableFact]
     public void The_gallery_opens_on_the_template_asked_for_marked_in_the_list_of_every_template()
     {
