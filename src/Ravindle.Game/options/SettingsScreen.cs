@@ -40,7 +40,7 @@ public sealed class SettingsScreen : OverlayPage
             for (var i = 0; i < choices.Count; i++) AddRow(choices[i], i);
             if (Rows.Get<UiRect>() is { } list) list.Size = list.Size with { Y = choices.Count * RowHeight };
         }
-        if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
+        if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? World.Text("settings_no_data_folder");
         if (VersionLabel?.Get<TextLabel>() is { } version) version.Text = version.Text.Replace("{version}", World.Game().Version ?? "");
         Refresh();
         // What changes under the screen (F11 goes through the settings) shows at once.
