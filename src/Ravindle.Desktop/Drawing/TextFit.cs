@@ -29,6 +29,11 @@ public static class TextFit
         return TextLayout.Arrange(runs, boxSize, scale, measure);
     }
 
+    /// <summary>How tall a box of this width must be to hold the text grown by the full text size: what the box of a
+    /// label that fits its text (<see cref="FitsItsText"/>) is given.</summary>
+    public static float NeededHeight(IReadOnlyList<TextRun> runs, float width, float scale, float textScale, ITextMeasure measure) =>
+        textScale > 1f ? TextLayout.Height(runs, width * (1 - 2 * GrownMargin), scale * textScale, measure) : TextLayout.Height(runs, width, scale, measure);
+
     /// <summary>Whether every piece lies within the box, a pixel of rounding allowed.</summary>
     public static bool Inside(List<PlacedText> placed, Vector2 boxSize)
     {

@@ -54,6 +54,10 @@ public static class TextLayout
         return placed;
     }
 
+    /// <summary>How tall the text stands laid out in a box this wide: its lines' heights added up.</summary>
+    public static float Height(IReadOnlyList<TextRun> runs, float width, float scale, ITextMeasure measure) =>
+        new LineBreaker(width, scale, measure).Break(runs).Sum(line => line.Height);
+
     private readonly record struct Piece(string Text, TextStyle Style, float Width);
 
     private sealed class Line(TextStyle opening)

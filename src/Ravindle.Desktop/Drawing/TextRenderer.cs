@@ -61,6 +61,18 @@ internal sealed class TextRenderer(FontSet fonts, PictureDrawer pictures)
         }
     }
 
+    /// <summary>Grows or shrinks the parent of a label that fits its text (<see cref="FitsItsText"/>) to hold the text
+    /// at the player's text size; true when it changed, so the layout is to be updated before drawing.</summary>
+    public bool FitHeight(TextLabel label, PixelRect rect)
+    {
+        if (label.Owner.Parent?.Get<UiRect>() is not { } parent) return false;
+        var scale = label.Owner.LossyScale.Y;
+        var change = TextFit.NeededHeight(label.Runs, rect.Width, scale, TextScale, fonts) - rect.Height;
+        if (MathF.Abs(change) < 0.5f) return false;
+        parent.Size += new Vector2(0f, change / (parent.Owner.LossyScale.Y == 0f ? 1f : parent.Owner.LossyScale.Y));
+        return true;
+    }
+
     /// <summary>The letters drawn in the halo's colour at eight points round their place, under the text itself.</summary>
     private void DrawHalo(List<PlacedText> pieces, Vector2 origin, Raylib_cs.Color tint)
     {

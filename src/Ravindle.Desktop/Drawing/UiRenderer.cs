@@ -32,6 +32,7 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     {
         text.TextScale = textScale;
         ui.UpdateLayout();
+        FitTexts(ui);
         foreach (var element in ui.ElementsInDrawOrder())
         {
             CloseViewsOutside(element.Node);
@@ -61,6 +62,17 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
             ring.Draw(focused, ContentSpace.FromLayout(focusedRect.LayoutRect).Offset(ButtonLook.Of(focused.Owner).Offset));
         }
         Clip(null);
+    }
+
+    /// <summary>Labels that decide their own height get it before anything is drawn, so the lists that hold them
+    /// scroll over the whole text in every language and at every text size.</summary>
+    private void FitTexts(UiSystem ui)
+    {
+        var changed = false;
+        foreach (var element in ui.ElementsInDrawOrder())
+            if (element.Node.Get<FitsItsText>() is { IsActiveAndEnabled: true } && element.Node.Get<TextLabel>() is { Enabled: true } label)
+                changed |= text.FitHeight(label, ContentSpace.FromLayout(element.Rect.LayoutRect));
+        if (changed) ui.UpdateLayout();
     }
 
     /// <summary>A tint can only darken, so light is added: the picture again (or a softly rounded box, for a button with

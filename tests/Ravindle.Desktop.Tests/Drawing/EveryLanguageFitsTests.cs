@@ -99,8 +99,11 @@ public class EveryLanguageFitsTests
         {
             if (element.Node.Get<TextLabel>() is not { Enabled: true } label || label.PlainText.Length == 0) continue;
             var rect = ContentSpace.FromLayout(element.Rect.LayoutRect);
-            var size = new Vector2(rect.Width, rect.Height);
-            if (!TextFit.Inside(TextFit.Arrange(label.Runs, size, label.Owner.LossyScale.Y, LargestTextSize, Measure), size))
+            var scale = label.Owner.LossyScale.Y;
+            // A label that fits its text is as tall as the window makes it; its words must still fit its width.
+            var height = element.Node.Get<FitsItsText>() != null ? TextFit.NeededHeight(label.Runs, rect.Width, scale, LargestTextSize, Measure) : rect.Height;
+            var size = new Vector2(rect.Width, height);
+            if (!TextFit.Inside(TextFit.Arrange(label.Runs, size, scale, LargestTextSize, Measure), size))
                 spilling.Add($"{element.Node.Name}: \"{label.PlainText}\" in {size.X:0}×{size.Y:0}");
         }
         Assert.True(spilling.Count == 0, $"{language}, {view}: {string.Join("; ", spilling)}");

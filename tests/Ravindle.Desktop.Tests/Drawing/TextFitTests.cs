@@ -35,4 +35,19 @@ public class TextFitTests
         Assert.Equal(x, piece.Position.X, 0);
         Assert.True(TextFit.Inside(placed, box));
     }
+
+    /// <summary>A label that fits its text is as tall as its lines at the size it is drawn: 20-unit letters 10 wide,
+    /// "aaaa bbbb cccc" in a box 100 wide is two lines at 1, 24 each; grown by 2 (laid out 88 wide) one word a line.</summary>
+    [Theory]
+    [InlineData(1f, 48f)]
+    [InlineData(2f, 144f)]
+    public void A_box_that_fits_its_text_is_as_tall_as_its_lines_at_the_text_size(float textScale, float height)
+    {
+        var runs = new[] { new TextRun("aaaa bbbb cccc", new TextStyle(20f, Color.Black, TextAlign.Left)) };
+        var needed = TextFit.NeededHeight(runs, 100f, 1f, textScale, new HalfWidth());
+        Assert.Equal(height, needed, 3);
+        var placed = TextFit.Arrange(runs, new Vector2(100f, needed), 1f, textScale, new HalfWidth());
+        Assert.True(TextFit.Inside(placed, new Vector2(100f, needed)));
+        Assert.Equal(20f * textScale, placed[0].Style.FontSize, 3);
+    }
 }
