@@ -99,7 +99,6 @@ internal sealed class TextRenderer(FontSet fonts, PictureDrawer pictures)
             .Select(run => (run.Style.FontSize, run.Style.Bold))
             .Distinct();
 
-
     private sealed record Laid(IReadOnlyList<TextRun> Source, Vector2 Size, float Scale, (float Text, float Pixels) Grown, List<PlacedText> Pieces)
     {
         public bool Fits(IReadOnlyList<TextRun> source, Vector2 size, float scale, (float, float) grown) => Equals(Source, source) && Size == size && Scale == scale && Grown == grown;

@@ -20,6 +20,9 @@ public sealed class FocusNavigator
     private readonly HeldDirections directions = new();
     private const int ReturnsKept = 8;
 
+    /// <summary>How far inside a list's edge a button scrolled out of it is judged.</summary>
+    private const float Edge = 1e-3f;
+
     /// <summary>Buttons to come back to, latest last: those pressed (the one that opened a page) and those an overlay
     /// covered.</summary>
     private readonly List<Button> returns = new();
@@ -179,8 +182,6 @@ public sealed class FocusNavigator
         return UiSystem.HandlerAt(comesIn, elements, honourClips: true) is { } there && InnermostList(button.Owner) is { } list
             && (there.Owner == list || there.Owner.IsUnder(list));
     }
-
-    private const float Edge = 1e-3f;
 
     private static SceneObject? InnermostList(SceneObject node)
     {
