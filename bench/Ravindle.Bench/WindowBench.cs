@@ -21,7 +21,7 @@ internal static partial class WindowBench
 
     private sealed record Side(string Name, string[]? Command, string? WarmCache, string? Baseline = null)
     {
-        public List<ChildProcess.Outcome> Outcomes { get; } = [];
+        public List<ChildProcess.Outcome> Outcomes { get; init; } = [];
     }
 
     public static void Run(int runs = 7)
@@ -45,7 +45,8 @@ internal static partial class WindowBench
             new(bareNative, ChildProcess.PublishedBareWindow(["1", "0"]), warmBare.Path),
             new("ours published", ChildProcess.Published(start), warmPublished.Path, bareNative),
         ];
-        Side[] empty = [.. filled.Select(side => side with { WarmCache = null })];
+        // Each side its own list: a copy would otherwise share the filled side's.
+        Side[] empty = [.. filled.Select(side => side with { WarmCache = null, Outcomes = [] })];
         // Fills the warm caches: two seconds, so that the painting behind the first picture is done too.
         foreach (var side in filled.Where(side => side.Command != null))
             ChildProcess.Run(side.Baseline == null ? side.Command! : [.. side.Command!.SkipLast(start.Length), "--data-dir", data.Path, "--frames", "120", "--mute"], Cache(side.WarmCache!));
