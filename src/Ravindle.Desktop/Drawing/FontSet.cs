@@ -7,7 +7,8 @@ namespace Ravindle.Desktop.Drawing;
 /// <summary>
 /// Quicksand, regular and bold, rasterized at a ladder of sizes: text is drawn from the nearest size at or above
 /// the one it is seen at (its layout size times <see cref="PixelScale"/>), so it is only ever scaled down a little
-/// and stays crisp in a window of any size. A size is made when first asked for.
+/// and stays crisp in a window of any size. A size is made when first asked for, with the first characters
+/// (<see cref="FirstCodepoints"/>), and made again with all of them when a text holds another.
 /// </summary>
 internal sealed class FontSet : ITextMeasure, IDisposable
 {
@@ -17,6 +18,9 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     private readonly FontRaster boldRaster;
     private readonly Font?[] regular = new Font?[Sizes.Length];
     private readonly Font?[] bold = new Font?[Sizes.Length];
+    // Whether a size holds every character, not only the first.
+    private readonly bool[] regularWhole = new bool[Sizes.Length];
+    private readonly bool[] boldWhole = new bool[Sizes.Length];
     private readonly QuadCount quads;
 
     private FontSet(FontRaster regular, FontRaster bold, QuadCount quads)
@@ -26,6 +30,9 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         this.quads = quads;
     }
 
+    // ’ ‘ “ ” – — … € •
+    private static readonly int[] Marks = [0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022];
+
     /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
     public static int[] Codepoints { get; } =
     [
@@ -33,13 +40,25 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         .. Enumerable.Range(160, 96),
         // Latin Extended-A, as far as Quicksand draws it (all but the long s): the letters of the translations and of names.
         .. Enumerable.Range(0x100, 0x7F),
-        // ’ ‘ “ ” – — … € •
-        0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022,
+        .. Marks,
     ];
 
+    /// <summary>What a size is first rasterized with: printable ASCII, the typographic marks and every character of
+    /// these texts (the first picture's) that the set draws. A start's atlases are then a third the size, or less.</summary>
+    public static int[] FirstCodepoints(IEnumerable<string> texts)
+    {
+        var drawn = Codepoints.ToHashSet();
+        var first = new SortedSet<int>([.. Enumerable.Range(32, 95), .. Marks]);
+        foreach (var text in texts)
+            foreach (var character in text)
+                if (drawn.Contains(character)) first.Add(character);
+        return [.. first];
+    }
+
     /// <summary>Reads both weights' files; any thread, so it runs while the window opens.</summary>
-    public static (FontRaster Regular, FontRaster Bold) Read(DebugLog log) =>
-        (FontRaster.Read("Quicksand-Regular.ttf", Codepoints, log), FontRaster.Read("Quicksand-Bold.ttf", Codepoints, log));
+    /// <param name="first">What a size is first rasterized with (<see cref="FirstCodepoints"/>); all of them when null.</param>
+    public static (FontRaster Regular, FontRaster Bold) Read(DebugLog log, int[]? first = null) =>
+        (FontRaster.Read("Quicksand-Regular.ttf", Codepoints, first ?? Codepoints, log), FontRaster.Read("Quicksand-Bold.ttf", Codepoints, first ?? Codepoints, log));
 
     /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
     public static FontSet Load((FontRaster Regular, FontRaster Bold) raster, QuadCount quads) => new(raster.Regular, raster.Bold, quads);
@@ -54,11 +73,11 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     /// <summary>The picture's pixels per layout unit: a 2560×1600 picture draws 24-unit text from the 48 size.</summary>
     public float PixelScale { get; set; } = 1f;
 
-    public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
+    public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(text, size, bold), text, size, 0).X;
 
     public void Draw(string text, Vector2 at, float size, bool bold, Color tint)
     {
-        Raylib.DrawTextEx(Pick(size, bold), text, at, size, 0, tint);
+        Raylib.DrawTextEx(Pick(text, size, bold), text, at, size, 0, tint);
         // Raylib draws no quad for a space.
         var glyphs = 0;
         foreach (var character in text)
@@ -69,16 +88,25 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     public void Dispose()
     {
         foreach (var font in regular.Concat(bold))
-            if (font is { } made && made.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(made);
+            if (font is { } made) Unload(made);
         regularRaster.Dispose();
         boldRaster.Dispose();
     }
 
-    private Font Pick(float size, bool wantBold)
+    /// <summary>The size the text is drawn from, made, or made whole when the text holds a character it lacks.</summary>
+    private Font Pick(string text, float size, bool wantBold)
     {
-        var fonts = wantBold ? bold : regular;
+        var (fonts, whole, raster) = wantBold ? (bold, boldWhole, boldRaster) : (regular, regularWhole, regularRaster);
         var i = Step(size * PixelScale);
-        return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
+        if (fonts[i] is { } made && (whole[i] || !raster.Lacks(text))) return made;
+        if (fonts[i] is { } partial) Unload(partial);
+        whole[i] = raster.Lacks(text);
+        return (fonts[i] = raster.Make(Sizes[i], whole[i])).Value;
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     /// <summary>The ladder's step text of this size is drawn from.</summary>

@@ -32,9 +32,10 @@ internal sealed class WindowStart
         // window opens, the other sprites once the first picture is up.
         Scene = StartScene(host, world);
         var text = TextRenderer.StylesShown(world).ToList();
+        var characters = FontSet.FirstCodepoints(TextRenderer.TextsShown(world));
         Glyphs = Task.Run(() =>
         {
-            var glyphs = FontSet.Read(host.Log);
+            var glyphs = FontSet.Read(host.Log, characters);
             FontSet.Prepare(glyphs, text, KeptPictureScale(world));
             return glyphs;
         });

@@ -30,6 +30,9 @@ internal sealed class RaylibWindow : IDisposable
         if (!uncapped) Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Shapes are drawn from raylib's white pixel: filtered as the unmipmapped sprites and the text are, they share
+        // their shader under software GL, which compiles one for every way of sampling (see PaddedChain).
+        Raylib.SetTextureFilter(Raylib.GetShapesTexture(), TextureFilter.Bilinear);
         return new RaylibWindow(storage);
     }
 

@@ -31,7 +31,8 @@ internal sealed class TextureStore : IDisposable
         this.pictureScale = pictureScale;
     }
 
-    /// <param name="texture">Addressed in painted pixels (its width and height are the sprite's), whichever levels the GPU holds.</param>
+    /// <param name="texture">Addressed in painted pixels, whichever levels the GPU holds: the sprite is its top left
+    /// corner, the definition's size, padded to sides of powers of two (<see cref="PaddedChain"/>).</param>
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
     {
         var found = sprites.TryGetValue(name, out var sprite);
@@ -68,25 +69,19 @@ internal sealed class TextureStore : IDisposable
 
     private static unsafe Texture2D Upload(PaintedSprite sprite, int first)
     {
-        var (width, height) = (sprite.Definition.Width, sprite.Definition.Height);
+        var (texels, width, height, levels) = PaddedChain.Of(sprite, first);
         Texture2D texture;
-        fixed (byte* texels = sprite.Texels)
+        fixed (byte* data = texels)
         {
-            var image = new Image
-            {
-                Data = texels + MipChain.ByteCount(width, height, first),
-                Width = Math.Max(1, width >> first),
-                Height = Math.Max(1, height >> first),
-                Mipmaps = sprite.Levels - first,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, sprite.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Tiles are squares of a power of two: nothing is padded, and they repeat whole.
         if (sprite.Definition.Tiles) Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         // Raylib turns pixel rectangles into texture coordinates by these: in painted pixels, the drawing (tiling,
         // nine patches, mirroring) never depends on which levels went up.
-        (texture.Width, texture.Height) = (width, height);
+        (texture.Width, texture.Height) = (width << first, height << first);
         return texture;
     }
 }
