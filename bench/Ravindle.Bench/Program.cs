@@ -5,7 +5,7 @@ var only = args.Length > 0 ? args[0] : "all";
 switch (only)
 {
     case "art-child":
-        ArtBench.Child(args.Length > 1 ? args[1] : null);
+        ArtBench.Child(args[1] == "-" ? null : args[1], args[2] == "-" ? null : args[2]);
         return;
     // The window figures' crowded stage into a content folder, to play or look at (--content DIR --replay NAME).
     case "thousand-pieces" when args.Length > 1:

@@ -3,6 +3,7 @@ using Ravindle.Assets.Art;
 using Ravindle.Assets.Art.Sprites;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
+using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
 
 var parsed = CommandLine.Parse(args);
@@ -29,6 +30,19 @@ if (options.WriteIcon is { } iconPath)
 {
     PngWriter.Write(iconPath, GameIcon.Paint(options.IconSize ?? GameIcon.Size));
     return 0;
+}
+if (options.WriteArt is { } artFolder)
+{
+    try
+    {
+        ShippedArt.Write(artFolder, ShippedArt.Everything(), new DebugLog());
+        return 0;
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"ravindle: cannot write the art: {error.Message}");
+        return 1;
+    }
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.
 var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(environment));

@@ -18,6 +18,7 @@ public sealed class StartFolder(string folder)
         DataDir = FullOrNull(options.DataDir),
         Screenshot = FullOrNull(options.Screenshot),
         WriteIcon = FullOrNull(options.WriteIcon),
+        WriteArt = FullOrNull(options.WriteArt),
         Replay = options.Replay is { } replay && File.Exists(Full(replay)) ? Full(replay) : options.Replay,
     };
 

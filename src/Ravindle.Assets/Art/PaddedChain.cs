@@ -12,14 +12,17 @@ namespace Ravindle.Assets.Art;
 public static class PaddedChain
 {
     /// <summary>The texture's pixels, its sides at <paramref name="first"/> and its level count.</summary>
+    /// <param name="first">A level the sprite holds: its <see cref="PaintedSprite.FirstLevel"/> or a later one.</param>
     public static (byte[] Texels, int Width, int Height, int Levels) Of(PaintedSprite sprite, int first)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(first, sprite.FirstLevel);
         var (width, height) = (Math.Max(1, sprite.Definition.Width >> first), Math.Max(1, sprite.Definition.Height >> first));
         var (sideWidth, sideHeight) = (PowerOfTwo(width), PowerOfTwo(height));
         var own = sprite.Levels - first;
         var levels = sprite.Levels == 1 ? 1 : MipChain.LevelCount(sideWidth, sideHeight);
         var texels = new byte[MipChain.ByteCount(sideWidth, sideHeight, levels)];
-        var (from, to) = (MipChain.ByteCount(sprite.Definition.Width, sprite.Definition.Height, first), 0);
+        var (painted, to) = ((sprite.Definition.Width, sprite.Definition.Height), 0);
+        var from = MipChain.ByteCount(painted.Width, painted.Height, first) - MipChain.ByteCount(painted.Width, painted.Height, sprite.FirstLevel);
         var previous = (At: 0, Width: 0, Height: 0);
         var (paddedWidth, paddedHeight) = (sideWidth, sideHeight);
         for (var level = 0; level < levels; level++)

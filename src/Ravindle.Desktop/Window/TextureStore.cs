@@ -62,6 +62,9 @@ internal sealed class TextureStore : IDisposable
     private Uploaded Add(PaintedSprite sprite)
     {
         var first = ShownLevels.First(pictureScale(), sprite.Levels);
+        // Shipped at the size a window of the layout's shows: a bigger picture has it painted whole.
+        if (first < sprite.FirstLevel && again(sprite.Definition) is { } whole) sprite = whole;
+        first = Math.Max(first, sprite.FirstLevel);
         var entry = new Uploaded(Upload(sprite, first), sprite.Definition, sprite.Levels, first);
         sprites[sprite.Definition.Name] = entry;
         return entry;

@@ -56,4 +56,15 @@ public class PaddedChainTests
         Assert.Equal(texels.AsSpan(2 * 4 * 4, 4 * 4).ToArray(), lastRow);
         Assert.Equal(new byte[] { 0, 2, 2, 255 }, lastRow[12..]);
     }
+
+    [Fact]
+    public void A_sprite_shipped_from_its_second_level_pads_as_its_whole_chain_does_from_there_and_has_nothing_above()
+    {
+        var whole = Numbered(112, 56, mipmapped: true);
+        var shipped = whole with { Texels = whole.Texels[MipChain.ByteCount(112, 56, 1)..], FirstLevel = 1 };
+
+        Assert.Equal(PaddedChain.Of(whole, 1).Texels, PaddedChain.Of(shipped, 1).Texels);
+        Assert.Equal(PaddedChain.Of(whole, 2).Texels, PaddedChain.Of(shipped, 2).Texels);
+        Assert.Throws<ArgumentOutOfRangeException>(() => PaddedChain.Of(shipped, 0));
+    }
 }
