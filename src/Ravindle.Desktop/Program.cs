@@ -45,7 +45,9 @@ if (options.WriteArt is { } artFolder)
     }
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.
-var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(environment));
+IDisposable? displayAsked = null;
+var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(environment, out displayAsked));
+using var asked = displayAsked;
 if (problem != null)
 {
     Console.Error.WriteLine($"ravindle: {problem}");
@@ -59,7 +61,7 @@ int Start(DesktopOptions run)
 {
     // The window's code is only reached here, so a headless run never loads raylib; the window opens while the
     // data folder and the content are read.
-    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run), signals);
+    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run), signals, () => asked?.Dispose());
     var opening = OpenHost(run);
     if (opening.Host is not { } host) return opening.Code;
     using (host) return HeadlessMode.Run(host, signals);

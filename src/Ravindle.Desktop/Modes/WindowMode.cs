@@ -16,12 +16,14 @@ public static class WindowMode
 {
     /// <param name="openHost">The host, else why not, the terminal told.</param>
     /// <param name="signals">A stop from outside ends the loop as closing the window does.</param>
-    public static int Run(DesktopOptions options, Func<HostOpening> openHost, StopSignals signals)
+    /// <param name="windowOpened">Told once the window is open (the display check's connection goes then).</param>
+    public static int Run(DesktopOptions options, Func<HostOpening> openHost, StopSignals signals, Action windowOpened)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         ComposeTable.LeaveEmpty();
         var starting = Task.Run(() => WindowStart.Begin(openHost));
         using var window = RaylibWindow.Open(options.Uncapped);
+        windowOpened();
         var (start, opening) = starting.GetAwaiter().GetResult();
         if (start == null)
         {
