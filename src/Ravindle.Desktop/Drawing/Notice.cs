@@ -22,7 +22,7 @@ internal sealed class Notice(FontSet fonts)
         framesLeft = ShownFrames;
     }
 
-    /// <summary>Draws the line into the picture and counts the frame.</summary>
+    /// <summary>Draws the line into the picture and counts the frame, while it is shown.</summary>
     public void Draw()
     {
         if (!Visible) return;
