@@ -44,7 +44,9 @@ internal sealed class WindowStart
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
         Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first, shipped);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art, shipped));
-        Again = definition => SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
+        // The shipped level when it is enough, else the whole sprite, painted or from the cache.
+        Again = (definition, first) => (first >= ShippedArt.Level(definition) ? shipped?.Read(definition) : null)
+            ?? SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
     }
 
     public GameHost Host { get; }
@@ -53,8 +55,9 @@ internal sealed class WindowStart
     public PaintingSprites Sprites { get; }
     /// <summary>The stage cards, painted and uploaded when the stage select first shows them.</summary>
     public DeferredSprites Later { get; }
-    /// <summary>A sprite painted or read once more, whole, for a picture grown past what was uploaded of it or shipped.</summary>
-    public Func<SpriteDefinition, PaintedSprite?> Again { get; }
+    /// <summary>A sprite read or painted once more, holding the levels from the one given on, for a picture grown past
+    /// what was uploaded of it or shipped.</summary>
+    public Func<SpriteDefinition, int, PaintedSprite?> Again { get; }
     /// <summary>Null when nothing will be heard.</summary>
     public Task<IReadOnlyList<PcmClip>>? Clips { get; }
     public Task<RgbaImage> Icon { get; }

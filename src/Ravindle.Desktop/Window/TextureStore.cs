@@ -7,23 +7,24 @@ namespace Ravindle.Desktop.Window;
 /// The painted sprites as GPU textures, with the smaller copies painting made for them (all but the nine patches).
 /// Each is uploaded when first asked for, on the window's thread: a start uploads only what its first scene shows,
 /// and a sprite's pixels go once the GPU has them. Only the levels the picture can show go up (<see cref="ShownLevels"/>):
-/// a picture grown past them has the sprite painted or read again, whole, when next drawn.
+/// a picture grown past them has the sprite read or painted again, from the level it needs, when next drawn.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, Uploaded> sprites = new(StringComparer.Ordinal);
     private readonly PaintingSprites painting;
     private readonly DeferredSprites later;
-    private readonly Func<SpriteDefinition, PaintedSprite?> again;
+    private readonly Func<SpriteDefinition, int, PaintedSprite?> again;
     private readonly Func<float> pictureScale;
 
     private readonly record struct Uploaded(Texture2D Texture, SpriteDefinition Definition, int Levels, int First);
 
     /// <param name="painting">Being painted since the start; a sprite not yet painted when first asked for is waited for.</param>
     /// <param name="later">Painted, then uploaded, when first asked for.</param>
-    /// <param name="again">A sprite painted or read once more, for a picture grown past its uploaded levels; null if it cannot be.</param>
+    /// <param name="again">A sprite read or painted once more, holding at least the levels from the one given on, for a
+    /// picture grown past its uploaded levels; null if it cannot be.</param>
     /// <param name="pictureScale">Pixels of the drawn picture per layout pixel, as it is now.</param>
-    public TextureStore(PaintingSprites painting, DeferredSprites later, Func<SpriteDefinition, PaintedSprite?> again, Func<float> pictureScale)
+    public TextureStore(PaintingSprites painting, DeferredSprites later, Func<SpriteDefinition, int, PaintedSprite?> again, Func<float> pictureScale)
     {
         this.painting = painting;
         this.later = later;
@@ -37,7 +38,7 @@ internal sealed class TextureStore : IDisposable
     {
         var found = sprites.TryGetValue(name, out var sprite);
         if (!found && (painting.TryTake(name, out var painted) || later.TryTake(name, out painted))) (sprite, found) = (Add(painted), true);
-        else if (found && sprite.First > ShownLevels.First(pictureScale(), sprite.Levels)) sprite = Grow(sprite);
+        else if (found && sprite.First > ShownLevels.First(pictureScale(), sprite.Levels)) sprite = Grow(sprite, ShownLevels.First(pictureScale(), sprite.Levels));
         (texture, definition) = (sprite.Texture, sprite.Definition);
         return found;
     }
@@ -48,22 +49,22 @@ internal sealed class TextureStore : IDisposable
         sprites.Clear();
     }
 
-    private Uploaded Grow(Uploaded sprite)
+    private Uploaded Grow(Uploaded sprite, int first)
     {
-        if (again(sprite.Definition) is not { } whole)
+        if (again(sprite.Definition, first) is not { } larger)
         {
             // Not painted again (the log says why): the smaller copies stay, and are not asked for again.
             return sprites[sprite.Definition.Name] = sprite with { First = 0 };
         }
         Raylib.UnloadTexture(sprite.Texture);
-        return Add(whole);
+        return Add(larger);
     }
 
     private Uploaded Add(PaintedSprite sprite)
     {
         var first = ShownLevels.First(pictureScale(), sprite.Levels);
         // Shipped at the size a window of the layout's shows: a bigger picture has it painted whole.
-        if (first < sprite.FirstLevel && again(sprite.Definition) is { } whole) sprite = whole;
+        if (first < sprite.FirstLevel && again(sprite.Definition, first) is { } whole) sprite = whole;
         first = Math.Max(first, sprite.FirstLevel);
         var entry = new Uploaded(Upload(sprite, first), sprite.Definition, sprite.Levels, first);
         sprites[sprite.Definition.Name] = entry;
