@@ -11,8 +11,7 @@ namespace Ravindle.Desktop.Drawing;
 /// a run never shows cost no memory, and each atlas is no taller than the power of two its glyphs need. A size the first picture
 /// shows is rasterized ahead on a worker (<see cref="Prepare"/>), and the window's thread only uploads it. The
 /// glyphs' own images, which only drawing text into images uses, and the atlas's CPU copy are let go at once.
-/// A size is first rasterized with the characters a start needs (<see cref="FontSet.FirstCodepoints"/>, a third of
-/// them or less) and made again with them all when a text asks for another (<see cref="Lacks"/>).
+/// Each size holds the characters it is given (<see cref="GlyphSet"/>, chosen by <see cref="FontSet"/>).
 /// </summary>
 internal sealed unsafe class FontRaster : IDisposable
 {
@@ -21,58 +20,48 @@ internal sealed unsafe class FontRaster : IDisposable
 
     private readonly string path;
     private readonly byte[]? data;
-    private readonly int[] all;
-    private readonly int[] first;
-    // Indexed by character: 1 for one of the first, 2 for one only the whole set has.
-    private readonly byte[] kinds;
     private readonly DebugLog log;
-    private readonly ConcurrentDictionary<int, Task<Rasterized?>> ahead = new();
+    private readonly ConcurrentDictionary<int, (GlyphSet Glyphs, Task<Rasterized?> Raster)> ahead = new();
     private bool unreadable;
 
-    private FontRaster(string path, byte[]? data, int[] all, int[] first, DebugLog log)
+    private FontRaster(string path, byte[]? data, DebugLog log)
     {
         this.path = path;
         this.data = data;
-        this.all = all;
-        this.first = first;
         this.log = log;
-        kinds = new byte[all.Max() + 1];
-        foreach (var codepoint in all) kinds[codepoint] = 2;
-        foreach (var codepoint in first) kinds[codepoint] = 1;
     }
 
     /// <summary>Reads a font file of the Fonts folder; a missing one logs a line and leaves raylib's built-in font
     /// in its place.</summary>
-    /// <param name="all">Every character the font set draws.</param>
-    /// <param name="first">Those a size is first rasterized with, among them.</param>
-    public static FontRaster Read(string file, int[] all, int[] first, DebugLog log)
+    public static FontRaster Read(string file, DebugLog log)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
-        if (File.Exists(path)) return new FontRaster(path, File.ReadAllBytes(path), all, first, log);
+        if (File.Exists(path)) return new FontRaster(path, File.ReadAllBytes(path), log);
         log.Line($"font: {path} is missing; using raylib's built-in font");
-        return new FontRaster(path, null, all, first, log);
+        return new FontRaster(path, null, log);
     }
 
-    /// <summary>Whether the text holds a character that a size rasterized with the first characters lacks.</summary>
-    public bool Lacks(string text)
+    /// <summary>Starts rasterizing a size with these characters on a worker, ahead of its first use.</summary>
+    public void Prepare(int size, GlyphSet glyphs)
     {
-        foreach (var character in text)
-            if (character < kinds.Length && kinds[character] == 2) return true;
-        return false;
+        if (data != null) ahead.GetOrAdd(size, _ => (glyphs, Task.Run(() => Rasterize(size, glyphs.Codepoints))));
     }
 
-    /// <summary>Starts rasterizing a size with the first characters on a worker, ahead of its first use.</summary>
-    public void Prepare(int size)
-    {
-        if (data != null) ahead.GetOrAdd(size, _ => Task.Run(() => Rasterize(size, first)));
-    }
+    /// <summary>The characters a size was prepared with, if it was.</summary>
+    public GlyphSet? Prepared(int size) => ahead.TryGetValue(size, out var prepared) ? prepared.Glyphs : null;
 
     /// <summary>The font at one size, on the window's thread; raylib's built-in font if the file cannot be read.</summary>
-    /// <param name="whole">With every character, else with the first.</param>
-    public Font Make(int size, bool whole)
+    /// <param name="glyphs">Its characters: those it was prepared with take what was rasterized ahead.</param>
+    public Font Make(int size, GlyphSet glyphs)
     {
         if (data == null || unreadable) return Raylib.GetFontDefault();
-        var raster = !whole && ahead.TryRemove(size, out var prepared) ? prepared.Result : Rasterize(size, whole ? all : first);
+        Rasterized? raster;
+        if (ahead.TryRemove(size, out var prepared) && prepared.Glyphs == glyphs) raster = prepared.Raster.Result;
+        else
+        {
+            if (prepared.Raster?.Result is { } unused) unused.Free();
+            raster = Rasterize(size, glyphs.Codepoints);
+        }
         if (raster == null)
         {
             log.Line($"font: {path} cannot be read; using raylib's built-in font");
@@ -97,7 +86,7 @@ internal sealed unsafe class FontRaster : IDisposable
     public void Dispose()
     {
         foreach (var size in ahead.Keys)
-            if (ahead.TryRemove(size, out var prepared) && prepared.Result is { } raster) raster.Free();
+            if (ahead.TryRemove(size, out var prepared) && prepared.Raster.Result is { } raster) raster.Free();
     }
 
     /// <summary>Glyph metrics and the atlas image: everything of a size but its texture. Any thread.</summary>

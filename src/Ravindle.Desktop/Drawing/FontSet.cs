@@ -7,8 +7,10 @@ namespace Ravindle.Desktop.Drawing;
 /// <summary>
 /// Quicksand, regular and bold, rasterized at a ladder of sizes: text is drawn from the nearest size at or above
 /// the one it is seen at (its layout size times <see cref="PixelScale"/>), so it is only ever scaled down a little
-/// and stays crisp in a window of any size. A size is made when first asked for, with the first characters
-/// (<see cref="FirstCodepoints"/>), and made again with all of them when a text holds another.
+/// and stays crisp in a window of any size. A size is made when first asked for, with the characters it starts with
+/// (<see cref="Starting"/>) and those of the first picture's texts drawn from it, and made again when a text asks for
+/// another: a size of running text then with every character, a title's size with that text's too. A start's atlases
+/// are then a sixth of their size with every character, and the titles' a small part of it.
 /// </summary>
 internal sealed class FontSet : ITextMeasure, IDisposable
 {
@@ -16,11 +18,11 @@ internal sealed class FontSet : ITextMeasure, IDisposable
 
     private readonly FontRaster regularRaster;
     private readonly FontRaster boldRaster;
-    private readonly Font?[] regular = new Font?[Sizes.Length];
-    private readonly Font?[] bold = new Font?[Sizes.Length];
-    // Whether a size holds every character, not only the first.
-    private readonly bool[] regularWhole = new bool[Sizes.Length];
-    private readonly bool[] boldWhole = new bool[Sizes.Length];
+    // Sizes from here on are titles' and big numbers'.
+    private const int TitleSize = 48;
+
+    private readonly (Font Font, GlyphSet Glyphs)?[] regular = new (Font, GlyphSet)?[Sizes.Length];
+    private readonly (Font Font, GlyphSet Glyphs)?[] bold = new (Font, GlyphSet)?[Sizes.Length];
     private readonly QuadCount quads;
 
     private FontSet(FontRaster regular, FontRaster bold, QuadCount quads)
@@ -43,31 +45,32 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         .. Marks,
     ];
 
-    /// <summary>What a size is first rasterized with: printable ASCII, the typographic marks and every character of
-    /// these texts (the first picture's) that the set draws. A start's atlases are then a third the size, or less.</summary>
-    public static int[] FirstCodepoints(IEnumerable<string> texts)
-    {
-        var drawn = Codepoints.ToHashSet();
-        var first = new SortedSet<int>([.. Enumerable.Range(32, 95), .. Marks]);
-        foreach (var text in texts)
-            foreach (var character in text)
-                if (drawn.Contains(character)) first.Add(character);
-        return [.. first];
-    }
+    private static readonly GlyphSet RunningText = new([.. Enumerable.Range(32, 95), .. Marks]);
+    private static readonly GlyphSet Numbers = new([.. " 0123456789"]);
+
+    /// <summary>What a size starts with before any text: a size of running text printable ASCII and the
+    /// typographic marks, a title's size the digits.</summary>
+    internal static GlyphSet Starting(int size) => size < TitleSize ? RunningText : Numbers;
+
+    /// <summary>What a size holding these characters is made again with for a text it lacks some of.</summary>
+    internal static GlyphSet Grown(int size, GlyphSet held, string text) => size < TitleSize ? GlyphSet.All : held.With(text);
 
     /// <summary>Reads both weights' files; any thread, so it runs while the window opens.</summary>
-    /// <param name="first">What a size is first rasterized with (<see cref="FirstCodepoints"/>); all of them when null.</param>
-    public static (FontRaster Regular, FontRaster Bold) Read(DebugLog log, int[]? first = null) =>
-        (FontRaster.Read("Quicksand-Regular.ttf", Codepoints, first ?? Codepoints, log), FontRaster.Read("Quicksand-Bold.ttf", Codepoints, first ?? Codepoints, log));
+    public static (FontRaster Regular, FontRaster Bold) Read(DebugLog log) =>
+        (FontRaster.Read("Quicksand-Regular.ttf", log), FontRaster.Read("Quicksand-Bold.ttf", log));
 
     /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
     public static FontSet Load((FontRaster Regular, FontRaster Bold) raster, QuadCount quads) => new(raster.Regular, raster.Bold, quads);
 
-    /// <summary>Starts rasterizing, on workers, the sizes text of these sizes and weights is drawn from in a picture
-    /// of that many pixels per layout unit.</summary>
-    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text, float pixelScale)
+    /// <summary>Starts rasterizing, on workers, the sizes these texts of these sizes and weights are drawn from in a
+    /// picture of that many pixels per layout unit, each with what it starts with and the texts' characters.</summary>
+    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(string Text, float Size, bool Bold)> texts, float pixelScale)
     {
-        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(Sizes[Step(size * pixelScale)]);
+        foreach (var group in texts.GroupBy(text => (Size: Sizes[Step(text.Size * pixelScale)], text.Bold)))
+        {
+            var glyphs = group.Aggregate(Starting(group.Key.Size), (held, text) => held.With(text.Text));
+            (group.Key.Bold ? raster.Bold : raster.Regular).Prepare(group.Key.Size, glyphs);
+        }
     }
 
     /// <summary>The picture's pixels per layout unit: a 2560×1600 picture draws 24-unit text from the 48 size.</summary>
@@ -87,21 +90,23 @@ internal sealed class FontSet : ITextMeasure, IDisposable
 
     public void Dispose()
     {
-        foreach (var font in regular.Concat(bold))
-            if (font is { } made) Unload(made);
+        foreach (var size in regular.Concat(bold))
+            if (size is { } made) Unload(made.Font);
         regularRaster.Dispose();
         boldRaster.Dispose();
     }
 
-    /// <summary>The size the text is drawn from, made, or made whole when the text holds a character it lacks.</summary>
+    /// <summary>The size the text is drawn from: made, or made again, when it lacks one of the text's characters.</summary>
     private Font Pick(string text, float size, bool wantBold)
     {
-        var (fonts, whole, raster) = wantBold ? (bold, boldWhole, boldRaster) : (regular, regularWhole, regularRaster);
+        var (fonts, raster) = wantBold ? (bold, boldRaster) : (regular, regularRaster);
         var i = Step(size * PixelScale);
-        if (fonts[i] is { } made && (whole[i] || !raster.Lacks(text))) return made;
-        if (fonts[i] is { } partial) Unload(partial);
-        whole[i] = raster.Lacks(text);
-        return (fonts[i] = raster.Make(Sizes[i], whole[i])).Value;
+        if (fonts[i] is { } made && made.Glyphs.Holds(text)) return made.Font;
+        var glyphs = fonts[i]?.Glyphs ?? raster.Prepared(Sizes[i]) ?? Starting(Sizes[i]);
+        if (!glyphs.Holds(text)) glyphs = Grown(Sizes[i], glyphs, text);
+        if (fonts[i] is { } outgrown) Unload(outgrown.Font);
+        fonts[i] = (raster.Make(Sizes[i], glyphs), glyphs);
+        return fonts[i]!.Value.Font;
     }
 
     private static void Unload(Font font)

@@ -69,19 +69,13 @@ internal sealed class TextRenderer(FontSet fonts)
         }
     }
 
-    /// <summary>The sizes and weights the world's shown labels are written in, at their elements' scale, before any
-    /// shrinking to fit.</summary>
-    public static IEnumerable<(float Size, bool Bold)> StylesShown(GameWorld world) =>
-        RunsShown(world).Select(shown => (shown.Run.Style.FontSize * shown.Scale, shown.Run.Style.Bold)).Distinct();
-
-    /// <summary>The texts of the world's shown labels.</summary>
-    public static IEnumerable<string> TextsShown(GameWorld world) => RunsShown(world).Select(shown => shown.Run.Text);
-
-    private static IEnumerable<(TextRun Run, float Scale)> RunsShown(GameWorld world) =>
+    /// <summary>The texts of the world's shown labels, each run at its size at its element's scale, before any
+    /// shrinking to fit, and its weight.</summary>
+    public static IEnumerable<(string Text, float Size, bool Bold)> TextsShown(GameWorld world) =>
         world.AllObjects.Where(node => node.ActiveInHierarchy)
             .SelectMany(node => node.GetAll<TextLabel>())
             .Where(label => label.Enabled)
-            .SelectMany(label => Runs(label).Where(run => run.Text.Length > 0).Select(run => (run, label.Owner.LossyScale.Y)));
+            .SelectMany(label => Runs(label).Where(run => run.Text.Length > 0).Select(run => (run.Text, run.Style.FontSize * label.Owner.LossyScale.Y, run.Style.Bold)));
 
     /// <summary>What the layout depends on: a rich label's runs (kept until its text or style changes), a plain label's text and style.</summary>
     private static object Source(TextLabel label) => label is RichLabel rich ? rich.Runs : (label.Text, PlainStyle(label));

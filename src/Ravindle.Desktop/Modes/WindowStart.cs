@@ -32,11 +32,10 @@ internal sealed class WindowStart
         // The scene and its first frame first: the sprites and the text sizes they ask for are made while the
         // window opens, the other sprites once the first picture is up.
         Scene = StartScene(host, world);
-        var text = TextRenderer.StylesShown(world).ToList();
-        var characters = FontSet.FirstCodepoints(TextRenderer.TextsShown(world));
+        var text = TextRenderer.TextsShown(world).ToList();
         Glyphs = Task.Run(() =>
         {
-            var glyphs = FontSet.Read(host.Log, characters);
+            var glyphs = FontSet.Read(host.Log);
             FontSet.Prepare(glyphs, text, KeptPictureScale(world));
             return glyphs;
         });
