@@ -9,9 +9,10 @@ namespace Ravindle.Bench;
 /// all alike, each against a bare Raylib-cs window measured in the same run: the game's start (launch, first
 /// picture shown, exit) with its caches filled and with none (Mesa's shader cache too, as on a player's first
 /// start), the build on the JIT against the bare window on the JIT and the published build against the bare
-/// window compiled natively; then the whole pictures (update, draw, present) of a busy stage and of a five-screen
-/// stage holding a thousand pieces (<see cref="ThousandPieceStage"/>), one engine frame a picture and uncapped,
-/// against the bare window drawing as many quads.
+/// window compiled natively, and that bare window drawing one textured quad, the least a first picture costs;
+/// then the whole pictures (update, draw, present) of a busy stage and of a five-screen stage holding a thousand
+/// pieces (<see cref="ThousandPieceStage"/>), one engine frame a picture and uncapped, against the bare window
+/// drawing as many quads.
 /// </summary>
 internal static partial class WindowBench
 {
@@ -34,6 +35,7 @@ internal static partial class WindowBench
         }
         using var data = new TemporaryFolder();
         using var warmBare = new TemporaryFolder();
+        using var warmBareQuad = new TemporaryFolder();
         using var warm = new TemporaryFolder();
         // The published build is a build of its own: sharing a cache, the two would each find the other's entries.
         using var warmPublished = new TemporaryFolder();
@@ -45,12 +47,18 @@ internal static partial class WindowBench
             new("ours, JIT", ChildProcess.Game(start), warm.Path, bare),
             new(bareNative, ChildProcess.PublishedBareWindow(["1", "0"]), warmBare.Path),
             new("ours published", ChildProcess.Published(start), warmPublished.Path, bareNative),
+            // The least any first picture costs: the bare window's with one textured quad, which has software GL
+            // compile a shader and bring in its compiler's code.
+            new("bare, one quad, native", ChildProcess.PublishedBareWindow(["1", "1"]), warmBareQuad.Path, bareNative),
         ];
         // Each side its own list: a copy would otherwise share the filled side's.
         Side[] empty = [.. filled.Select(side => side with { WarmCache = null, Outcomes = [] })];
         // Fills the warm caches: two seconds, so that the painting behind the first picture is done too.
         foreach (var side in filled.Where(side => side.Command != null))
-            ChildProcess.Run(side.Baseline == null ? side.Command! : [.. side.Command!.SkipLast(start.Length), "--data-dir", data.Path, "--frames", "120", "--mute"], Cache(side.WarmCache!));
+        {
+            var game = side.Command!.Length >= start.Length && side.Command[^start.Length..].SequenceEqual(start);
+            ChildProcess.Run(game ? [.. side.Command.SkipLast(start.Length), "--data-dir", data.Path, "--frames", "120", "--mute"] : side.Command, Cache(side.WarmCache!));
+        }
         for (var i = 0; i < runs; i++)
             foreach (var side in filled.Zip(empty).SelectMany(pair => new[] { pair.First, pair.Second }).Where(side => side.Command != null))
             {
