@@ -10,11 +10,12 @@ namespace Ravindle.Assets.Art;
 
 /// <summary>
 /// The sprites as the published program ships them, painted at publishing into a read-only folder beside it
-/// (<see cref="FolderName"/>): each at the level a window of the layout's size shows (half its painted size, a nine
-/// patch whole), as a PNG, in entries of the disk cache's kind, so that each is checked against the key of the code
-/// and recipe that painted it and against damage. Decoding a sprite costs a small part of painting it, and its
-/// smaller copies are made from it as painting makes them, to the same bytes; a start paints only what the folder
-/// lacks (a picture grown past that level, a changed stage picture, another build's folder), through the cache.
+/// (<see cref="FolderName"/>), as PNGs in entries of the disk cache's kind, each checked against the key of the code
+/// and recipe that painted it and against damage: each at the level a window of the layout's size shows (half its
+/// painted size, a nine patch whole), which a start reads, and at its painted size, which a bigger picture reads
+/// (full screen on a large screen). Decoding a sprite costs a small part of painting it, and its smaller copies are
+/// made from it as painting makes them, to the same bytes; a start paints only what the folder lacks (a changed stage
+/// picture, another build's folder), through the cache.
 /// </summary>
 public sealed class ShippedArt
 {
@@ -32,17 +33,18 @@ public sealed class ShippedArt
         return Directory.Exists(folder) ? new ShippedArt(new DiskCache(folder, log)) : null;
     }
 
-    /// <summary>The level a sprite is shipped at: the first one a window of the layout's size uploads.</summary>
+    /// <summary>The level a start reads a sprite from: the first one a window of the layout's size uploads.</summary>
     public static int Level(SpriteDefinition definition) => definition.Mipmapped ? 1 : 0;
 
-    /// <summary>Whether the folder seems to hold the sprite, by the entry's header alone.</summary>
-    public bool Holds(SpriteDefinition definition) => entries.Holds(EntryName(definition), Key(definition));
+    /// <summary>Whether the folder seems to hold the sprite at the level a start reads, by the entry's header alone.</summary>
+    public bool Holds(SpriteDefinition definition) => entries.Holds(EntryName(definition, Level(definition)), Key(definition, Level(definition)));
 
-    /// <summary>The sprite from its shipped level down, or null when the folder holds none of this code's or its
-    /// entry is damaged (then it is painted).</summary>
-    public PaintedSprite? Read(SpriteDefinition definition)
+    /// <summary>The sprite from the level a start reads down, or from its painted size for a <paramref name="first"/>
+    /// level above that; null when the folder holds none of this code's or its entry is damaged (then it is painted).</summary>
+    public PaintedSprite? Read(SpriteDefinition definition, int? first = null)
     {
-        if (entries.Read(EntryName(definition), Key(definition), out var png) != DiskCache.Entry.Found) return null;
+        var level = first < Level(definition) ? 0 : Level(definition);
+        if (entries.Read(EntryName(definition, level), Key(definition, level), out var png) != DiskCache.Entry.Found) return null;
         ImageResult image;
         try
         {
@@ -52,12 +54,11 @@ public sealed class ShippedArt
         {
             return null;
         }
-        var level = Level(definition);
         if (image.Width != Math.Max(1, definition.Width >> level) || image.Height != Math.Max(1, definition.Height >> level)) return null;
-        var shown = new RgbaImage(image.Width, image.Height, image.Data);
+        var picture = new RgbaImage(image.Width, image.Height, image.Data);
         return definition.Mipmapped
-            ? new PaintedSprite(definition, SpritePainting.Levels(definition), MipChain.Build(shown), level)
-            : new PaintedSprite(definition, 1, shown.Pixels);
+            ? new PaintedSprite(definition, SpritePainting.Levels(definition), MipChain.Build(picture), level)
+            : new PaintedSprite(definition, 1, picture.Pixels);
     }
 
     /// <summary>Every sprite a start can ask for: those of every colour-vision choice and the stage cards of the
@@ -65,7 +66,7 @@ public sealed class ShippedArt
     public static IReadOnlyList<SpriteDefinition> Everything()
     {
         var cards = StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([]))));
-        return Enum.GetValues<ColourVision>().SelectMany(SpriteCatalog.For).Concat(cards).DistinctBy(EntryName).ToList();
+        return Enum.GetValues<ColourVision>().SelectMany(SpriteCatalog.For).Concat(cards).DistinctBy(definition => EntryName(definition, 0)).ToList();
     }
 
     /// <summary>Paints the sprites on all cores into <paramref name="folder"/>, as the program that reads them.</summary>
@@ -76,19 +77,25 @@ public sealed class ShippedArt
         Parallel.ForEach(definitions, definition =>
         {
             var painted = SpritePainting.Paint(definition);
-            var (width, height) = (Math.Max(1, definition.Width >> Level(definition)), Math.Max(1, definition.Height >> Level(definition)));
-            var at = MipChain.ByteCount(definition.Width, definition.Height, Level(definition));
-            entries.Write(EntryName(definition), Key(definition), PngWriter.Encode(new RgbaImage(width, height, painted.Texels[at..(at + width * height * 4)])));
+            foreach (var level in Shipped(definition))
+            {
+                var (width, height) = (Math.Max(1, definition.Width >> level), Math.Max(1, definition.Height >> level));
+                var at = MipChain.ByteCount(definition.Width, definition.Height, level);
+                entries.Write(EntryName(definition, level), Key(definition, level), PngWriter.Encode(new RgbaImage(width, height, painted.Texels[at..(at + width * height * 4)])));
+            }
         });
         // The cache only says so in the log; a published folder missing some must not pass for whole.
-        var unwritten = definitions.Count(definition => !entries.Holds(EntryName(definition), Key(definition)));
+        var unwritten = definitions.Count(definition => Shipped(definition).Any(level => !entries.Holds(EntryName(definition, level), Key(definition, level))));
         if (unwritten > 0) throw new IOException($"{unwritten} of {definitions.Count} sprites could not be written into {folder}");
     }
 
-    /// <summary>One entry for each of a name's colours.</summary>
-    private static string EntryName(SpriteDefinition definition) =>
-        definition.Variant.Length == 0 ? definition.Name : $"{definition.Name}@{definition.Variant}";
+    /// <summary>The levels a sprite is shipped at: the one a start reads, and its painted size if that is another.</summary>
+    private static int[] Shipped(SpriteDefinition definition) => Level(definition) == 0 ? [0] : [Level(definition), 0];
 
-    private static byte[] Key(SpriteDefinition definition) =>
-        CacheKey.Of($"shipped png, level {Level(definition)}|{Convert.ToHexString(SpritePainting.CacheKeyOf(definition))}");
+    /// <summary>One entry for each of a name's colours and levels.</summary>
+    private static string EntryName(SpriteDefinition definition, int level) =>
+        (definition.Variant.Length == 0 ? definition.Name : $"{definition.Name}@{definition.Variant}") + (level == Level(definition) ? "" : "@painted");
+
+    private static byte[] Key(SpriteDefinition definition, int level) =>
+        CacheKey.Of($"shipped png, level {level}|{Convert.ToHexString(SpritePainting.CacheKeyOf(definition))}");
 }

@@ -43,9 +43,7 @@ internal sealed class WindowStart
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
         Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first, shipped);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art, shipped));
-        // The shipped level when it is enough, else the whole sprite, painted or from the cache.
-        Again = (definition, first) => (first >= ShippedArt.Level(definition) ? shipped?.Read(definition) : null)
-            ?? SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
+        Again = (definition, first) => shipped?.Read(definition, first) ?? SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
     }
 
     public GameHost Host { get; }

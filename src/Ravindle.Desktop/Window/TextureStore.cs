@@ -63,7 +63,7 @@ internal sealed class TextureStore : IDisposable
     private Uploaded Add(PaintedSprite sprite)
     {
         var first = ShownLevels.First(pictureScale(), sprite.Levels);
-        // Shipped at the size a window of the layout's shows: a bigger picture has it painted whole.
+        // Read at the size a window of the layout's shows: a bigger picture has it read (or painted) whole.
         if (first < sprite.FirstLevel && again(sprite.Definition, first) is { } whole) sprite = whole;
         first = Math.Max(first, sprite.FirstLevel);
         var entry = new Uploaded(Upload(sprite, first), sprite.Definition, sprite.Levels, first);

@@ -10,7 +10,7 @@ namespace Ravindle.Assets.Tests.Art;
 public class ShippedArtTests
 {
     [Fact]
-    public void Every_sprite_read_back_is_its_painted_chain_from_the_shipped_level_in_each_colour()
+    public void Every_sprite_read_back_is_its_painted_chain_from_the_level_a_start_reads_or_whole_in_each_colour()
     {
         using var program = new TempFolder();
         var everything = ShippedArt.Everything();
@@ -29,6 +29,10 @@ public class ShippedArtTests
             var level = ShippedArt.Level(definition);
             Assert.Equal((painted.Levels, level), (read.Levels, read.FirstLevel));
             Assert.Equal(painted.Texels[MipChain.ByteCount(definition.Width, definition.Height, level)..], read.Texels);
+            // A picture bigger than the layout's asks for the painted size.
+            var whole = shipped.Read(definition, first: 0);
+            Assert.Equal((painted.Levels, 0), (whole!.Levels, whole.FirstLevel));
+            Assert.Equal(painted.Texels, whole.Texels);
         }
     }
 
@@ -49,6 +53,7 @@ public class ShippedArtTests
 
         Assert.True(shipped.Holds(coin));
         Assert.Null(shipped.Read(coin));
+        Assert.NotNull(shipped.Read(coin, first: 0));
         Assert.NotNull(shipped.Read(button));
         Assert.False(shipped.Holds(button with { Width = button.Width + 2 }));
         Assert.False(shipped.Holds(SpriteCatalog.For(ColourVision.Deuteranopia).First(definition => definition.Name == button.Name)));
