@@ -46,8 +46,8 @@ public static class WindowMode
             {
                 return host.Fail(error);
             }
-            // The scene is in and its first frame run: a loop that frame started plays from here.
-            if (start.Clips != null) audio.Load(start.Clips.Result);
+            // The scene is in and its first frame run: a loop that frame started plays once its clip is made.
+            if (start.Clips != null) audio.LoadWhenMade(start.Clips);
             // A screenshot without a frame count is taken after the replay, or after the first frame.
             var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
             using var applied = new DesktopSettings(start.World.Settings, audio, host.Log, host.Fullscreen);
