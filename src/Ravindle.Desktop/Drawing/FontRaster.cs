@@ -8,9 +8,9 @@ namespace Ravindle.Desktop.Drawing;
 /// <summary>
 /// One weight of the font, as raylib's LoadFontEx makes it, but a size at a time: the file is read on any thread
 /// (while the window opens), and each size is rasterized and uploaded only when text first asks for it, so sizes
-/// a run never shows cost no memory, and each atlas is no taller than the power of two its glyphs need. A size the first picture
-/// shows is rasterized ahead on a worker (<see cref="Prepare"/>), and the window's thread only uploads it. The
-/// glyphs' own images, which only drawing text into images uses, and the atlas's CPU copy are let go at once.
+/// a run never shows cost no memory, and each atlas is no taller than the power of two its glyphs need. A size the
+/// first picture shows is rasterized ahead on a worker (<see cref="Prepare"/>), and the window's thread only uploads
+/// it. The glyphs' own images, which only drawing text into images uses, and the atlas's CPU copy are let go at once.
 /// Each size holds the characters it is given (<see cref="GlyphSet"/>, chosen by <see cref="FontSet"/>).
 /// </summary>
 internal sealed unsafe class FontRaster : IDisposable

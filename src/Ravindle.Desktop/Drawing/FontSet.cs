@@ -9,18 +9,18 @@ namespace Ravindle.Desktop.Drawing;
 /// the one it is seen at (its layout size times <see cref="PixelScale"/>), so it is only ever scaled down a little
 /// and stays crisp in a window of any size. A size is made when first asked for, with the characters it starts with
 /// (<see cref="Starting"/>) and those of the first picture's texts drawn from it, and made again when a text asks for
-/// another: a size of running text then with every character, a title's size with that text's too. A start's atlases
-/// are then a sixth of their size with every character, and the titles' a small part of it.
+/// another: a size of running text then with every character, a title's size with that text's too. A start then
+/// rasterizes a third of the characters for running text, and a title's few letters, not the hundreds of all.
 /// </summary>
 internal sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112, 150, 200, 264];
 
-    private readonly FontRaster regularRaster;
-    private readonly FontRaster boldRaster;
     // Sizes from here on are titles' and big numbers'.
     private const int TitleSize = 48;
 
+    private readonly FontRaster regularRaster;
+    private readonly FontRaster boldRaster;
     private readonly (Font Font, GlyphSet Glyphs)?[] regular = new (Font, GlyphSet)?[Sizes.Length];
     private readonly (Font Font, GlyphSet Glyphs)?[] bold = new (Font, GlyphSet)?[Sizes.Length];
     private readonly QuadCount quads;
