@@ -32,20 +32,10 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         this.quads = quads;
     }
 
-    // ’ ‘ “ ” – — … € •
-    private static readonly int[] Marks = [0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022];
+    /// <summary>Every character the set draws (<see cref="GlyphSet.All"/>).</summary>
+    public static int[] Codepoints => GlyphSet.All.Codepoints;
 
-    /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
-    public static int[] Codepoints { get; } =
-    [
-        .. Enumerable.Range(32, 95),
-        .. Enumerable.Range(160, 96),
-        // Latin Extended-A, as far as Quicksand draws it (all but the long s): the letters of the translations and of names.
-        .. Enumerable.Range(0x100, 0x7F),
-        .. Marks,
-    ];
-
-    private static readonly GlyphSet RunningText = new([.. Enumerable.Range(32, 95), .. Marks]);
+    private static readonly GlyphSet RunningText = new([.. Enumerable.Range(32, 95), .. GlyphSet.Marks]);
     private static readonly GlyphSet Numbers = new([.. " 0123456789"]);
 
     /// <summary>What a size starts with before any text: a size of running text printable ASCII and the

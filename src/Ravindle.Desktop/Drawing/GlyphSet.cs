@@ -7,7 +7,20 @@ namespace Ravindle.Desktop.Drawing;
 /// </summary>
 internal sealed class GlyphSet
 {
-    // Indexed by character: whether the font set draws it. First, for the sets made below.
+    // ’ ‘ “ ” – — … € •
+    public static readonly int[] Marks = [0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022];
+
+    /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
+    private static readonly int[] Drawable =
+    [
+        .. Enumerable.Range(32, 95),
+        .. Enumerable.Range(160, 96),
+        // Latin Extended-A, as far as Quicksand draws it (all but the long s): the letters of the translations and of names.
+        .. Enumerable.Range(0x100, 0x7F),
+        .. Marks,
+    ];
+
+    // Indexed by character: whether the font set draws it. Before the sets made below.
     private static readonly bool[] Table = DrawnTable();
 
     private readonly bool[] held;
@@ -20,7 +33,7 @@ internal sealed class GlyphSet
     }
 
     /// <summary>Every character the font set draws.</summary>
-    public static GlyphSet All { get; } = new(FontSet.Codepoints);
+    public static GlyphSet All { get; } = new(Drawable);
 
     public int[] Codepoints { get; }
 
@@ -38,8 +51,8 @@ internal sealed class GlyphSet
 
     private static bool[] DrawnTable()
     {
-        var table = new bool[FontSet.Codepoints.Max() + 1];
-        foreach (var codepoint in FontSet.Codepoints) table[codepoint] = true;
+        var table = new bool[Drawable.Max() + 1];
+        foreach (var codepoint in Drawable) table[codepoint] = true;
         return table;
     }
 }
