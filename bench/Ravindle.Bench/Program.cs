@@ -5,7 +5,12 @@ var only = args.Length > 0 ? args[0] : "all";
 switch (only)
 {
     case "art-child":
-        ArtBench.Child(args.Length > 1 ? args[1] : null);
+        ArtBench.Child(args[1] == "-" ? null : args[1], args[2] == "-" ? null : args[2]);
+        return;
+    // The window figures' crowded stage into a content folder, to play or look at (--content DIR --replay NAME).
+    case "thousand-pieces" when args.Length > 1:
+        ThousandPieceStage.Write(args[1], WindowBench.LongRun);
+        Console.WriteLine($"{ThousandPieceStage.Scene} written into {args[1]}");
         return;
 }
 Console.WriteLine($"Ravindle figures on {Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}");
@@ -19,3 +24,4 @@ if (only is "all" or "memory" or "whole-game") WholeGameMemoryBench.Run();
 if (only is "all" or "art") ArtBench.Run();
 if (only is "all" or "records") RecordsBench.Run();
 if (only is "all" or "window") WindowBench.Run();
+if (only is "pictures") WindowBench.RunPictures();

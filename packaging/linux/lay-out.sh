@@ -14,7 +14,7 @@ install -m 0755 "$published/ravindle" "$prefix/lib/ravindle/ravindle"
 # Symbols are of no use to players and a third of the library's size.
 install -m 0644 "$published/libraylib.so" "$prefix/lib/ravindle/libraylib.so"
 strip --strip-unneeded --remove-section=.comment --remove-section=.note "$prefix/lib/ravindle/libraylib.so"
-cp -R "$published/content" "$published/Fonts" "$prefix/lib/ravindle/"
+cp -R "$published/content" "$published/Fonts" "$published/art" "$prefix/lib/ravindle/"
 
 install -d "$prefix/share/applications"
 sed -e "s|^Exec=.*|Exec=$exec|" -e "s|^Icon=.*|Icon=ravindle|" "$here/../../src/Ravindle.Desktop/Packaging/ravindle.desktop" \

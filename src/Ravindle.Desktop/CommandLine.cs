@@ -30,6 +30,7 @@ public static class CommandLine
                                (for measuring)
           --write-icon FILE    save the game's icon as a PNG and stop (for packaging)
           --icon-size N        paint that icon N pixels square (16 to 1024; else 256)
+          --write-art DIR      paint every sprite into DIR as the published folder ships them, and stop (for packaging)
           --version            print the version and stop
           --help               show this text
 
@@ -85,7 +86,7 @@ public static class CommandLine
                 case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--play" or "--import":
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--play" or "--import" or "--write-art":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
@@ -96,6 +97,7 @@ public static class CommandLine
                         "--write-icon" => options with { WriteIcon = value },
                         "--play" => options with { Play = value },
                         "--import" => options with { Import = value },
+                        "--write-art" => options with { WriteArt = value },
                         _ => options with { Replay = value },
                     };
                     break;

@@ -49,6 +49,9 @@ public sealed record DesktopOptions
     /// <summary>Save the icon here and stop: the published folder's ravindle.png.</summary>
     public string? WriteIcon { get; init; }
 
+    /// <summary>Paint the shipped art into this folder and stop: the published folder's art/.</summary>
+    public string? WriteArt { get; init; }
+
     /// <summary>The width and height of that icon, for the desktop's icon themes; null paints the window's own size.</summary>
     public int? IconSize { get; init; }
 }

@@ -9,7 +9,23 @@ public static class Display
     private const string Advice = "; use --headless to run without a window";
 
     /// <summary>Why no window can open, or null when it can.</summary>
-    public static string? Problem(Func<string, string?> environment) => Problem(environment, X11Display.Answers);
+    public static string? Problem(Func<string, string?> environment)
+    {
+        var problem = Problem(environment, out var held);
+        held?.Dispose();
+        return problem;
+    }
+
+    /// <summary>Why no window can open, or null when it can, and then the connection that asked, to be let go once
+    /// the window has its own: an X server no other program is connected to (Xvfb) resets itself when its last
+    /// client goes, and the window's connection would wait for that, 10 to 25 ms of the start.</summary>
+    public static string? Problem(Func<string, string?> environment, out IDisposable? held)
+    {
+        X11Display.Connection? connection = null;
+        var problem = Problem(environment, display => (connection = X11Display.Connect(display)) != null);
+        held = connection;
+        return problem;
+    }
 
     /// <param name="answers">Whether an X display of that name answers a connection.</param>
     internal static string? Problem(Func<string, string?> environment, Func<string, bool> answers)

@@ -5,6 +5,7 @@ using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
 using System.Globalization;
 using Ravindle.Engine.Content;
+using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Storage;
 using Ravindle.Game.Making.Files;
 using Ravindle.Game;
@@ -35,8 +36,23 @@ if (options.WriteIcon is { } iconPath)
     PngWriter.Write(iconPath, GameIcon.Paint(options.IconSize ?? GameIcon.Size));
     return 0;
 }
+if (options.WriteArt is { } artFolder)
+{
+    try
+    {
+        ShippedArt.Write(artFolder, ShippedArt.Everything(), new DebugLog());
+        return 0;
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"ravindle: cannot write the art: {error.Message}");
+        return 1;
+    }
+}
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.
-var problem = OptionChecks.Problem(options) ?? (options.Headless || options.Import != null ? null : Display.Problem(environment));
+IDisposable? displayAsked = null;
+var problem = OptionChecks.Problem(options) ?? (options.Headless || options.Import != null ? null : Display.Problem(environment, out displayAsked));
+using var asked = displayAsked;
 if (problem != null)
 {
     Console.Error.WriteLine($"ravindle: {problem}");
@@ -58,7 +74,7 @@ int Start(DesktopOptions run)
     // The window's code is only reached here, so a headless run never loads raylib; the window opens while the
     // data folder and the content are read.
     // A window takes in the stages the player dropped into the data folder as it opens.
-    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run, takeDropped: true), signals);
+    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run, takeDropped: true), signals, () => asked?.Dispose());
     var opening = OpenHost(run);
     if (opening.Host is not { } host) return opening.Code;
     using (host) return HeadlessMode.Run(host, signals);

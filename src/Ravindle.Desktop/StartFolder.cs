@@ -20,6 +20,7 @@ public sealed class StartFolder(string folder)
         WriteIcon = FullOrNull(options.WriteIcon),
         Play = FullOrNull(options.Play),
         Import = FullOrNull(options.Import),
+        WriteArt = FullOrNull(options.WriteArt),
         Replay = options.Replay is { } replay && File.Exists(Full(replay)) ? Full(replay) : options.Replay,
     };
 

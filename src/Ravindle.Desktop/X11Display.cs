@@ -13,17 +13,35 @@ internal static partial class X11Display
 
     public static bool Answers(string name)
     {
+        using var connection = Connect(name);
+        return connection != null;
+    }
+
+    /// <summary>A connection to the display, or null when none answers.</summary>
+    public static Connection? Connect(string name)
+    {
         try
         {
             var display = XOpenDisplay(name);
-            if (display == 0) return false;
-            XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new Connection(display);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without libX11 the window library cannot open a window either.
-            return false;
+            return null;
+        }
+    }
+
+    /// <summary>An open connection, closed once.</summary>
+    public sealed class Connection(nint display) : IDisposable
+    {
+        private nint display = display;
+
+        public void Dispose()
+        {
+            if (display == 0) return;
+            XCloseDisplay(display);
+            display = 0;
         }
     }
 

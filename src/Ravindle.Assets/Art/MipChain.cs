@@ -38,7 +38,8 @@ public static class MipChain
         return chain;
     }
 
-    private static void Halve(byte[] chain, int from, int width, int height, int to)
+    /// <summary>The level after the one of that size at <paramref name="from"/>, written at <paramref name="to"/>.</summary>
+    internal static void Halve(byte[] chain, int from, int width, int height, int to)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
         for (var y = 0; y < halfHeight; y++)

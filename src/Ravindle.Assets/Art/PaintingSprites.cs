@@ -4,10 +4,10 @@ using Ravindle.Engine.Diagnostics;
 namespace Ravindle.Assets.Art;
 
 /// <summary>
-/// Sprites painted, or read from the cache, on all cores from the moment the batch starts, and taken one by one:
+/// Sprites painted, or read from the shipped art or the cache, on all cores from the moment the batch starts, and taken one by one:
 /// a sprite asked for before a core reached it is painted at once on the asking thread and one being painted is
 /// waited for, so a start waits only for what its first frame draws. A sprite the cache holds is read only when
-/// taken, so the pixels of those not drawn yet are not in memory. A sprite that cannot be painted (a damaged
+/// taken, so the pixels of those not drawn yet are not in memory; so is one the shipped art holds. A sprite that cannot be painted (a damaged
 /// picture file) is left out, with a line in the log once the batch is done. A batch may be told which sprites to
 /// paint first: the rest then waits for <see cref="PaintTheRest"/>, so that a window paints what its first scene
 /// shows while it opens and leaves the cores to the opening for the rest.
@@ -23,6 +23,7 @@ public sealed class PaintingSprites
     // Untouched, Deferred (the cache holds it: read when taken) or InBatch (painted or read by the batch, or taken first).
     private readonly int[] states;
     private readonly DiskCache? cache;
+    private readonly ShippedArt? shipped;
     private readonly DebugLog log;
     private readonly TaskCompletionSource rest = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -30,10 +31,11 @@ public sealed class PaintingSprites
     private const int Deferred = 1;
     private const int InBatch = 2;
 
-    private PaintingSprites(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache, IReadOnlySet<string>? paintFirst)
+    private PaintingSprites(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache, IReadOnlySet<string>? paintFirst, ShippedArt? shipped)
     {
         this.definitions = definitions;
         this.cache = cache;
+        this.shipped = shipped;
         this.log = log;
         states = new int[definitions.Count];
         failures = new Exception?[definitions.Count];
@@ -43,7 +45,7 @@ public sealed class PaintingSprites
         {
             var index = i;
             untaken.TryAdd(definitions[i].Name, i);
-            sprites[i] = new Lazy<PaintedSprite?>(() => PaintOne(index, cache), LazyThreadSafetyMode.ExecutionAndPublication);
+            sprites[i] = new Lazy<PaintedSprite?>(() => PaintOne(index), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         var first = Enumerable.Range(0, definitions.Count).ToLookup(i => paintFirst?.Contains(definitions[i].Name) ?? true);
         if (paintFirst == null) PaintTheRest();
@@ -62,8 +64,9 @@ public sealed class PaintingSprites
     public Task Done { get; }
 
     /// <param name="paintFirst">Painted first; the others wait for <see cref="PaintTheRest"/>. Null paints all at once.</param>
-    public static PaintingSprites Start(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache = null, IReadOnlySet<string>? paintFirst = null) =>
-        new(definitions, log, cache, paintFirst);
+    /// <param name="shipped">Read before the cache: the published program's own sprites, at the size they are shown.</param>
+    public static PaintingSprites Start(IReadOnlyList<SpriteDefinition> definitions, DebugLog log, DiskCache? cache = null, IReadOnlySet<string>? paintFirst = null, ShippedArt? shipped = null) =>
+        new(definitions, log, cache, paintFirst, shipped);
 
     /// <summary>Lets the batch go on to the sprites not painted first.</summary>
     public void PaintTheRest() => rest.TrySetResult();
@@ -92,17 +95,17 @@ public sealed class PaintingSprites
     private void Prepare(int index, bool readNow)
     {
         if (Volatile.Read(ref sprites[index]) is not { } sprite) return;
-        if (!readNow && cache != null && SpritePainting.IsCached(definitions[index], cache)
+        if (!readNow && SpritePainting.IsKept(definitions[index], cache, shipped)
             && Interlocked.CompareExchange(ref states[index], Deferred, Untouched) == Untouched) return;
         Volatile.Write(ref states[index], InBatch);
         _ = sprite.Value;
     }
 
-    private PaintedSprite? PaintOne(int index, DiskCache? cache)
+    private PaintedSprite? PaintOne(int index)
     {
         try
         {
-            (var sprite, reads[index]) = SpritePainting.PaintOrRead(definitions[index], cache);
+            (var sprite, reads[index]) = SpritePainting.PaintOrRead(definitions[index], cache, shipped);
             return sprite;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -7,16 +7,22 @@ namespace Ravindle.Desktop.Drawing;
 /// <summary>
 /// Quicksand, regular and bold, rasterized at a ladder of sizes: text is drawn from the nearest size at or above
 /// the one it is seen at (its layout size times <see cref="PixelScale"/>), so it is only ever scaled down a little
-/// and stays crisp in a window of any size. A size is made when first asked for.
+/// and stays crisp in a window of any size. A size is made when first asked for, with the characters it starts with
+/// (<see cref="Starting"/>) and those of the first picture's texts drawn from it, and made again when a text asks for
+/// another: a size of running text then with every character, a title's size with that text's too. A start then
+/// rasterizes a third of the characters for running text, and a title's few letters, not the hundreds of all.
 /// </summary>
 internal sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = [16, 21, 28, 36, 48, 64, 84, 112, 150, 200, 264];
 
+    // Sizes from here on are titles' and big numbers'.
+    private const int TitleSize = 48;
+
     private readonly FontRaster regularRaster;
     private readonly FontRaster boldRaster;
-    private readonly Font?[] regular = new Font?[Sizes.Length];
-    private readonly Font?[] bold = new Font?[Sizes.Length];
+    private readonly (Font Font, GlyphSet Glyphs)?[] regular = new (Font, GlyphSet)?[Sizes.Length];
+    private readonly (Font Font, GlyphSet Glyphs)?[] bold = new (Font, GlyphSet)?[Sizes.Length];
     private readonly QuadCount quads;
 
     private FontSet(FontRaster regular, FontRaster bold, QuadCount quads)
@@ -26,39 +32,45 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         this.quads = quads;
     }
 
-    /// <summary>Every character of Latin-1 and the typographic marks French and English text use.</summary>
-    public static int[] Codepoints { get; } =
-    [
-        .. Enumerable.Range(32, 95),
-        .. Enumerable.Range(160, 96),
-        // Latin Extended-A, as far as Quicksand draws it (all but the long s): the letters of the translations and of names.
-        .. Enumerable.Range(0x100, 0x7F),
-        // ’ ‘ “ ” – — … € •
-        0x2019, 0x2018, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x20AC, 0x2022,
-    ];
+    /// <summary>Every character the set draws (<see cref="GlyphSet.All"/>).</summary>
+    public static int[] Codepoints => GlyphSet.All.Codepoints;
+
+    private static readonly GlyphSet RunningText = new([.. Enumerable.Range(32, 95), .. GlyphSet.Marks]);
+    private static readonly GlyphSet Numbers = new([.. " 0123456789"]);
+
+    /// <summary>What a size starts with before any text: a size of running text printable ASCII and the
+    /// typographic marks, a title's size the digits.</summary>
+    internal static GlyphSet Starting(int size) => size < TitleSize ? RunningText : Numbers;
+
+    /// <summary>What a size holding these characters is made again with for a text it lacks some of.</summary>
+    internal static GlyphSet Grown(int size, GlyphSet held, string text) => size < TitleSize ? GlyphSet.All : held.With(text);
 
     /// <summary>Reads both weights' files; any thread, so it runs while the window opens.</summary>
     public static (FontRaster Regular, FontRaster Bold) Read(DebugLog log) =>
-        (FontRaster.Read("Quicksand-Regular.ttf", Codepoints, log), FontRaster.Read("Quicksand-Bold.ttf", Codepoints, log));
+        (FontRaster.Read("Quicksand-Regular.ttf", log), FontRaster.Read("Quicksand-Bold.ttf", log));
 
     /// <summary>The set over both weights' files; its sizes are made on the window's thread as text needs them.</summary>
     public static FontSet Load((FontRaster Regular, FontRaster Bold) raster, QuadCount quads) => new(raster.Regular, raster.Bold, quads);
 
-    /// <summary>Starts rasterizing, on workers, the sizes text of these sizes and weights is drawn from in a picture
-    /// of that many pixels per layout unit.</summary>
-    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text, float pixelScale)
+    /// <summary>Starts rasterizing, on workers, the sizes these texts of these sizes and weights are drawn from in a
+    /// picture of that many pixels per layout unit, each with what it starts with and the texts' characters.</summary>
+    public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(string Text, float Size, bool Bold)> texts, float pixelScale)
     {
-        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(RasterSize(size * pixelScale));
+        foreach (var group in texts.GroupBy(text => (Size: Sizes[Step(text.Size * pixelScale)], text.Bold)))
+        {
+            var glyphs = group.Aggregate(Starting(group.Key.Size), (held, text) => held.With(text.Text));
+            (group.Key.Bold ? raster.Bold : raster.Regular).Prepare(group.Key.Size, glyphs);
+        }
     }
 
     /// <summary>The picture's pixels per layout unit: a 2560×1600 picture draws 24-unit text from the 48 size.</summary>
     public float PixelScale { get; set; } = 1f;
 
-    public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(size, bold), text, size, 0).X;
+    public float Width(string text, float size, bool bold) => Raylib.MeasureTextEx(Pick(text, size, bold), text, size, 0).X;
 
     public void Draw(string text, Vector2 at, float size, bool bold, Color tint)
     {
-        Raylib.DrawTextEx(Pick(size, bold), text, at, size, 0, tint);
+        Raylib.DrawTextEx(Pick(text, size, bold), text, at, size, 0, tint);
         // Raylib draws no quad for a space.
         var glyphs = 0;
         foreach (var character in text)
@@ -68,17 +80,28 @@ internal sealed class FontSet : ITextMeasure, IDisposable
 
     public void Dispose()
     {
-        foreach (var font in regular.Concat(bold))
-            if (font is { } made && made.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(made);
+        foreach (var size in regular.Concat(bold))
+            if (size is { } made) Unload(made.Font);
         regularRaster.Dispose();
         boldRaster.Dispose();
     }
 
-    private Font Pick(float size, bool wantBold)
+    /// <summary>The size the text is drawn from: made, or made again, when it lacks one of the text's characters.</summary>
+    private Font Pick(string text, float size, bool wantBold)
     {
-        var fonts = wantBold ? bold : regular;
+        var (fonts, raster) = wantBold ? (bold, boldRaster) : (regular, regularRaster);
         var i = Step(size * PixelScale);
-        return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
+        if (fonts[i] is { } made && made.Glyphs.Holds(text)) return made.Font;
+        var glyphs = fonts[i]?.Glyphs ?? raster.Prepared(Sizes[i]) ?? Starting(Sizes[i]);
+        if (!glyphs.Holds(text)) glyphs = Grown(Sizes[i], glyphs, text);
+        if (fonts[i] is { } outgrown) Unload(outgrown.Font);
+        fonts[i] = (raster.Make(Sizes[i], glyphs), glyphs);
+        return fonts[i]!.Value.Font;
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     /// <summary>The size of the ladder text seen at this many pixels is drawn from.</summary>

@@ -23,10 +23,10 @@ internal sealed class PictureDrawer(TextureStore textures, DebugLog log, QuadCou
     public void DrawInWorld(SpriteDraw draw, SpritePlacement at)
     {
         if (!Find(draw.Picture, out var texture, out var definition)) return;
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var source = new Rectangle(0, 0, definition.Width, definition.Height);
         if (definition.Tiles)
         {
-            var (corner, size) = Tiling.Source(draw.Center, draw.Size, new Vector2(texture.Width, texture.Height));
+            var (corner, size) = Tiling.Source(draw.Center, draw.Size, new Vector2(definition.Width, definition.Height));
             source = new Rectangle(corner, size);
         }
         if (at.FlipX) source.Width = -source.Width;
@@ -47,7 +47,7 @@ internal sealed class PictureDrawer(TextureStore textures, DebugLog log, QuadCou
         else
         {
             quads.Add(1);
-            var painted = definition.Tiles ? new Vector2(rect.Width, rect.Height) / ShownScale : new Vector2(texture.Width, texture.Height);
+            var painted = definition.Tiles ? new Vector2(rect.Width, rect.Height) / ShownScale : new Vector2(definition.Width, definition.Height);
             Raylib.DrawTexturePro(texture, new Rectangle(Vector2.Zero, painted), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, tint);
         }
     }

@@ -39,11 +39,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Drawn by the loop after F12 takes its picture, so that the picture never shows it.</summary>
     public Notice Notice { get; }
 
-    /// <param name="pixelScale">The picture's pixels per layout unit: text is rasterized at the size it is seen.</param>
-    public void Draw(GameWorld world, FrameTimes times, float pixelScale)
+    /// <param name="place">Where the picture lies in the window: text is rasterized at the size it is seen.</param>
+    public void Draw(GameWorld world, FrameTimes times, PicturePlace place)
     {
-        fonts.PixelScale = pixelScale;
-        ui.PixelScale = pixelScale;
+        fonts.PixelScale = place.PixelScale;
+        ui.Place = place;
         if (overview) StageOverview.Frame(world);
         var view = stage.Draw(world);
         if (!overview) ui.Draw(world.Ui, PlayerSettings.TextScale.Fraction(world.Settings));

@@ -89,15 +89,14 @@ internal sealed class TextRenderer(FontSet fonts, PictureDrawer pictures)
         }
     }
 
-    /// <summary>The sizes and weights the world's shown labels are written in, before any shrinking to fit.</summary>
-    public static IEnumerable<(float Size, bool Bold)> StylesShown(GameWorld world) =>
+    /// <summary>The texts of the world's shown labels, each run at its size at its element's scale, before any
+    /// shrinking to fit, and its weight.</summary>
+    public static IEnumerable<(string Text, float Size, bool Bold)> TextsShown(GameWorld world) =>
         world.AllObjects.Where(node => node.ActiveInHierarchy)
             .SelectMany(node => node.GetAll<TextLabel>())
             .Where(label => label.Enabled)
-            .SelectMany(label => label.Runs)
-            .Where(run => run.Text.Length > 0 && run.Style.Picture == null)
-            .Select(run => (run.Style.FontSize, run.Style.Bold))
-            .Distinct();
+            .SelectMany(label => label.Runs.Where(run => run.Text.Length > 0 && run.Style.Picture == null)
+                .Select(run => (run.Text, run.Style.FontSize * label.Owner.LossyScale.Y, run.Style.Bold)));
 
     private sealed record Laid(IReadOnlyList<TextRun> Source, Vector2 Size, float Scale, (float Text, float Pixels) Grown, List<PlacedText> Pieces)
     {

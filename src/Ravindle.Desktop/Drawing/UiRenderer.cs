@@ -24,8 +24,8 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     private readonly List<(ScrollView View, PixelRect? Clip)> openViews = new();
     private PixelRect? scissor;
 
-    /// <summary>The picture's pixels per layout unit, which the scissor is counted in.</summary>
-    public float PixelScale { get; set; } = 1f;
+    /// <summary>Where the picture lies in the window, which the scissor is counted in.</summary>
+    public PicturePlace Place { get; set; } = PicturePlace.Layout;
 
     /// <param name="textScale">The player's text size, 1 to 2.</param>
     public void Draw(UiSystem ui, float textScale)
@@ -101,26 +101,12 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
         }
     }
 
+    /// <summary>Clipped to the area, or to the whole picture for null.</summary>
     private void Clip(PixelRect? clip)
     {
         if (clip == scissor) return;
         scissor = clip;
-        if (clip is { } area)
-        {
-            var (x, y, width, height) = ScissorBox(area, PixelScale);
-            Raylib.BeginScissorMode(x, y, width, height);
-        }
-        else Raylib.EndScissorMode();
-    }
-
-    /// <summary>The whole pixels of the picture that cover a clip area (raylib counts them in the render target,
-    /// which has <paramref name="pixelScale"/> of them per layout unit).</summary>
-    internal static (int X, int Y, int Width, int Height) ScissorBox(PixelRect area, float pixelScale)
-    {
-        area = new PixelRect(area.X * pixelScale, area.Y * pixelScale, area.Width * pixelScale, area.Height * pixelScale);
-        var x = (int)MathF.Floor(area.X);
-        var y = (int)MathF.Floor(area.Y);
-        return (x, y, (int)MathF.Ceiling(area.XMax) - x, (int)MathF.Ceiling(area.YMax) - y);
+        RaylibWindow.Clip(Place, clip);
     }
 
     private static void DrawPill(PixelRect rect, Raylib_cs.Color colour) =>

@@ -89,24 +89,21 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             var updated = Stopwatch.GetTimestamp();
 
             window.BeginPicture();
-            renderer.Draw(shown, times, window.PixelScale);
+            renderer.Draw(shown, times, window.Place);
             RaylibWindow.EndPicture();
             if (screenshotAsked) SavePlayersScreenshot();
-            if (renderer.Notice.Visible)
-            {
-                window.BeginPicture();
-                renderer.Notice.Draw(PlayerSettings.TextScale.Fraction(world.Settings));
-                RaylibWindow.EndPicture();
-            }
+            renderer.Notice.Draw(PlayerSettings.TextScale.Fraction(world.Settings));
             var drawn = Stopwatch.GetTimestamp();
-            window.Present();
+            // The command line's screenshot is of the last picture, the notice on it, taken before it is shown.
+            var done = ran == frames;
+            var saved = !done || host.Options.Screenshot is not { } path || SaveScreenshot(path);
+            RaylibWindow.Present();
             times.Add(FrameTimes.Milliseconds(started, updated), FrameTimes.Milliseconds(updated, drawn), FrameTimes.Milliseconds(started, Stopwatch.GetTimestamp()), renderer.Quads.Take());
             firstShown?.Invoke();
             firstShown = null;
 
-            if (ran != frames) continue;
-            if (host.Options.Screenshot is { } path && !SaveScreenshot(path)) return null;
-            return $"{frames} frames run";
+            if (!done) continue;
+            return saved ? $"{frames} frames run" : null;
         }
         return "the game quit";
     }

@@ -16,12 +16,14 @@ public static class WindowMode
 {
     /// <param name="openHost">The host, else why not, the terminal told.</param>
     /// <param name="signals">A stop from outside ends the loop as closing the window does.</param>
-    public static int Run(DesktopOptions options, Func<HostOpening> openHost, StopSignals signals)
+    /// <param name="windowOpened">Told once the window is open (the display check's connection goes then).</param>
+    public static int Run(DesktopOptions options, Func<HostOpening> openHost, StopSignals signals, Action windowOpened)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         ComposeTable.LeaveEmpty();
         var starting = Task.Run(() => WindowStart.Begin(openHost));
         using var window = RaylibWindow.Open(options.Uncapped);
+        windowOpened();
         var (start, opening) = starting.GetAwaiter().GetResult();
         if (start == null)
         {
@@ -46,8 +48,8 @@ public static class WindowMode
             {
                 return host.Fail(error);
             }
-            // The scene is in and its first frame run: a loop that frame started plays from here.
-            if (start.Clips != null) audio.Load(start.Clips.Result);
+            // The scene is in and its first frame run: a loop that frame started plays once its clip is made.
+            if (start.Clips != null) audio.LoadWhenMade(start.Clips);
             // A screenshot without a frame count is taken after the replay, or after the first frame.
             var frames = options.Frames ?? (options.Screenshot != null ? Math.Max(1, track?.FrameCount ?? 1) : null);
             using var applied = new DesktopSettings(start.World.Settings, audio, host.Log, host.Fullscreen);

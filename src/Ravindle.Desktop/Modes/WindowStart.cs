@@ -26,12 +26,13 @@ internal sealed class WindowStart
         World = world;
         var cache = CacheFolder.Resolve(Environment.GetEnvironmentVariable);
         var art = Cache(cache, "art", host);
+        var shipped = ShippedArt.Beside(AppContext.BaseDirectory, host.Log);
         Clips = audio.IsAudible ? Task.Run(() => SoundMaking.MakeAll(Cache(cache, "sound", host))) : null;
         Icon = Task.Run(() => GameIcon.PaintOrRead(art));
         // The scene and its first frame first: the sprites and the text sizes they ask for are made while the
         // window opens, the other sprites once the first picture is up.
         Scene = StartScene(host, world);
-        var text = TextRenderer.StylesShown(world).ToList();
+        var text = TextRenderer.TextsShown(world).ToList();
         Glyphs = Task.Run(() =>
         {
             var glyphs = FontSet.Read(host.Log);
@@ -40,10 +41,10 @@ internal sealed class WindowStart
         });
         var first = world.Resources.SpritesAskedFor();
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
-        Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first);
-        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
-        Again = definition => SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
-        Repaint = definitions => PaintingSprites.Start(definitions, host.Log, art);
+        Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first, shipped);
+        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art, shipped));
+        Again = (definition, first) => shipped?.Read(definition, first) ?? SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
+        Repaint = definitions => PaintingSprites.Start(definitions, host.Log, art, shipped: shipped);
     }
 
     public GameHost Host { get; }
@@ -52,9 +53,10 @@ internal sealed class WindowStart
     public PaintingSprites Sprites { get; }
     /// <summary>The stage cards, painted and uploaded when the stage select first shows them.</summary>
     public DeferredSprites Later { get; }
-    /// <summary>A sprite painted or read once more, whole, for a picture grown past what was uploaded of it.</summary>
-    public Func<SpriteDefinition, PaintedSprite?> Again { get; }
-    /// <summary>Sprites painted anew in another colour set, or read from the cache, on all cores.</summary>
+    /// <summary>A sprite read or painted once more, holding the levels from the one given on, for a picture grown past
+    /// what was uploaded of it or shipped.</summary>
+    public Func<SpriteDefinition, int, PaintedSprite?> Again { get; }
+    /// <summary>Sprites painted anew in another colour set, or read from the shipped art or the cache, on all cores.</summary>
     public Func<IReadOnlyList<SpriteDefinition>, PaintingSprites> Repaint { get; }
     /// <summary>Null when nothing will be heard.</summary>
     public Task<IReadOnlyList<PcmClip>>? Clips { get; }

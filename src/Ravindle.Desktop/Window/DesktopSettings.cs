@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Ravindle.Engine.Diagnostics;
@@ -25,8 +26,10 @@ internal sealed class DesktopSettings : IDisposable
         this.audio = audio;
         this.log = log;
         ApplyVolumes();
-        OpenAtFirstSize();
+        var size = OpenAtFirstSize();
         SetFullscreen(startFullscreen);
+        var screen = ScreenSize;
+        Settle(IsFullscreen ? ((int)screen.X, (int)screen.Y) : size);
         settings.Changed += Changed;
     }
 
@@ -68,8 +71,26 @@ internal sealed class DesktopSettings : IDisposable
         if (!wanted) ApplyWindowSize();
     }
 
+    /// <summary>X gives the window's picture a new size a moment after the window is asked for one (raylib says the
+    /// new size at once), and GL takes it at the next swap: the first picture waits for it (a fifth of a second at
+    /// most) and a black one is shown before it, or it would be drawn at the size the hidden window opened at.</summary>
+    private static void Settle((int Width, int Height) size)
+    {
+        var scale = Raylib.GetWindowScaleDPI();
+        var pixels = ((int)(size.Width * scale.X), (int)(size.Height * scale.Y));
+        var waited = Stopwatch.StartNew();
+        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != pixels && waited.ElapsedMilliseconds < 200)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
+        Raylib.ClearBackground(Color.Black);
+        Raylib.SwapScreenBuffer();
+    }
+
     /// <summary>Sizes the hidden window for this screen, centres it and shows it.</summary>
-    private void OpenAtFirstSize()
+    /// <returns>The size it was given.</returns>
+    private (int Width, int Height) OpenAtFirstSize()
     {
         var screen = ScreenSize;
         var kept = WindowSize.IsSet(settings) ? WindowSize.Read(settings, log.Line) : ((int, int)?)null;
@@ -80,6 +101,7 @@ internal sealed class DesktopSettings : IDisposable
         Raylib.SetWindowPosition((int)(monitor.X + (screen.X - width * scale) / 2), (int)(monitor.Y + (screen.Y - height * scale) / 2));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         log.Line(string.Create(CultureInfo.InvariantCulture, $"window: {width}x{height} on a {screen.X}x{screen.Y} screen at scale {scale} (the desktop's scale {RaylibWindow.DesktopScale})"));
+        return (width, height);
     }
 
     private void ApplyWindowSize()

@@ -20,6 +20,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<string, Loop> loops = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundSource, string> playing = new();
     private readonly bool audible;
+    private Task<IReadOnlyList<PcmClip>>? making;
     private float musicLevel = 1f;
     private float effectsLevel = 1f;
 
@@ -44,6 +45,11 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     /// <summary>Whether anything will be heard: worth making the clips for.</summary>
     public bool IsAudible => audible;
+
+    /// <summary>Loads the clips once they are made (<see cref="Update"/> looks each frame), so that no picture waits
+    /// for the sound: what is asked to play meanwhile is not heard, but a loop that was started then starts when its
+    /// clip comes.</summary>
+    public void LoadWhenMade(Task<IReadOnlyList<PcmClip>> clips) => making = clips;
 
     public void Load(IEnumerable<PcmClip> clips)
     {
@@ -107,6 +113,12 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Feeds the music streams; once a frame.</summary>
     public void Update()
     {
+        if (making is { IsCompleted: true } made)
+        {
+            making = null;
+            // A clip that could not be made is a fault of the code: it stops the game here as it would have at start.
+            Load(made.GetAwaiter().GetResult());
+        }
         foreach (var loop in loops.Values) loop.Update();
     }
 

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Ravindle.Assets.Art;
+using Ravindle.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
 /// <summary>
-/// The desktop window: the picture is drawn into a render target as large, in the screen's own pixels, as its
-/// letterboxed place in the window, the 1280×800 layout scaled as a whole, so text and art are drawn at the size
-/// they are seen (full screen and the size are the player's settings, see DesktopSettings); 60 frames a second.
+/// The desktop window: the picture is drawn straight into it, as large, in the screen's own pixels, as its
+/// letterboxed place in the window, the 1280×800 layout scaled as a whole and clipped to that place, so text and art
+/// are drawn at the size they are seen (full screen and the size are the player's settings, see DesktopSettings);
+/// 60 frames a second. Drawn into the window itself, not into a picture of its own copied there, a frame costs a
+/// copy of the whole picture less, the memory of one, and software GL a shader fewer to compile at the first.
 /// The window opens hidden and shows once DesktopSettings has given it its size.
 /// </summary>
 internal sealed class RaylibWindow : IDisposable
@@ -15,7 +18,6 @@ internal sealed class RaylibWindow : IDisposable
     private const string Title = "Ravindle";
 
     private readonly RaylibStorageFolder storage;
-    private RenderTexture2D target;
 
     private RaylibWindow(RaylibStorageFolder storage) => this.storage = storage;
 
@@ -34,6 +36,9 @@ internal sealed class RaylibWindow : IDisposable
         if (!uncapped) Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Shapes are drawn from raylib's white pixel: filtered as the unmipmapped sprites and the text are, they share
+        // their shader under software GL, which compiles one for every way of sampling (see PaddedChain).
+        Raylib.SetTextureFilter(Raylib.GetShapesTexture(), TextureFilter.Bilinear);
         return new RaylibWindow(storage);
     }
 
@@ -44,8 +49,19 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>The scale the desktop asks of programs for this screen (its Xft.dpi over 96 on X11), for the log.</summary>
     public static float DesktopScale => Raylib.GetWindowScaleDPI().X;
 
+    /// <summary>Where the picture lies in the window as it is now.</summary>
+    public PicturePlace Place
+    {
+        get
+        {
+            var box = Box;
+            var scale = box.Width / Letterbox.ContentWidth;
+            return new PicturePlace(box.X, box.Y, scale, scale * ScaleFactor);
+        }
+    }
+
     /// <summary>Pixels of the picture per unit of the 1280×800 layout, as the window is now.</summary>
-    public float PixelScale => target.Texture.Width / (float)Letterbox.ContentWidth;
+    public float PixelScale => Place.PixelScale;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -59,54 +75,58 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>Where the picture sits in the window as it is now.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>Starts drawing the picture; <see cref="EndPicture"/> ends it.</summary>
+    /// <summary>Starts the frame: the bars cleared, then drawing in the layout's units, clipped to the picture's
+    /// place (<see cref="Clip"/>); <see cref="Present"/> ends it.</summary>
     public void BeginPicture()
     {
-        FitTarget();
-        Raylib.BeginTextureMode(target);
-        Rlgl.Scalef(PixelScale, PixelScale, 1);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var place = Place;
+        Clip(place, null);
+        Rlgl.Translatef(place.X, place.Y, 0);
+        Rlgl.Scalef(place.Scale, place.Scale, 1);
         // Normal alpha blending for colour, but alpha that only ever adds up, so the picture stays opaque and the
         // window never shows through translucent sprites.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    public static void EndPicture()
+    /// <summary>Drawing from now on lands only on this area of the layout, or anywhere in the picture for null.</summary>
+    public static void Clip(PicturePlace place, PixelRect? area)
     {
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        var (x, y, width, height) = ScissorBox(area ?? new PixelRect(0, 0, Letterbox.ContentWidth, Letterbox.ContentHeight), place);
+        Raylib.BeginScissorMode(x, y, width, height);
     }
 
-    /// <summary>Shows the picture letterboxed and waits for the next frame.</summary>
-    public void Present()
+    /// <summary>The whole window units that cover an area of the layout, in the picture's place.</summary>
+    internal static (int X, int Y, int Width, int Height) ScissorBox(PixelRect area, PicturePlace place)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var box = Box;
-        // Render targets are stored upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Color.White);
+        var x = (int)MathF.Floor(place.X + area.X * place.Scale);
+        var y = (int)MathF.Floor(place.Y + area.Y * place.Scale);
+        return (x, y, (int)MathF.Ceiling(place.X + area.XMax * place.Scale) - x, (int)MathF.Ceiling(place.Y + area.YMax * place.Scale) - y);
+    }
+
+    /// <summary>Hands what the picture drew so far to GL, so that its time is the drawing's, not the showing's.</summary>
+    public static void EndPicture() => Rlgl.DrawRenderBatchActive();
+
+    /// <summary>Shows the frame and waits for the next.</summary>
+    public static void Present()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
         Raylib.EndDrawing();
     }
 
-    /// <summary>A new render target whenever the picture's place in the window changes size.</summary>
-    private void FitTarget()
+    /// <summary>The picture as drawn so far this frame, without the window's bars, that many pixels wide.</summary>
+    public RgbaImage Picture(int width)
     {
         var box = Box;
-        var width = Math.Max(1, (int)MathF.Round(box.Width * ScaleFactor));
-        var height = Math.Max(1, (int)MathF.Round(box.Height * ScaleFactor));
-        if (target.Texture.Width == width && target.Texture.Height == height) return;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var scale = ScaleFactor;
+        return Screenshot.Capture(new Rectangle(MathF.Round(box.X * scale), MathF.Round(box.Y * scale), MathF.Round(box.Width * scale), MathF.Round(box.Height * scale)), width);
     }
-
-    /// <summary>The picture as it was last drawn, without the window's bars, that many pixels wide.</summary>
-    public RgbaImage Picture(int width) => Screenshot.Capture(target, width);
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         storage.Dispose();
     }

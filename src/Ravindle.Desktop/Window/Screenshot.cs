@@ -5,16 +5,18 @@ using Raylib_cs;
 
 namespace Ravindle.Desktop.Window;
 
-/// <summary>The picture the render target holds, at a given width, as a PNG file.</summary>
+/// <summary>The picture drawn so far in the window, at a given width, as a PNG file.</summary>
 internal static class Screenshot
 {
-    public static unsafe RgbaImage Capture(RenderTexture2D target, int width)
+    /// <param name="area">The picture's place in the window, in the screen's pixels.</param>
+    public static unsafe RgbaImage Capture(Rectangle area, int width)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // What raylib still holds in its batch goes into the window first.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
         try
         {
-            // GL keeps rows bottom-up.
-            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageCrop(ref image, area);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             if (width != image.Width) Raylib.ImageResize(ref image, width, width * image.Height / image.Width);
             var pixels = new byte[image.Width * image.Height * 4];

@@ -7,7 +7,7 @@ public class CommandLineTests
     {
         var result = CommandLine.Parse([
             "--scene", "level1-1", "--data-dir", "/tmp/d", "--content", "a", "--content", "b", "--frames", "5",
-            "--screenshot", "s.png", "--screenshot-width", "320", "--write-icon", "icon.png", "--icon-size", "48", "--replay", "r.json", "--fullscreen", "--mute", "--uncapped", "--overview", "--verbose", "--help", "--version",
+            "--screenshot", "s.png", "--screenshot-width", "320", "--write-icon", "icon.png", "--icon-size", "48", "--write-art", "art", "--replay", "r.json", "--fullscreen", "--mute", "--uncapped", "--overview", "--verbose", "--help", "--version",
         ]);
         Assert.Null(result.Error);
         var options = result.Options!;
@@ -20,6 +20,7 @@ public class CommandLineTests
         Assert.Equal("r.json", options.Replay);
         Assert.Equal("icon.png", options.WriteIcon);
         Assert.Equal(48, options.IconSize);
+        Assert.Equal("art", options.WriteArt);
         Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true, Version: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);

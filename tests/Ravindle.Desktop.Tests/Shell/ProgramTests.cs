@@ -1,4 +1,5 @@
 using Ravindle.Assets.Art;
+using Ravindle.Engine.Diagnostics;
 
 namespace Ravindle.Desktop.Tests.Shell;
 
@@ -81,6 +82,19 @@ public class ProgramTests
         // The ball: solid in the middle, clear in the corners.
         Assert.Equal(255, icon.At(GameIcon.Size / 2, GameIcon.Size / 2).A);
         Assert.Equal(0, icon.At(0, 0).A);
+    }
+
+    [Fact]
+    public void Write_art_ships_every_sprite_without_a_display_as_painting_makes_it()
+    {
+        using var folder = new TempFolder();
+        var outcome = DesktopProcess.Run(["--write-art", folder[ShippedArt.FolderName]], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(0, outcome.ExitCode);
+        var shipped = ShippedArt.Beside(folder.Path, new DebugLog())!;
+        var coin = SpriteCatalog.Get("coin");
+        Assert.All(ShippedArt.Everything(), definition => Assert.True(shipped.Holds(definition), definition.Name));
+        Assert.Equal(SpritePainting.Paint(coin).Texels[MipChain.ByteCount(coin.Width, coin.Height, 1)..], shipped.Read(coin)!.Texels);
     }
 
     [Fact]

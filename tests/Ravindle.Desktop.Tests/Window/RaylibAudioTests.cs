@@ -1,3 +1,4 @@
+using Ravindle.Assets.Audio;
 using Ravindle.Desktop.Window;
 using Ravindle.Engine.Audio;
 using Ravindle.Engine.Content;
@@ -18,5 +19,20 @@ public class RaylibAudioTests
         audio.Play(source);
 
         Assert.False(audio.IsPlaying(source));
+    }
+
+    [Fact]
+    public void Clips_still_being_made_are_waited_for_by_no_frame_and_a_fault_in_making_them_is_thrown_once_they_are_done()
+    {
+        var audio = new RaylibAudio(audible: true);
+        var making = new TaskCompletionSource<IReadOnlyList<PcmClip>>();
+        audio.LoadWhenMade(making.Task);
+
+        audio.Update();
+        making.SetException(new InvalidOperationException("a synthesizer broke"));
+
+        Assert.Equal("a synthesizer broke", Assert.Throws<InvalidOperationException>(audio.Update).Message);
+        // Taken once: the next frame goes on.
+        audio.Update();
     }
 }
