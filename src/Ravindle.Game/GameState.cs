@@ -48,6 +48,9 @@ public sealed class GameState
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();
 
+    /// <summary>The stage the editor is making, kept while a test play has the screen; null outside the editor.</summary>
+    public Making.Editor.EditorSession? Editing { get; set; }
+
     /// <summary>The rating prompt has been asked for once in this run of the program.</summary>
     public bool RatingAsked { get; set; }
 

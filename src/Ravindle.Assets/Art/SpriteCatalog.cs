@@ -36,6 +36,7 @@ public static class SpriteCatalog
             .. HudSprites.All,
             .. AchievementSprites.All,
             .. VideoCardSprites.All,
+            .. EditorSprites.All,
         ];
     }
 

@@ -174,7 +174,7 @@ public sealed class ScrollView : Component, IPointerHandler
     // direction actions, so it scrolls on the keys the player bound to them.
     private void FollowKeys()
     {
-        if (Bar is null || Get<UiRect>() is not { } own) return;
+        if (Bar is null || Get<UiRect>() is not { } own || KeysTakenElsewhere()) return;
         var input = World.Input;
         var (back, forward) = Vertical ? (InputAction.Up, InputAction.Down) : (InputAction.Left, InputAction.Right);
         var page = (Vertical ? own.LayoutRect.Height : own.LayoutRect.Width) * PageShare;
@@ -190,6 +190,15 @@ public sealed class ScrollView : Component, IPointerHandler
         }
         if (input.WasPressed(Key.Home)) Shown = 0f;
         if (input.WasPressed(Key.End)) Shown = 1f;
+    }
+
+    /// <summary>The focus is on a button outside the view that keeps the keys for itself (the editor's floor).</summary>
+    private bool KeysTakenElsewhere()
+    {
+        if (World.Ui.Focus.Focused is not { } focused || focused.Get<Focus.KeepsDirections>() is not { IsActiveAndEnabled: true }) return false;
+        for (var node = focused.Owner; node != null; node = node.Parent)
+            if (node == Owner) return false;
+        return true;
     }
 
     /// <summary>Moves the content by a distance in layout units along the scrolling axes, kept within its ends

@@ -37,7 +37,7 @@ internal static class ControlNames
         >= Key.PadLeftStickUp and <= Key.PadLeftStickRight => world.Text("key_left_stick", Direction(world, key - Key.PadLeftStickUp)),
         >= Key.PadRightStickUp and <= Key.PadRightStickRight => world.Text("key_right_stick", Direction(world, key - Key.PadRightStickUp)),
         Key.Plus => "+",
-        Key.Minus => "−",
+        Key.Minus => "-",
         >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => key.ToString(),
     };
