@@ -91,4 +91,21 @@ public class FocusGroupTests
         Assert.Equal(["down 500,300", "up 500,300"], surface.Heard);
         Assert.Equal(["surface"], clicks);
     }
+
+    [Fact]
+    public void A_groups_order_goes_before_reading_order()
+    {
+        var (world, _, _) = Screen();
+        world.Find("right")!.Get<FocusGroup>()!.Order = -1;
+        world.Find("left")!.Get<FocusGroup>()!.Order = 1;
+        Tap(world, Key.Tab);
+        var path = new List<string?> { Focused(world) };
+        for (var i = 0; i < 4; i++)
+        {
+            Tap(world, Key.Tab);
+            path.Add(Focused(world));
+        }
+        // The right column, then what has no order (the top button, the surface) in reading order, then the left.
+        Assert.Equal(["surface", "l0", "r0", "top", "surface"], path);
+    }
 }

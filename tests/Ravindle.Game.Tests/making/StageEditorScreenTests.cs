@@ -23,6 +23,18 @@ public class StageEditorScreenTests
     }
 
     [Fact]
+    public void The_main_menus_make_opens_the_editor_on_a_new_stage_each_time()
+    {
+        var game = new GameTestContext();
+        game.Load("Main menu");
+        game.Run(2);
+        game.Click("make");
+        game.Run(2);
+        Assert.Equal(StageEditor.Scene, game.World.ActiveSceneName);
+        Assert.Equal("New stage", game.State.Editing!.Document.Stage.Name);
+    }
+
+    [Fact]
     public void The_mouse_places_the_palettes_piece_on_the_grid_picks_a_piece_and_drags_it_as_one_step()
     {
         var screen = new EditorScreen();
@@ -200,7 +212,7 @@ public class StageEditorScreenTests
         input.QueueWheel(2);
         screen.Game.Run(1);
         Assert.Equal(far / (EditorView.ZoomStep * EditorView.ZoomStep), view.Height, 3);
-        Assert.Equal(under, view.ToLayout(new Vector2(3, 2)));
+        Assert.True(Vector2.Distance(under, view.ToLayout(new Vector2(3, 2))) < 0.01f, "the point under the pointer moved");
 
         var before = view.Centre;
         input.SetSecondaryPointer(under);

@@ -145,13 +145,14 @@ public sealed class FocusNavigator
         ui.Reveal(Focused);
     }
 
-    /// <summary>The button next and previous go to: the next stop's in reading order, a stop being a lone button or a
-    /// <see cref="FocusGroup"/> (where its first button comes), which gives its last focused button if it can still
-    /// be reached, else its first.</summary>
+    /// <summary>The button next and previous go to: the next stop's, by the groups' order and then in reading order, a
+    /// stop being a lone button or a <see cref="FocusGroup"/> (where its first button comes), which gives its last
+    /// focused button if it can still be reached, else its first.</summary>
     private int Step(List<Button> buttons, int by)
     {
-        var order = SpatialSearch.ReadingOrder(buttons.Select(RectOf).ToList());
-        // Each stop once, where its first button comes in reading order; a button outside any group is a stop of its own.
+        // By the groups' order, and in reading order within one order (the sort keeps it).
+        var order = SpatialSearch.ReadingOrder(buttons.Select(RectOf).ToList()).OrderBy(index => FocusGroup.Of(buttons[index])?.Order ?? 0);
+        // Each stop once, where its first button comes in that order; a button outside any group is a stop of its own.
         static object StopOf(Button button) => (object?)FocusGroup.Of(button) ?? button;
         var stops = new List<(object Key, int First)>();
         foreach (var index in order)
