@@ -17,6 +17,8 @@ public static class CommandLine
           --headless           run without a window or sound, then print a JSON summary
           --gallery            browse every template, each live in a small scene of its own
                                (--scene NAME starts on that template)
+          --edit FILE          make a stage in the stage editor: FILE's, or a new one that is
+                               saved there (a .json file in a folder that takes files)
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
           --verbose            show the game's debug lines on the terminal too (ravindle.log
@@ -80,7 +82,7 @@ public static class CommandLine
                 case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon":
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--edit":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
@@ -89,6 +91,7 @@ public static class CommandLine
                         "--content" => options with { Content = [.. options.Content, value] },
                         "--screenshot" => options with { Screenshot = value },
                         "--write-icon" => options with { WriteIcon = value },
+                        "--edit" => options with { Edit = value },
                         _ => options with { Replay = value },
                     };
                     break;
@@ -110,6 +113,8 @@ public static class CommandLine
         }
         if (options is { Headless: true, Screenshot: not null }) return Fail("--screenshot needs the window; it cannot go with --headless");
         if (options is { Headless: true, Gallery: true }) return Fail("--gallery needs the window; it cannot go with --headless");
+        if (options is { Edit: not null, Gallery: true } or { Edit: not null, Scene: not null })
+            return Fail("--edit opens the stage editor; it cannot go with --gallery or --scene");
         return new Result(options, null);
     }
 

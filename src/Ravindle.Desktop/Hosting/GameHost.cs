@@ -14,6 +14,7 @@ using Ravindle.Engine.Timing;
 using Ravindle.Game;
 using Ravindle.Game.Options;
 using Ravindle.Game.Texts;
+using Ravindle.Game.Making.Editor;
 
 namespace Ravindle.Desktop.Hosting;
 
@@ -104,7 +105,7 @@ public sealed class GameHost : IDisposable
 
     public DebugLog Log { get; } = new();
 
-    public string StartScene => Options.Scene ?? DefaultScene;
+    public string StartScene => Options.Edit != null ? StageEditor.Scene : Options.Scene ?? DefaultScene;
 
     /// <summary>Master volume from the settings, 0 to 1.</summary>
     public float Volume => (float)Math.Clamp(settings.GetDouble(VolumeSetting, DefaultVolume), 0, 1);
@@ -134,6 +135,8 @@ public sealed class GameHost : IDisposable
             clipboard: Options.Headless ? null : new RaylibClipboard());
         // Scripted runs speak English wherever they run, so a replay's summary is the same on every machine.
         GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, scripted ? Languages.English : systemLanguage);
+        // A stage file named on the command line opens in the editor, whose first scene picks it up.
+        if (Options.Edit is { } stageFile) created.Game().Editing = EditorSession.Fresh(Path.GetFileNameWithoutExtension(stageFile), Path.GetFullPath(stageFile));
         world = created;
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;

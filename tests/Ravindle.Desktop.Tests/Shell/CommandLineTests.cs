@@ -23,6 +23,7 @@ public class CommandLineTests
         Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true, Version: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
+        Assert.Equal("my stage.json", CommandLine.Parse(["--edit", "my stage.json"]).Options!.Edit);
     }
 
     [Fact]
@@ -49,6 +50,9 @@ public class CommandLineTests
     [InlineData("--frames needs a whole number", "--frames")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "s.png")]
     [InlineData("--gallery needs the window", "--gallery", "--headless")]
+    [InlineData("--edit needs a value", "--edit")]
+    [InlineData("--edit opens the stage editor; it cannot go with --gallery or --scene", "--edit", "s.json", "--scene", "levels")]
+    [InlineData("--edit opens the stage editor; it cannot go with --gallery or --scene", "--gallery", "--edit", "s.json")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "8")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "wide")]
     public void Mistakes_are_named_and_point_to_help(string message, params string[] args)

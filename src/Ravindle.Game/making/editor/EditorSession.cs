@@ -13,6 +13,9 @@ public sealed class EditorSession(StageDocument document)
     public const string ReturnScene = "Main menu";
 
     public StageDocument Document { get; } = document;
+
+    /// <summary>Where the stage is saved; null for a stage not given a file yet.</summary>
+    public string? File { get; init; }
     /// <summary>Where the editor looks; null until the editor first shows the stage, and fits the floor to its screen.</summary>
     public EditorView? View { get; set; }
     public Vector2 Cursor { get; set; }
@@ -24,5 +27,5 @@ public sealed class EditorSession(StageDocument document)
     public IReadOnlyList<Vector2> Ghost { get; set; } = [];
 
     /// <summary>A fresh stage of one screen, in the first world.</summary>
-    public static EditorSession Fresh(string name) => new(new StageDocument(MadeStage.New(name, 1)));
+    public static EditorSession Fresh(string name, string? file = null) => new(new StageDocument(MadeStage.New(name, 1))) { File = file };
 }
