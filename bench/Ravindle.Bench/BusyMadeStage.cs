@@ -12,7 +12,7 @@ internal static class BusyMadeStage
     public static MadeStage Make(int count = Pieces)
     {
         var stage = MadeStage.New("busy", 2) with { ScreensAcross = MadeStage.MostScreens, ScreensDown = 1 };
-        var kinds = Palette.Kinds.Select(spec => spec.Kind).Where(kind => kind is not (PieceKind.Start or PieceKind.Finish)).ToArray();
+        var kinds = PiecePalette.Kinds.Select(spec => spec.Kind).Where(kind => kind is not (PieceKind.Start or PieceKind.Finish)).ToArray();
         var pieces = stage.Pieces.ToBuilder();
         var columns = (int)(stage.FloorWidth / 2f) - 1;
         // The rows spread over the floor's height, so a view anywhere on it shows its share of the pieces.
@@ -21,7 +21,7 @@ internal static class BusyMadeStage
         for (var i = pieces.Count; i < count; i++)
         {
             var at = new Vector2(-stage.FloorWidth / 2 + 1.5f + (i % columns) * 2f, -stage.FloorHeight / 2 + (i / columns + 1) * between);
-            pieces.Add(Palette.Of(kinds[i % kinds.Length]).Make(i + 1, at));
+            pieces.Add(PiecePalette.Of(kinds[i % kinds.Length]).Make(i + 1, at));
         }
         return stage with { Pieces = pieces.ToImmutable() };
     }

@@ -14,6 +14,10 @@ public static class CommandLine
           --screenshot-width N shrink that picture to N pixels wide (thumbnails)
           --overview           draw the whole stage at once, without the UI
           --replay FILE        play an input track: a file, or the name of one in replays/
+          --play FILE          play a made stage's file (with --headless --replay TRACK, that
+                               track on it); every way out of it leads to the main menu
+          --import FILE        import a made stage's file into the data folder's stages/ once
+                               its proof, played again, finishes it; one line says how it went
           --headless           run without a window or sound, then print a JSON summary
           --gallery            browse every template, each live in a small scene of its own
                                (--scene NAME starts on that template)
@@ -46,8 +50,9 @@ public static class CommandLine
         Exit codes:
           0  the game ended: its window closed, it quit, its frames were run, or a signal
              (SIGTERM, SIGINT, SIGHUP) stopped it after saving
-          1  it could not start or finish: no folder to keep records in, a scene or replay
-             that cannot be read, a screenshot that could not be saved
+          1  it could not start or finish: no folder to keep records in, a scene, replay or
+             stage file that cannot be read, a screenshot that could not be saved, a stage
+             file --import refused
           2  a mistake in the command line, a --content or --screenshot that cannot be used,
              or no display to open the window on
           3  another game is using the data folder
@@ -82,7 +87,7 @@ public static class CommandLine
                 case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--edit":
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--play" or "--import" or "--edit":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
@@ -91,6 +96,8 @@ public static class CommandLine
                         "--content" => options with { Content = [.. options.Content, value] },
                         "--screenshot" => options with { Screenshot = value },
                         "--write-icon" => options with { WriteIcon = value },
+                        "--play" => options with { Play = value },
+                        "--import" => options with { Import = value },
                         "--edit" => options with { Edit = value },
                         _ => options with { Replay = value },
                     };
@@ -113,8 +120,11 @@ public static class CommandLine
         }
         if (options is { Headless: true, Screenshot: not null }) return Fail("--screenshot needs the window; it cannot go with --headless");
         if (options is { Headless: true, Gallery: true }) return Fail("--gallery needs the window; it cannot go with --headless");
-        if (options is { Edit: not null, Gallery: true } or { Edit: not null, Scene: not null })
-            return Fail("--edit opens the stage editor; it cannot go with --gallery or --scene");
+        if (options is { Play: not null } && (options.Scene != null || options.Gallery)) return Fail("--play opens its stage; it cannot go with --scene or --gallery");
+        if (options is { Import: not null } && (options.Play != null || options.Scene != null || options.Replay != null || options.Gallery))
+            return Fail("--import only imports; it cannot go with --play, --scene, --replay or --gallery");
+        if (options is { Edit: not null } && (options.Scene != null || options.Gallery || options.Play != null || options.Import != null))
+            return Fail("--edit opens the stage editor; it cannot go with --scene, --gallery, --play or --import");
         return new Result(options, null);
     }
 

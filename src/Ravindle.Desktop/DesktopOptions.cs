@@ -28,6 +28,12 @@ public sealed record DesktopOptions
     public string? Edit { get; init; }
 
     public string? Replay { get; init; }
+
+    /// <summary>A made stage's file to play instead of the game's first scene.</summary>
+    public string? Play { get; init; }
+
+    /// <summary>A made stage's file to import into the data folder's stages/, and stop.</summary>
+    public string? Import { get; init; }
     public bool Headless { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }

@@ -14,6 +14,12 @@ public static class OptionChecks
             if (File.Exists(folder)) return $"--content {folder} is a file; it takes a folder holding scenes/, prefabs/ or replays/";
             if (!Directory.Exists(folder)) return $"--content {folder}: there is no such folder";
         }
+        foreach (var (option, file) in new[] { ("--play", options.Play), ("--import", options.Import) })
+        {
+            if (file == null) continue;
+            if (Directory.Exists(file)) return $"{option} {file} is a folder; it takes a stage's .json file";
+            if (!File.Exists(file)) return $"{option} {file}: there is no such file";
+        }
         return (options.Screenshot is { } screenshot ? ScreenshotProblem(screenshot) : null)
             ?? (options.Edit is { } stage ? StageProblem(stage) : null);
     }

@@ -4,6 +4,7 @@ using Ravindle.Assets.Art.Sprites;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
 using Ravindle.Engine.Storage;
+using Ravindle.Game.Making.Files;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } given)
@@ -31,11 +32,18 @@ if (options.WriteIcon is { } iconPath)
     return 0;
 }
 // Named files and folders, then the display: each would otherwise fail only after the run, or kill it.
-var problem = OptionChecks.Problem(options) ?? (options.Headless ? null : Display.Problem(environment));
+var problem = OptionChecks.Problem(options) ?? (options.Headless || options.Import != null ? null : Display.Problem(environment));
 if (problem != null)
 {
     Console.Error.WriteLine($"ravindle: {problem}");
     return 2;
+}
+
+if (options.Import != null)
+{
+    var importing = OpenHost(options);
+    if (importing.Host is not { } importer) return importing.Code;
+    using (importer) return ImportMode.Run(importer);
 }
 
 using var signals = StopSignals.Listen();
@@ -45,17 +53,25 @@ int Start(DesktopOptions run)
 {
     // The window's code is only reached here, so a headless run never loads raylib; the window opens while the
     // data folder and the content are read.
-    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run), signals);
+    // A window takes in the stages the player dropped into the data folder as it opens.
+    if (!run.Headless) return WindowMode.Run(run, () => OpenHost(run, takeDropped: true), signals);
     var opening = OpenHost(run);
     if (opening.Host is not { } host) return opening.Code;
     using (host) return HeadlessMode.Run(host, signals);
 }
 
-HostOpening OpenHost(DesktopOptions run)
+HostOpening OpenHost(DesktopOptions run, bool takeDropped = false)
 {
     try
     {
-        return new HostOpening(GameHost.Open(run, environment), 0);
+        var host = GameHost.Open(run, environment);
+        if (takeDropped) host.Stages.TakeDropped();
+        return new HostOpening(host, 0);
+    }
+    catch (StageFileException error)
+    {
+        Console.Error.WriteLine($"ravindle: {error.Message}");
+        return new HostOpening(null, 1, error.Message);
     }
     catch (DataFolderInUseException error)
     {

@@ -18,6 +18,8 @@ public sealed class StartFolder(string folder)
         DataDir = FullOrNull(options.DataDir),
         Screenshot = FullOrNull(options.Screenshot),
         WriteIcon = FullOrNull(options.WriteIcon),
+        Play = FullOrNull(options.Play),
+        Import = FullOrNull(options.Import),
         Replay = options.Replay is { } replay && File.Exists(Full(replay)) ? Full(replay) : options.Replay,
     };
 

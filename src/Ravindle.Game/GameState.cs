@@ -26,7 +26,7 @@ public sealed class GameState
         Records = new GameRecords(world.Prefs, world.Log);
         Reports = new PlatformReports(services.GameServices, world.Settings, world.Prefs, world.Log);
         // Each scene begins a run of its own, so nothing of one stage reaches the next.
-        world.SceneStarting += _ => Stage = new StageRun(RelaxedTimer.IsOn(world));
+        world.SceneStarting += scene => Stage = new StageRun(RelaxedTimer.IsOn(world), OwnStages.GetValueOrDefault(scene));
     }
 
     public ServiceSet Services { get; }
@@ -44,6 +44,10 @@ public sealed class GameState
     /// <summary>The language of the system as its host found it (English for scripted runs, so replays read the
     /// same everywhere); the player's own choice in settings.json goes before it.</summary>
     public string SystemLanguage { get; init; } = Texts.Languages.English;
+
+    /// <summary>Stages outside the catalogue by the name of their scene (a made stage being played): a scene of one of
+    /// these names plays as that stage.</summary>
+    public Dictionary<string, OwnStage> OwnStages { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();

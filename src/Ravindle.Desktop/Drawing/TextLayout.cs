@@ -52,18 +52,18 @@ public static class TextLayout
         return placed;
     }
 
-    private readonly record struct Piece(string Text, TextStyle Style, float Width);
+    private readonly record struct Fragment(string Text, TextStyle Style, float Width);
 
     private sealed class Line(TextStyle opening)
     {
-        public List<Piece> Pieces { get; } = new();
+        public List<Fragment> Pieces { get; } = new();
         public float Width { get; private set; }
         public bool HasWords { get; set; }
         public TextAlign Align => Pieces.Count > 0 ? Pieces[0].Style.Align : opening.Align;
         public float Largest => Pieces.Count > 0 ? Pieces.Max(piece => piece.Style.FontSize) : opening.FontSize;
         public float Height => Largest * LineSpacing;
 
-        public void Add(IEnumerable<Piece> pieces)
+        public void Add(IEnumerable<Fragment> pieces)
         {
             foreach (var piece in pieces)
             {
@@ -76,8 +76,8 @@ public static class TextLayout
     private sealed class LineBreaker(float maxWidth, float scale, ITextMeasure measure)
     {
         private readonly List<Line> lines = new();
-        private readonly List<Piece> spaces = new();
-        private readonly List<Piece> word = new();
+        private readonly List<Fragment> spaces = new();
+        private readonly List<Fragment> word = new();
         private Line? line;
 
         public List<Line> Break(IReadOnlyList<TextRun> runs)
@@ -145,7 +145,7 @@ public static class TextLayout
             return line;
         }
 
-        private Piece Measure(string text, TextStyle style) => new(text, style, measure.Width(text, style.FontSize, style.Bold));
+        private Fragment Measure(string text, TextStyle style) => new(text, style, measure.Width(text, style.FontSize, style.Bold));
 
         private enum Kind
         {

@@ -12,9 +12,13 @@ using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
+using Ravindle.Game.Flow;
+using Ravindle.Game.Making.Editor;
+using Ravindle.Game.Making.Files;
+using Ravindle.Game.Making.Playing;
+using Ravindle.Game.Making.Sharing;
 using Ravindle.Game.Options;
 using Ravindle.Game.Texts;
-using Ravindle.Game.Making.Editor;
 
 namespace Ravindle.Desktop.Hosting;
 
@@ -46,12 +50,15 @@ public sealed class GameHost : IDisposable
     private readonly Settings settings;
     private readonly ResourceLibrary resources;
     private readonly string systemLanguage;
+    private readonly StoredStage? played;
     // The world notices go to, and its services; set once, before the first record can change.
     private GameWorld? world;
     private ServiceSet? services;
 
-    private GameHost(DesktopOptions options, DataLayout data, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy, string systemLanguage)
+    private GameHost(DesktopOptions options, DataLayout data, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy, string systemLanguage,
+        StoredStage? played)
     {
+        this.played = played;
         Options = options;
         this.systemLanguage = systemLanguage;
         Data = data;
@@ -76,9 +83,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Opens the data folder (making it if needed), locked to this run, and everything kept there. A replay
     /// without --data-dir gets a copy of the player's folder. Throws <see cref="DataFolderInUseException"/> when another
     /// game holds the folder, <see cref="IOException"/>, <see cref="UnauthorizedAccessException"/> or
-    /// <see cref="InvalidOperationException"/> (no home folder) when there is no usable data folder.</summary>
+    /// <see cref="InvalidOperationException"/> (no home folder) when there is no usable data folder, and
+    /// <see cref="StageFileException"/> for a --play stage file that is refused.</summary>
     public static GameHost Open(DesktopOptions options, Func<string, string?> environment)
     {
+        // Read first, so a stage file that is refused stops the run before a folder is locked, a window opened or a frame run.
+        var played = options.Play is { } stageFile ? StageFile.Read(stageFile) : null;
         var player = DataFolder.Layout(options.DataDir, environment);
         var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(player) : null;
         DataFolderLock? held = null;
@@ -88,7 +98,7 @@ public sealed class GameHost : IDisposable
             foreach (var folder in used.AllFolders()) DataFolder.EnsureExists(folder);
             // Before anything in the folder is read or written: the log rotates and the records are saved there.
             held = DataFolderLock.TryTake(used, out var noLock);
-            return new GameHost(options, used, held, noLock, copy, Languages.FromLocale(environment, CultureInfo.CurrentUICulture));
+            return new GameHost(options, used, held, noLock, copy, Languages.FromLocale(environment, CultureInfo.CurrentUICulture), played);
         }
         catch
         {
@@ -105,7 +115,10 @@ public sealed class GameHost : IDisposable
 
     public DebugLog Log { get; } = new();
 
-    public string StartScene => Options.Edit != null ? StageEditor.Scene : Options.Scene ?? DefaultScene;
+    public string StartScene => played != null ? MadeStagePlay.SceneName : Options.Edit != null ? StageEditor.Scene : Options.Scene ?? DefaultScene;
+
+    /// <summary>The player's stages in the data folder, their proofs played on this run's content.</summary>
+    public StageShelf Stages => new(Data.Stages, resources.ContentFolders, Log);
 
     /// <summary>Master volume from the settings, 0 to 1.</summary>
     public float Volume => (float)Math.Clamp(settings.GetDouble(VolumeSetting, DefaultVolume), 0, 1);
@@ -138,6 +151,8 @@ public sealed class GameHost : IDisposable
         // A stage file named on the command line opens in the editor, whose first scene picks it up.
         if (Options.Edit is { } stageFile) created.Game().Editing = EditorSession.Fresh(Path.GetFileNameWithoutExtension(stageFile), Path.GetFullPath(stageFile));
         world = created;
+        // A stage played from its file leads back to the main menu: no scene asked for it.
+        if (played != null) MadeStagePlay.In(created).Hold(played.Stage, Launch.MainMenu);
         if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
         return created;
     }

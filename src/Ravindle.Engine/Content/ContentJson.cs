@@ -11,18 +11,29 @@ public static class ContentJson
     /// <summary>The parsed file. Throws <see cref="ContentException"/> naming the file, line and column.</summary>
     public static JsonDocument Parse(string path)
     {
+        string text;
         try
         {
-            return JsonDocument.Parse(Utf8File.ReadAllText(path), options);
-        }
-        catch (JsonException error)
-        {
-            var problem = JsonProblem.Of(error);
-            throw new ContentException(path, null, null, problem.Reason, problem.Line, problem.Column);
+            text = Utf8File.ReadAllText(path);
         }
         catch (IOException error)
         {
             throw new ContentException(path, null, null, error.Message);
+        }
+        return ParseText(text, path);
+    }
+
+    /// <summary>JSON text held in memory; <paramref name="source"/> names it in messages as a file's path would.</summary>
+    public static JsonDocument ParseText(string text, string source)
+    {
+        try
+        {
+            return JsonDocument.Parse(text, options);
+        }
+        catch (JsonException error)
+        {
+            var problem = JsonProblem.Of(error);
+            throw new ContentException(source, null, null, problem.Reason, problem.Line, problem.Column);
         }
     }
 }

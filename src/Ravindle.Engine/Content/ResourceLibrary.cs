@@ -19,6 +19,7 @@ public sealed class ResourceLibrary
     private readonly HashSet<string> templatesLoading = new();
     private readonly Dictionary<(Type, string), object> data = new();
     private readonly Dictionary<Type, Func<string, object>> namedReaders = new();
+    private readonly Dictionary<string, string> heldScenes = new(StringComparer.Ordinal);
 
     /// <param name="contentFolders">Folders holding scenes/, prefabs/ and other data; earlier ones win.</param>
     public ResourceLibrary(IEnumerable<string> contentFolders)
@@ -60,6 +61,19 @@ public sealed class ResourceLibrary
         }
         return names.ToList();
     }
+
+    // ---- scenes held in memory ----
+
+    /// <summary>Holds a scene document (a scene file's text) under a name, so it loads by that name as a file of
+    /// scenes/ would, before any file of the name; made by the game rather than shipped (a player's own stage).
+    /// Holding it again replaces it.</summary>
+    public void HoldScene(string name, string document) => heldScenes[name] = document;
+
+    /// <summary>Lets a held scene go: the name is a file's again, if there is one.</summary>
+    public void ReleaseScene(string name) => heldScenes.Remove(name);
+
+    /// <summary>The document held under the name, or null.</summary>
+    public string? HeldScene(string name) => heldScenes.GetValueOrDefault(name);
 
     // ---- sprites and clips ----
 

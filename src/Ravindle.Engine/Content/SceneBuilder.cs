@@ -15,13 +15,17 @@ internal sealed class SceneBuilder
 
     private readonly ResourceLibrary library;
     private readonly string path;
+    private readonly string? text;
     private readonly Dictionary<string, SceneObject> ids = new();
     private readonly List<PendingField> pending = new();
 
-    public SceneBuilder(ResourceLibrary library, string path)
+    /// <param name="path">The file read, which messages name.</param>
+    /// <param name="text">The document itself when it is held in memory; <paramref name="path"/> then only names it.</param>
+    public SceneBuilder(ResourceLibrary library, string path, string? text = null)
     {
         this.library = library;
         this.path = path;
+        this.text = text;
     }
 
     public List<SceneObject> BuildScene()
@@ -48,7 +52,7 @@ internal sealed class SceneBuilder
         return new Template(name, root, new Dictionary<string, SceneObject>(ids));
     }
 
-    private JsonDocument Parse() => ContentJson.Parse(path);
+    private JsonDocument Parse() => text == null ? ContentJson.Parse(path) : ContentJson.ParseText(text, path);
 
     private SceneObject MakeObject(JsonElement spec, string idPrefix)
     {

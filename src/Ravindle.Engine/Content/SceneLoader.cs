@@ -2,7 +2,8 @@ using Ravindle.Engine.Core;
 
 namespace Ravindle.Engine.Content;
 
-/// <summary>Builds scenes from content/scenes/NAME.json, without touching the running scene.</summary>
+/// <summary>Builds scenes from content/scenes/NAME.json, or from a document the library holds under the name,
+/// without touching the running scene.</summary>
 public sealed class SceneLoader
 {
     private readonly ResourceLibrary library;
@@ -12,7 +13,7 @@ public sealed class SceneLoader
         this.library = library;
     }
 
-    public bool Exists(string name) => library.FindFile("scenes", name) != null;
+    public bool Exists(string name) => library.HeldScene(name) != null || library.FindFile("scenes", name) != null;
 
     public IReadOnlyList<string> Names => library.Names("scenes");
 
@@ -24,7 +25,11 @@ public sealed class SceneLoader
     /// <summary>The scene's top-level objects, detached and not yet created. Throws <see cref="ContentException"/>.</summary>
     public List<SceneObject> Build(string name)
     {
+        if (library.HeldScene(name) is { } held) return new SceneBuilder(library, HeldSource(name), held).BuildScene();
         var path = library.FindFile("scenes", name) ?? throw new ContentException($"scenes/{name}.json", null, null, WhyMissing(name));
         return new SceneBuilder(library, path).BuildScene();
     }
+
+    /// <summary>How messages name a held scene, where a file's would give its path.</summary>
+    public static string HeldSource(string name) => $"scene '{name}' (held in memory)";
 }

@@ -21,7 +21,7 @@ internal sealed class BallFinish(PlayerBall ball)
         var stage = world.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         var perfectKey = RecordKeys.StagePerfectPrefix + stage.ToString(CultureInfo.InvariantCulture);
         // Only the first perfect finish of a stage is recorded and checked.
-        if (world.Prefs.GetString(perfectKey, "false") == "false" && !run.BallDied)
+        if (run.KeepsRecords && world.Prefs.GetString(perfectKey, "false") == "false" && !run.BallDied)
         {
             world.Prefs.SetString(perfectKey, "true");
             world.Game().Reports.CheckPerfectFinishes();

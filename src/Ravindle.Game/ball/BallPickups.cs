@@ -28,6 +28,7 @@ internal sealed class BallPickups(PlayerBall ball)
         ball.Play(ball.CoinSound);
         if (taken.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         PlayTakenAnimation(taken);
+        if (!ball.Run.KeepsRecords) return;
         Count(RecordKeys.CoinsCollected);
         World.Game().Reports.CheckCoins();
     }
@@ -53,6 +54,7 @@ internal sealed class BallPickups(PlayerBall ball)
         if (saved.Child(0)?.Get<Sprite>() is { } happy) happy.Picture = ball.HappyRescuedBall;
         World.Destroy(saved, 1);
         if (ball.Run.Rescues == ball.BallsToRescue && ball.ExitDoor != null) Door.Open(ball.ExitDoor, ball.OpenedDoor);
+        if (!ball.Run.KeepsRecords) return;
         Count(RecordKeys.BallsSaved);
         World.Game().Reports.CheckBallsSaved();
     }

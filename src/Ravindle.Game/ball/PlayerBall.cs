@@ -95,16 +95,23 @@ public sealed class PlayerBall : Component
     {
         if (Get<SoundSource>() is { } source) source.Enabled = World.Game().Records.SoundOn;
         ads = World.Named<AdManager>(ObjectNames.AdManager);
+        Mishaps.RespawnAt(Planar);
+        // A stage of the player's own is no stage of the catalogue's: it has no number, and continuing never comes back to it.
+        if (Run.Own is { } own) StageHeading.Show(World, own);
+        else StartCatalogueStage();
+        Run.TimedOut += TimeOver;
+    }
+
+    private void StartCatalogueStage()
+    {
         // A stage opened by its scene's name (--scene, continue after a stage left mid-count) is played as itself:
         // its title, records and next stage.
         var stored = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         var stage = StageCatalogue.PlayedAs(stored, World.ActiveSceneName);
         if (stage != stored) World.Prefs.SetInt(RecordKeys.PlayLevel, stage);
         World.Game().SendStageStart(stage);
-        Mishaps.RespawnAt(Planar);
         World.Prefs.SetString(RecordKeys.Level, World.ActiveSceneName);
         StageHeading.Show(World, StageCatalogue.StageAt(stage));
-        Run.TimedOut += TimeOver;
     }
 
     protected override void OnFrame()
@@ -173,10 +180,12 @@ public sealed class PlayerBall : Component
 
     /// <summary>Every way out of the stage, the stage again included: a finished stage's tally is settled first, so
     /// whichever key or button leaves keeps what it scored. Leaving the finished last stage then leaves the records as a new
-    /// game would, so continue starts afresh.</summary>
+    /// game would, so continue starts afresh. Every way out of a stage of the player's own but the stage again goes back
+    /// to the scene that started it.</summary>
     internal void LeaveFor(string scene)
     {
         var again = scene == World.ActiveSceneName;
+        if (Run.Own is { } own && !again) scene = own.WayBack;
         World.FindComponent<ResultTally>()?.Settle(again);
         if (!again && World.ActiveSceneName == StageCatalogue.LastStage.Scene && ResultPanel != null && ResultPanel.ActiveInHierarchy)
         {

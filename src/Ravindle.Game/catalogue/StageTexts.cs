@@ -34,7 +34,7 @@ public sealed class StageTexts
     public string Name(CatalogueStage stage) => names.GetValueOrDefault(stage.Name, "");
 
     /// <summary>The three-star line: the points three stars need.</summary>
-    public string Target(CatalogueStage stage) => string.Format(CultureInfo.InvariantCulture, target, stage.ThreeStarPoints);
+    public string Target(int threeStarPoints) => string.Format(CultureInfo.InvariantCulture, target, threeStarPoints);
 
     private static StageTexts Read(string path)
     {

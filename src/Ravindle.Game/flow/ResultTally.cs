@@ -17,6 +17,7 @@ namespace Ravindle.Game.Flow;
 /// The result tally on the result panel's points label. It starts when the ball shows the panel at the finish:
 /// the seconds left on the shadow countdown count into points one by one, then the coins at 5 each; a better
 /// total becomes the stage's best (a relaxed run's, its relaxed best); then the next stage is unlocked and loaded, or "end" after the last one.
+/// A stage of the player's own is tallied against its own stars, keeps nothing and goes back to whoever started it.
 /// </summary>
 [SceneName("score")]
 public sealed class ResultTally : Component
@@ -37,6 +38,7 @@ public sealed class ResultTally : Component
     [SceneName("recordSound")]
     public SoundClip? RecordSound;
     private CatalogueStage? talliedStage;
+    private OwnStage? own;
     private int playedStage;
     private bool bestKept;
     private bool unlocked;
@@ -45,15 +47,17 @@ public sealed class ResultTally : Component
     /// <summary>The points counted so far, for what shows the tally as it runs.</summary>
     internal int CountedPoints => totalScore;
 
-    /// <summary>The stage being tallied; null until the tally starts.</summary>
-    internal CatalogueStage? Tallied => talliedStage;
+    /// <summary>The stars of the stage being tallied; null until the tally starts.</summary>
+    internal StarPoints? Stars { get; private set; }
 
     protected override void OnStart()
     {
         var stage = World.Prefs.GetInt(RecordKeys.PlayLevel, 0);
         playedStage = stage;
-        NextScene = StageCatalogue.NextScene(stage);
+        own = World.Game().Stage.Own;
+        NextScene = own?.WayBack ?? StageCatalogue.NextScene(stage);
         talliedStage = StageCatalogue.StageAt(stage);
+        Stars = own?.Stars ?? talliedStage.Stars;
         totalScore = 0;
         Show(Owner, totalScore);
         var run = World.Game().Stage;
@@ -91,7 +95,7 @@ public sealed class ResultTally : Component
         UnlockNext();
         World.Log.Line("Constantes.getLastLevelScene()" + StageCatalogue.LastStage.Title);
 
-        if (talliedStage?.Title == StageCatalogue.LastStage.Title)
+        if (own == null && talliedStage?.Title == StageCatalogue.LastStage.Title)
         {
             yield return Wait.Seconds(2);
             World.LoadScene(EndScene);
@@ -127,7 +131,7 @@ public sealed class ResultTally : Component
         Show(CoinsLabel, coins);
         KeepBest();
         UnlockNext();
-        if (playAgain) World.Prefs.SetInt(RecordKeys.PlayLevel, playedStage);
+        if (playAgain && own == null) World.Prefs.SetInt(RecordKeys.PlayLevel, playedStage);
     }
 
     /// <summary>Quitting the game leaves no frame for the count to end in.</summary>
@@ -137,7 +141,7 @@ public sealed class ResultTally : Component
 
     private void KeepBest()
     {
-        if (bestKept) return;
+        if (bestKept || own != null) return;
         bestKept = true;
         var relaxed = World.Game().Stage.Relaxed;
         var bestKey = (relaxed ? RelaxedTimer.BestPrefix : RecordKeys.StageBestPrefix) + Text(playedStage);
@@ -151,7 +155,7 @@ public sealed class ResultTally : Component
     /// an early stage is played again.</summary>
     private void UnlockNext()
     {
-        if (unlocked) return;
+        if (unlocked || own != null) return;
         unlocked = true;
         var next = playedStage + 1;
         World.Prefs.SetInt(RecordKeys.PlayLevel, next);

@@ -30,11 +30,11 @@ public sealed class TallyStars : Component
 
     protected override void OnFrame()
     {
-        if (Tally?.Get<ResultTally>() is not { Tallied: { } stage } counting) return;
+        if (Tally?.Get<ResultTally>() is not { Stars: { } stars } counting) return;
         var points = counting.CountedPoints;
-        Light(0, FirstStar, points >= stage.OneStarPoints);
-        Light(1, SecondStar, points >= stage.TwoStarPoints);
-        Light(2, ThirdStar, points >= stage.ThreeStarPoints);
+        Light(0, FirstStar, points >= stars.One);
+        Light(1, SecondStar, points >= stars.Two);
+        Light(2, ThirdStar, points >= stars.Three);
     }
 
     private void Light(int index, SceneObject? star, bool earned)

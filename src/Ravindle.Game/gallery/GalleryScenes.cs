@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ravindle.Engine.Content;
+using static Ravindle.Engine.Content.SceneNodes;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Hints;
@@ -44,24 +45,23 @@ public static class GalleryScenes
 
     private static string Scene(string shown, IReadOnlyList<string> templates, bool isUi)
     {
-        // Items passed as nodes: the array's generic Add may need code made at run time, which the shipped build lacks.
         var objects = new JsonArray(
-            Obj(("id", "floor"), ("components", Components(("Sprite", Obj(("Picture", "floor-world-1"), ("Size", Numbers(20, 12))))))),
-            Obj(("id", "camera"), ("name", "Main Camera"), ("position", Numbers(0, 0, -100)),
-                ("components", Components(("Camera", Obj(("Height", 12), ("Aspect", 1.6), ("Background", "#8FD16A")))))),
+            Object(("id", "floor"), ("components", Components(("Sprite", Object(("Picture", "floor-world-1"), ("Size", Numbers(20, 12))))))),
+            Object(("id", "camera"), ("name", "Main Camera"), ("position", Numbers(0, 0, -100)),
+                ("components", Components(("Camera", Object(("Height", 12), ("Aspect", 1.6), ("Background", "#8FD16A")))))),
             // Left of the shown template, clear of the joystick in the bottom left corner.
-            Obj(("id", "ball"), ("template", BallTemplate), ("position", Numbers(-5, 1)),
-                ("set", Obj(("", Obj(("ballC", Obj(("joy", "hud/" + ObjectNames.Joystick), ("scoreImage", "hud/panel"),
+            Object(("id", "ball"), ("template", BallTemplate), ("position", Numbers(-5, 1)),
+                ("set", Object(("", Object(("ballC", Object(("joy", "hud/" + ObjectNames.Joystick), ("scoreImage", "hud/panel"),
                     ("coinText", "hud/coins"), ("watch_video", "hud/watch video")))))))),
             // The ball titles the HUD's result label with the stage it takes itself to be in; the gallery's own
             // title stands in its place.
-            Obj(("id", "hud"), ("template", HudTemplate),
-                ("set", Obj(("back", Obj(("Button", Obj(("OnClick", new JsonArray(Obj(("object", "ball"), ("component", "ballC"), ("method", "toMenu")))))))),
-                    (ObjectNames.Timer, Obj(("countDown", Obj(("time", 999))), ("Label", Obj(("Text", "999"))))),
-                    (ObjectNames.Result, Obj(("RichLabel", Obj(("Color", "#00000000"), ("Halo", "#00000000")))))))),
+            Object(("id", "hud"), ("template", HudTemplate),
+                ("set", Object(("back", Object(("Button", Object(("OnClick", new JsonArray(Object(("object", "ball"), ("component", "ballC"), ("method", "toMenu")))))))),
+                    (ObjectNames.Timer, Object(("countDown", Object(("time", 999))), ("Label", Object(("Text", "999"))))),
+                    (ObjectNames.Result, Object(("RichLabel", Object(("Color", "#00000000"), ("Halo", "#00000000")))))))),
             List(shown, templates, isUi));
         if (!isUi && shown is not (BallTemplate or HudTemplate))
-            objects.Add((JsonNode)Obj(("id", "shown"), ("template", shown), ("position", Numbers(1, 0))));
+            objects.Add((JsonNode)Object(("id", "shown"), ("template", shown), ("position", Numbers(1, 0))));
         return new JsonObject { ["objects"] = objects }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
@@ -74,46 +74,21 @@ public static class GalleryScenes
         {
             var name = templates[i];
             var id = "entry " + i;
-            children.Add((JsonNode)Obj(("id", id),
+            children.Add((JsonNode)Object(("id", id),
                 ("components", Components(
-                    ("UiRect", Obj(("AnchorMin", Numbers(1, 1)), ("AnchorMax", Numbers(1, 1)), ("Pivot", Numbers(1, 1)),
+                    ("UiRect", Object(("AnchorMin", Numbers(1, 1)), ("AnchorMax", Numbers(1, 1)), ("Pivot", Numbers(1, 1)),
                         ("AnchoredPosition", Numbers(-8, -ListTop - i * row)), ("Size", Numbers(220, row)))),
-                    ("Image", Obj(("Sprite", "white"), ("Color", name == shown ? "#FFF6E5E6" : "#FFF6E566"))),
-                    ("RichLabel", Obj(("Text", name), ("FontSize", MathF.Min(15, row - 2)), ("Color", "#2B2233"), ("Align", "Center"))),
-                    ("openScene", Obj(("sceneName", SceneName(name)))),
-                    ("Button", Obj(("OnClick", new JsonArray(Obj(("object", id), ("component", "openScene"), ("method", "open"))))))))));
+                    ("Image", Object(("Sprite", "white"), ("Color", name == shown ? "#FFF6E5E6" : "#FFF6E566"))),
+                    ("RichLabel", Object(("Text", name), ("FontSize", MathF.Min(15, row - 2)), ("Color", "#2B2233"), ("Align", "Center"))),
+                    ("openScene", Object(("sceneName", SceneName(name)))),
+                    ("Button", Object(("OnClick", new JsonArray(Object(("object", id), ("component", "openScene"), ("method", "open"))))))))));
         }
-        children.Add((JsonNode)Obj(("id", "title"),
+        children.Add((JsonNode)Object(("id", "title"),
             ("components", Components(
-                ("UiRect", Obj(("AnchorMin", Numbers(0.5f, 1)), ("AnchorMax", Numbers(0.5f, 1)), ("Pivot", Numbers(0.5f, 1)),
+                ("UiRect", Object(("AnchorMin", Numbers(0.5f, 1)), ("AnchorMax", Numbers(0.5f, 1)), ("Pivot", Numbers(0.5f, 1)),
                     ("AnchoredPosition", Numbers(0, -104)), ("Size", Numbers(640, 64)))),
-                ("RichLabel", Obj(("Text", shown), ("FontSize", 44), ("Color", "#2B2233"), ("Align", "Center"), ("Halo", "#FFF6E5D9")))))));
-        if (isUi) children.Add((JsonNode)Obj(("id", "shown"), ("template", shown)));
-        return Obj(("id", "gallery"), ("components", Components(("Canvas", Obj(("SortOrder", 40))))), ("children", children));
+                ("RichLabel", Object(("Text", shown), ("FontSize", 44), ("Color", "#2B2233"), ("Align", "Center"), ("Halo", "#FFF6E5D9")))))));
+        if (isUi) children.Add((JsonNode)Object(("id", "shown"), ("template", shown)));
+        return Object(("id", "gallery"), ("components", Components(("Canvas", Object(("SortOrder", 40))))), ("children", children));
     }
-
-    private static JsonObject Obj(params (string Key, JsonNode? Value)[] fields)
-    {
-        var node = new JsonObject();
-        foreach (var (key, value) in fields) node[key] = value;
-        return node;
-    }
-
-    private static JsonArray Components(params (string Type, JsonObject Fields)[] components)
-    {
-        var list = new JsonArray();
-        foreach (var (type, fields) in components)
-        {
-            var component = new JsonObject { ["type"] = type };
-            foreach (var (key, value) in fields.ToList())
-            {
-                fields.Remove(key);
-                component[key] = value;
-            }
-            list.Add((JsonNode)component);
-        }
-        return list;
-    }
-
-    private static JsonArray Numbers(params float[] values) => new(values.Select(v => (JsonNode?)v).ToArray());
 }

@@ -32,6 +32,14 @@ public sealed record MadeStage(
         new Piece(2, PieceKind.Finish, new(5, 0), 0, default, [], 0, ImmutableSortedDictionary<string, float>.Empty),
     ]);
 
+    /// <summary>Stages are equal by value, their stars and pieces included (the collections themselves compare by reference).</summary>
+    public bool Equals(MadeStage? other) =>
+        other is not null && Name == other.Name && Maker == other.Maker && World == other.World && ScreensAcross == other.ScreensAcross
+        && ScreensDown == other.ScreensDown && Countdown == other.Countdown && Stars.AsSpan().SequenceEqual(other.Stars.AsSpan())
+        && Pieces.SequenceEqual(other.Pieces);
+
+    public override int GetHashCode() => HashCode.Combine(Name, Maker, World, ScreensAcross, ScreensDown, Countdown, Stars.Length, Pieces.Count);
+
     /// <summary>An id no piece of the stage has yet.</summary>
     public int NextId => Pieces.Count == 0 ? 1 : Pieces.Max(piece => piece.Id) + 1;
 }

@@ -27,6 +27,15 @@ public sealed record Piece(
 {
     public float Setting(PieceSetting setting) => Settings.TryGetValue(setting.Name, out var value) ? value : setting.Default;
 
+    /// <summary>Pieces are equal by value, their points and settings included (the collections themselves compare by
+    /// reference), so a stage read back from its file equals the stage written.</summary>
+    public bool Equals(Piece? other) =>
+        other is not null && Id == other.Id && Kind == other.Kind && Position == other.Position && Rotation.Equals(other.Rotation)
+        && Size == other.Size && Points.AsSpan().SequenceEqual(other.Points.AsSpan()) && Group == other.Group
+        && Settings.Count == other.Settings.Count && Settings.All(entry => other.Settings.TryGetValue(entry.Key, out var value) && value.Equals(entry.Value));
+
+    public override int GetHashCode() => HashCode.Combine(Id, Kind, Position, Rotation, Size, Points.Length, Group, Settings.Count);
+
     /// <summary>The same piece moved by an offset, its points with it.</summary>
     public Piece MovedBy(Vector2 offset) =>
         this with { Position = Position + offset, Points = Points.Select(point => point + offset).ToImmutableArray() };

@@ -3,6 +3,7 @@ using Ravindle.Engine.Core;
 using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Options;
+using Ravindle.Game.Runs;
 
 namespace Ravindle.Game.Pause;
 
@@ -30,6 +31,6 @@ public sealed class PauseTrigger : Component
         if (Panel == null || !StageRunning) return;
         World.Instantiate(Panel);
         World.Paused = true;
-        World.Game().Runs?.PausePressed();
+        RunTape.HearPause(World);
     }
 }

@@ -72,7 +72,7 @@ internal sealed class GhostRun : Component
             End();
             return;
         }
-        if (best.Finish is { } finish && frame > finish && side.FindComponent<ResultTally>()?.Tallied == null)
+        if (best.Finish is { } finish && frame > finish && side.FindComponent<ResultTally>()?.Stars == null)
         {
             Drop($"the run reached the finish on frame {finish}, and here it does not");
             return;

@@ -31,9 +31,6 @@ public sealed class RunKeeper
     /// <summary>The stage being played reached its finish on this frame.</summary>
     internal void Finished() => Live()?.MarkFinish();
 
-    /// <summary>The player's press of this frame put the pause panel up over the stage being played.</summary>
-    internal void PausePressed() => Live()?.PausePressed();
-
     /// <summary>The stage being played has a new best score: its run is kept.</summary>
     internal void NewBest() => Live()?.KeepAsBest();
 

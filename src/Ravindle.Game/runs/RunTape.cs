@@ -27,7 +27,8 @@ internal sealed class RunTape : Component
     /// <param name="startedFrom">The records and the world's place as the scene began, before any of it ran.</param>
     /// <param name="made">The stage the run is played on (<see cref="StageHash"/>), kept with it.</param>
     /// <param name="version">The game's version, kept with the run.</param>
-    internal void Begin(BestRuns kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at, string? version)
+    /// <param name="kept">Where a new best is kept; null for a run that is only handed back (a made stage's).</param>
+    internal void Begin(BestRuns? kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at, string? version)
     {
         gameVersion = version;
         runs = kept;
@@ -48,8 +49,11 @@ internal sealed class RunTape : Component
         if (World.QuitRequested) Keep();
     }
 
+    /// <summary>The player's press of this frame put the pause panel up: whichever run is on tape leaves it out.</summary>
+    internal static void HearPause(GameWorld world) => world.FindComponent<RunTape>()?.PausePressed();
+
     /// <summary>The press of the frame being run opened the pause panel; it goes to the panel, not to the run.</summary>
-    internal void PausePressed()
+    private void PausePressed()
     {
         // Buttons answer in the frame's input phase, before this tape's frame callback; keys after it.
         if (capturedFrame == World.Clock.Frame) recorder.StrikeLastPresses();

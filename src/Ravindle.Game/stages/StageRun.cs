@@ -6,8 +6,15 @@ namespace Ravindle.Game.Stages;
 /// ad reward write it; the tally, the HUD, hints, music and runs read it and hear its ends. A new one stands for
 /// every scene (<see cref="GameState.Stage"/>), so nothing of a run outlives its stage.
 /// </summary>
-public sealed class StageRun(bool relaxed = false)
+/// <param name="own">The stage when it is not the catalogue's (<see cref="GameState.OwnStages"/>); null for the catalogue's.</param>
+public sealed class StageRun(bool relaxed = false, OwnStage? own = null)
 {
+    /// <summary>A stage of the player's own, which keeps no records; null for a stage of the catalogue.</summary>
+    public OwnStage? Own => own;
+
+    /// <summary>The run counts towards the records of the catalogue's stages: totals, achievements, bests.</summary>
+    public bool KeepsRecords => own == null;
+
     /// <summary>The countdown runs slow and the run is scored apart (<see cref="RelaxedTimer"/>).</summary>
     public bool Relaxed => relaxed;
 

@@ -23,6 +23,8 @@ public class CommandLineTests
         Assert.True(options is { Headless: false, Fullscreen: true, Mute: true, Uncapped: true, Overview: true, Verbose: true, Help: true, Version: true });
         Assert.True(CommandLine.Parse(["--headless"]).Options!.Headless);
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
+        Assert.Equal("stage.json", CommandLine.Parse(["--play", "stage.json"]).Options!.Play);
+        Assert.Equal("shared.json", CommandLine.Parse(["--import", "shared.json"]).Options!.Import);
         Assert.Equal("my stage.json", CommandLine.Parse(["--edit", "my stage.json"]).Options!.Edit);
     }
 
@@ -51,10 +53,17 @@ public class CommandLineTests
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "s.png")]
     [InlineData("--gallery needs the window", "--gallery", "--headless")]
     [InlineData("--edit needs a value", "--edit")]
-    [InlineData("--edit opens the stage editor; it cannot go with --gallery or --scene", "--edit", "s.json", "--scene", "levels")]
-    [InlineData("--edit opens the stage editor; it cannot go with --gallery or --scene", "--gallery", "--edit", "s.json")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--edit", "s.json", "--scene", "levels")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--gallery", "--edit", "s.json")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--edit", "s.json", "--play", "t.json")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--import", "t.json", "--edit", "s.json")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "8")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "wide")]
+    [InlineData("--play needs a value", "--play")]
+    [InlineData("--import needs a value", "--import", "")]
+    [InlineData("--play opens its stage; it cannot go with --scene", "--play", "s.json", "--scene", "level1-1")]
+    [InlineData("--import only imports", "--import", "s.json", "--play", "t.json")]
+    [InlineData("--import only imports", "--import", "s.json", "--replay", "r.json")]
     public void Mistakes_are_named_and_point_to_help(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);

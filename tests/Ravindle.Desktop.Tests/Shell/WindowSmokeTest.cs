@@ -33,6 +33,27 @@ public class WindowSmokeTest
     }
 
     [SkippableFact]
+    public void A_made_stage_plays_from_its_file_in_the_window_walled_with_its_ball_coins_and_countdown()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var stage = Path.Combine(Showcase.Fixtures, "stages", "garden walk.json");
+        var image = Screenshot(folder, "--play", stage, "--frames", "90");
+        Keep(folder, "made-stage.png");
+
+        // The ball at its start, two units below the middle of the one-screen-tall floor; the west wall's wood at the
+        // left; grass; the first coin four units to the ball's right; the bush in the top right.
+        Assert.True(IsRed(image.At(628, 560)), $"ball at (628, 560) is {image.At(628, 560)}");
+        var wood = image.At(100, 400);
+        Assert.True(wood.R > wood.G && wood.G > wood.B && wood.R < 160, $"wall at (100, 400) is {wood}");
+        var grass = image.At(620, 300);
+        Assert.True(grass.G > grass.R && grass.G > grass.B, $"grass at (620, 300) is {grass}");
+        var coin = image.At(960, 560);
+        Assert.True(coin is { R: > 230, G: > 200, B: < 190 }, $"coin at (960, 560) is {coin}");
+        Assert.False(Directory.Exists(folder["runs"]) && Directory.EnumerateFiles(folder["runs"]).Any(), "a made stage keeps no run");
+    }
+
+    [SkippableFact]
     public void A_replayed_click_on_a_button_scrolls_the_list_to_its_end()
     {
         NeedDisplay();

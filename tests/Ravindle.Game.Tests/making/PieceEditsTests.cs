@@ -8,7 +8,7 @@ public class PieceEditsTests
 {
     private static readonly MadeStage Floor = MadeStage.New("edits", 1);
 
-    private static Piece Make(PieceKind kind, float x = 0, float y = 0) => Palette.Of(kind).Make(7, new Vector2(x, y));
+    private static Piece Make(PieceKind kind, float x = 0, float y = 0) => PiecePalette.Of(kind).Make(7, new Vector2(x, y));
 
     [Theory]
     [InlineData(0f, 15f, 15f)]
@@ -46,7 +46,7 @@ public class PieceEditsTests
     [InlineData(0f, 0.005f)]
     public void A_setting_is_clamped_to_its_range_and_step(float asked, float kept)
     {
-        var speed = Palette.Of(PieceKind.Spider).Settings.Single();
+        var speed = PiecePalette.Of(PieceKind.Spider).Settings.Single();
         var piece = Make(PieceKind.Spider).WithSetting(speed, asked);
         Assert.Equal(kept, piece.Setting(speed), 4);
     }
@@ -54,10 +54,10 @@ public class PieceEditsTests
     [Fact]
     public void A_setting_back_at_its_default_is_no_longer_written_and_another_kinds_setting_is_refused()
     {
-        var speed = Palette.Of(PieceKind.Spider).Settings.Single();
+        var speed = PiecePalette.Of(PieceKind.Spider).Settings.Single();
         var spider = Make(PieceKind.Spider);
         Assert.Empty(spider.WithSetting(speed, 0.03f).WithSetting(speed, speed.Default).Settings);
-        var wait = Palette.Of(PieceKind.BombColumn).Settings.Single();
+        var wait = PiecePalette.Of(PieceKind.BombColumn).Settings.Single();
         Assert.Same(spider, spider.WithSetting(wait, 3));
     }
 

@@ -86,7 +86,7 @@ public class StageDocumentTests
     {
         var first = MadeStage.New("scripted", 1);
         var document = new StageDocument(first);
-        var speed = Palette.Of(PieceKind.Spider).Settings.Single();
+        var speed = PiecePalette.Of(PieceKind.Spider).Settings.Single();
 
         document.SetFloor(2, 2, 1);
         document.Place(PieceKind.Start, new Vector2(-14, -4));

@@ -14,7 +14,7 @@ public class StageEditorScreenTests
     {
         var screen = new EditorScreen();
         Assert.Equal("New stage", screen.Stage.Name);
-        foreach (var spec in Palette.Kinds)
+        foreach (var spec in PiecePalette.Kinds)
             Assert.Equal(screen.Game.World.Text(spec.TextKey), screen.Game.Object("palette " + spec.Kind).FindChild("caption")!.Get<TextLabel>()!.Text);
         var values = Enumerable.Range(0, 7).Select(i => screen.Game.Object("stage row " + i).FindChild("value")!.Get<TextLabel>()!.Text);
         Assert.Equal(["1", "1", "1", "60 s", "50", "100", "150"], values);
@@ -138,7 +138,7 @@ public class StageEditorScreenTests
 
         screen.Pick(PieceKind.Cannon);
         screen.ClickFloor(new Vector2(3, 3));
-        var reach = Palette.Of(PieceKind.Cannon).Settings.Single();
+        var reach = PiecePalette.Of(PieceKind.Cannon).Settings.Single();
         // The piece's rows: its turn, then its reach.
         screen.ClickRow("piece row 1", more: true);
         screen.ClickRow("piece row 1", more: true);

@@ -29,7 +29,7 @@ public class StageEditsTests
     public void A_floor_that_shrinks_pulls_its_pieces_onto_it()
     {
         var wide = Fresh.WithFloor(1, 3, 1);
-        var far = Palette.Of(PieceKind.RollingCreature).Make(9, new Vector2(20, 4));
+        var far = PiecePalette.Of(PieceKind.RollingCreature).Make(9, new Vector2(20, 4));
         var narrow = wide.Adding(far).WithFloor(1, 1, 1);
         var pulled = narrow.Find(9)!;
         Assert.Equal(new Vector2(8, 4), pulled.Position);

@@ -96,7 +96,7 @@ public sealed class FloorSurface : Component, IPointerHandler
     public void StepCursor(Vector2 step, bool resize)
     {
         if (step == Vector2.Zero || Editor == null) return;
-        if (resize && carried == null && Document.SelectedPiece is { } sized && Palette.Of(sized.Kind).Sized)
+        if (resize && carried == null && Document.SelectedPiece is { } sized && PiecePalette.Of(sized.Kind).Sized)
         {
             Document.Resize(sized.Id, sized.Size + step * FloorGrid.Step);
             return;

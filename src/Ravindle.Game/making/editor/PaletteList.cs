@@ -8,7 +8,7 @@ using Ravindle.Game.Texts;
 namespace Ravindle.Game.Making.Editor;
 
 /// <summary>
-/// The palette: every kind of piece in <see cref="Palette.Kinds"/>' order, each a copy of the entry template with
+/// The palette: every kind of piece in <see cref="PiecePalette.Kinds"/>' order, each a copy of the entry template with
 /// the kind's first picture in the world's look and its name, in a list that scrolls. Pressing one holds it ready for
 /// the floor (pressing it again puts it back), its entry lit; by keys the focus goes on to the floor.
 /// </summary>
@@ -33,8 +33,8 @@ public sealed class PaletteList : Component
     protected override void OnStart()
     {
         if (Entry == null || Content == null) return;
-        Content.Size = new Vector2(Content.Size.X, Palette.Kinds.Length * EntryHeight);
-        foreach (var spec in Palette.Kinds)
+        Content.Size = new Vector2(Content.Size.X, PiecePalette.Kinds.Length * EntryHeight);
+        foreach (var spec in PiecePalette.Kinds)
         {
             var entry = World.Instantiate(Entry, Content.Owner);
             entry.Name = "palette " + spec.Kind;

@@ -30,7 +30,7 @@ public static class PieceEdits
     /// <summary>A new size for a sized kind, on the grid; a round wall stays round, taking the larger side.</summary>
     public static Piece Resized(this Piece piece, Vector2 size, MadeStage stage)
     {
-        if (!Palette.Of(piece.Kind).Sized) return piece;
+        if (!PiecePalette.Of(piece.Kind).Sized) return piece;
         if (piece.Kind == PieceKind.RoundWall) size = new Vector2(MathF.Max(size.X, size.Y));
         var kept = FloorGrid.KeepSize(size, stage);
         if (piece.Kind == PieceKind.RoundWall) kept = new Vector2(MathF.Min(kept.X, kept.Y));
@@ -40,7 +40,7 @@ public static class PieceEdits
     /// <summary>One of the kind's settings, clamped to its range and step; the default is not written down.</summary>
     public static Piece WithSetting(this Piece piece, PieceSetting setting, float value)
     {
-        if (!Palette.Of(piece.Kind).Settings.Contains(setting)) return piece;
+        if (!PiecePalette.Of(piece.Kind).Settings.Contains(setting)) return piece;
         var kept = setting.Clamp(value);
         if (kept == piece.Setting(setting)) return piece;
         var settings = kept == setting.Default ? piece.Settings.Remove(setting.Name) : piece.Settings.SetItem(setting.Name, kept);
@@ -58,7 +58,7 @@ public static class PieceEdits
     /// <summary>Another group, 1 to <see cref="Groups"/>, for a kind that links by group.</summary>
     public static Piece InGroup(this Piece piece, int group)
     {
-        if (!Palette.Of(piece.Kind).Grouped) return piece;
+        if (!PiecePalette.Of(piece.Kind).Grouped) return piece;
         var kept = Math.Clamp(group, 1, Groups);
         return kept == piece.Group ? piece : piece with { Group = kept };
     }

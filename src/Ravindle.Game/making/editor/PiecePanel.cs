@@ -36,14 +36,14 @@ public sealed class PiecePanel : Component
         if (Editor == null || Row == null || Rows == null) return;
         var kind = Editor.Document.SelectedPiece?.Kind;
         Tools?.SetActive(kind != null);
-        if (Heading != null) Heading.Text = kind is { } shown ? World.Text(Palette.Of(shown).TextKey) : World.Text("editor.no_piece");
+        if (Heading != null) Heading.Text = kind is { } shown ? World.Text(PiecePalette.Of(shown).TextKey) : World.Text("editor.no_piece");
         if (kind == shownKind)
         {
             rows.Show();
             return;
         }
         shownKind = kind;
-        if (kind is { } picked) rows.Build(World, Row, Rows, Choices(Palette.Of(picked)), RowHeight);
+        if (kind is { } picked) rows.Build(World, Row, Rows, Choices(PiecePalette.Of(picked)), RowHeight);
         else rows.Clear(World);
     }
 

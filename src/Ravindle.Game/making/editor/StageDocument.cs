@@ -49,7 +49,7 @@ public sealed class StageDocument(MadeStage stage)
         }
         var id = Stage.NextId;
         var group = SelectedPiece is { Group: > 0 } grouped ? grouped.Group : 0;
-        Change(Stage.Adding(Palette.Of(kind).Make(id, FloorGrid.Keep(at, Stage), group).KeptIn(Stage)));
+        Change(Stage.Adding(PiecePalette.Of(kind).Make(id, FloorGrid.Keep(at, Stage), group).KeptIn(Stage)));
         selected = id;
         return id;
     }

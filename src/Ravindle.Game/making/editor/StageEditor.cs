@@ -160,7 +160,7 @@ public sealed class StageEditor : Component
         shownSelection = Document.Selected;
         shownArmed = Session.Armed;
         if (Title != null) Title.Text = Document.Unsaved ? World.Text("editor.unsaved", stage.Name) : stage.Name;
-        if (Status != null) Status.Text = Session.Armed is { } armed ? World.Text("editor.placing", World.Text(Palette.Of(armed).TextKey)) : "";
+        if (Status != null) Status.Text = Session.Armed is { } armed ? World.Text("editor.placing", World.Text(PiecePalette.Of(armed).TextKey)) : "";
         Changed?.Invoke();
     }
 }

@@ -4,7 +4,7 @@ using System.Numerics;
 namespace Ravindle.Game.Making;
 
 /// <summary>Every kind of piece, in the palette's order, with what each can be given.</summary>
-public static class Palette
+public static class PiecePalette
 {
     // Speeds are the creatures' own units (a share of the way a frame); their templates hold the same defaults.
     private static readonly PieceSetting CreatureSpeed = new("speed", "editor.setting.speed", 0.015f, 0.005f, 0.05f, 0.005f);
