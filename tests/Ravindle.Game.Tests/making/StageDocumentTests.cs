@@ -23,6 +23,18 @@ public class StageDocumentTests
     }
 
     [Fact]
+    public void The_last_finish_stays_and_one_of_two_may_go()
+    {
+        var document = Fresh();
+        var first = document.Stage.Pieces.Single(piece => piece.Kind == PieceKind.Finish).Id;
+        Assert.False(document.Delete(first));
+        var second = document.Place(PieceKind.Finish, new Vector2(0, 4));
+        Assert.True(document.Delete(first));
+        Assert.False(document.Delete(second));
+        Assert.Equal(second, Assert.Single(document.Stage.Pieces, piece => piece.Kind == PieceKind.Finish).Id);
+    }
+
+    [Fact]
     public void A_copy_lands_beside_its_original_with_a_new_id_and_is_selected()
     {
         var document = Fresh();

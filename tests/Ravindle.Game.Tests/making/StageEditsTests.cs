@@ -53,7 +53,7 @@ public class StageEditsTests
     [InlineData(2, 20, new[] { 10, 15, 20 })]
     [InlineData(2, 0, new[] { 0, 5, 10 })]
     [InlineData(0, -30, new[] { 0, 100, 150 })]
-    [InlineData(0, 20000, new[] { 9985, 9990, 9995 })]
+    [InlineData(0, 200000, new[] { 99990, 99995, 100000 })]
     public void Stars_keep_rising_on_their_step_pushing_the_others_out_of_the_way(int star, int points, int[] kept) =>
         Assert.Equal(kept, Fresh.WithStar(star, points).Stars);
 

@@ -12,6 +12,8 @@ public sealed class FloorLook : Component, ISpriteSource
 {
     /// <summary>How far the wall reaches past the floor, wider than the view zoomed out all the way shows.</summary>
     private const float Surround = 60f;
+    /// <summary>Walls are drawn over what lies on the floor and under what moves on it, as in the stages.</summary>
+    private const int WallOrder = 10;
 
     private readonly List<SpriteDraw> draws = new();
     private (int World, float Width, float Height)? shown;
@@ -24,15 +26,15 @@ public sealed class FloorLook : Component, ISpriteSource
         draws.Clear();
         var size = new Vector2(stage.FloorWidth, stage.FloorHeight);
         var half = size / 2f;
-        Add(PieceTemplates.Floor(stage.World), Vector2.Zero, size, 0);
+        Add($"floor-world-{stage.World}", Vector2.Zero, size, 0);
         Add("editor-grid", Vector2.Zero, size, 0);
         // The wall's inner side is the floor's edge, as a stage's outer walls are; the top and bottom bands span the corners.
-        var wall = PieceTemplates.Wall(stage.World);
+        var wall = $"wall-world-{stage.World}";
         var across = size.X + 2 * Surround;
-        Add(wall, new Vector2(0, half.Y + Surround / 2), new Vector2(across, Surround), PieceLooks.WallOrder);
-        Add(wall, new Vector2(0, -half.Y - Surround / 2), new Vector2(across, Surround), PieceLooks.WallOrder);
-        Add(wall, new Vector2(-half.X - Surround / 2, 0), new Vector2(Surround, size.Y), PieceLooks.WallOrder);
-        Add(wall, new Vector2(half.X + Surround / 2, 0), new Vector2(Surround, size.Y), PieceLooks.WallOrder);
+        Add(wall, new Vector2(0, half.Y + Surround / 2), new Vector2(across, Surround), WallOrder);
+        Add(wall, new Vector2(0, -half.Y - Surround / 2), new Vector2(across, Surround), WallOrder);
+        Add(wall, new Vector2(-half.X - Surround / 2, 0), new Vector2(Surround, size.Y), WallOrder);
+        Add(wall, new Vector2(half.X + Surround / 2, 0), new Vector2(Surround, size.Y), WallOrder);
     }
 
     public void Collect(Vector2 viewMin, Vector2 viewMax, List<SpriteDraw> into) => into.AddRange(draws);

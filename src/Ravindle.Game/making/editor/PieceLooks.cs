@@ -1,17 +1,21 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
 using Ravindle.Engine.Rendering;
+using Ravindle.Game.Making.Assembling;
+using Ravindle.Game.Making.Files;
 
 namespace Ravindle.Game.Making.Editor;
 
 /// <summary>
-/// Every kind's look in one world, read from the templates once: the pieces drawn as the stages draw them. Walls and
-/// round walls are the world's own wall pictures at the walls' sorting order.
+/// Every kind's look in one world, read from the templates once: the pieces drawn as the stages draw them, each from
+/// the template its pieces copy (<see cref="PieceShapes"/>), in the pictures its world dresses it in
+/// (<see cref="WorldLooks"/>). The start, a mark only in a stage, shows the ball that takes its place.
 /// </summary>
 public sealed class PieceLooks
 {
-    /// <summary>Walls are drawn over what lies on the floor and under what moves on it, as in the stages.</summary>
-    public const int WallOrder = 10;
+    private const string Ball = "red ball";
 
     private readonly PieceLook[] looks;
 
@@ -27,12 +31,8 @@ public sealed class PieceLooks
 
     private static PieceLook Read(ResourceLibrary resources, PieceKind kind, int world)
     {
-        if (PieceTemplates.Of(kind) is not { } name)
-        {
-            var wall = kind == PieceKind.RoundWall ? PieceTemplates.RoundWall(world) : PieceTemplates.Wall(world);
-            return new PieceLook([new LookPart(Picture(resources, wall), Vector2.Zero, Vector2.One, 0, Color.White, WallOrder)], Vector2.One);
-        }
-        var root = resources.Template(name).Prototype;
+        var root = resources.Template(kind == PieceKind.Start ? Ball : PieceShapes.Of(kind).Template).Prototype;
+        var worn = WornPictures(kind, world);
         var middle = new Vector2(root.Position.X, root.Position.Y);
         var parts = new List<LookPart>();
         foreach (var node in root.SelfAndDescendants())
@@ -42,20 +42,29 @@ public sealed class PieceLooks
             {
                 if (!sprite.Enabled || sprite.Picture is not { } picture) continue;
                 var draw = DrawList.Place(sprite);
-                var worn = resources.Sprite(PieceTemplates.InWorld(picture.Name, world)) ?? picture;
-                parts.Add(new LookPart(worn, draw.Center - middle, draw.Size, draw.Rotation - root.Rotation, draw.Color, draw.SortingOrder));
+                var shown = worn.TryGetValue(node == root ? "" : node.Name, out var name) ? resources.Sprite(name) ?? picture : picture;
+                parts.Add(new LookPart(shown, draw.Center - middle, draw.Size, draw.Rotation - root.Rotation, draw.Color, draw.SortingOrder));
             }
         }
         return new PieceLook([.. parts], parts.Count > 0 ? Vector2.Abs(parts[0].Size) : Vector2.One);
     }
 
-    private static bool ShownInTemplate(Engine.Core.SceneObject node, Engine.Core.SceneObject root)
+    /// <summary>The pictures the world dresses a piece of the kind in, by the template's object ("" its root).</summary>
+    private static Dictionary<string, string> WornPictures(PieceKind kind, int world)
+    {
+        var copy = new JsonObject();
+        WorldLooks.Dress(copy, PiecePalette.Of(kind).Make(1, Vector2.Zero), world, switchedDoor: false);
+        var worn = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (copy["set"] is JsonObject set)
+            foreach (var (inner, fields) in set)
+                if (fields?["Sprite"]?["Picture"]?.GetValue<string>() is { } picture) worn[inner] = picture;
+        return worn;
+    }
+
+    private static bool ShownInTemplate(SceneObject node, SceneObject root)
     {
         for (var at = node; at != null; at = at == root ? null : at.Parent)
             if (!at.ActiveSelf) return false;
         return true;
     }
-
-    private static SpriteAsset Picture(ResourceLibrary resources, string name) =>
-        resources.Sprite(name) ?? throw new InvalidOperationException($"the art manifest declares no picture '{name}'");
 }

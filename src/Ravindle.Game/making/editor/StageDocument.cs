@@ -5,7 +5,7 @@ namespace Ravindle.Game.Making.Editor;
 /// <summary>
 /// A made stage being edited: every change the editor offers, each a step of <see cref="StageHistory"/> that undo
 /// takes back, and the piece selected, by id. A drag is one gesture: its changes fold into one step. A stage has
-/// exactly one start: placing another moves it, and it cannot be copied or deleted.
+/// exactly one start (placing another moves it, and it cannot be copied or deleted) and at least one finish.
 /// </summary>
 public sealed class StageDocument(MadeStage stage)
 {
@@ -78,10 +78,11 @@ public sealed class StageDocument(MadeStage stage)
         return copy.Id;
     }
 
-    /// <summary>Takes a piece out; false for the start, which every stage keeps.</summary>
+    /// <summary>Takes a piece out; false for the start and for the last finish, which every stage keeps.</summary>
     public bool Delete(int id)
     {
         if (Stage.Find(id) is not { } piece || piece.Kind == PieceKind.Start) return false;
+        if (piece.Kind == PieceKind.Finish && Stage.Pieces.Count(other => other.Kind == PieceKind.Finish) == 1) return false;
         Change(Stage.Without(id));
         return true;
     }

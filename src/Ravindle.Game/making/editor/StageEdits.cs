@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Making.Files;
 
 namespace Ravindle.Game.Making.Editor;
 
@@ -10,11 +11,12 @@ namespace Ravindle.Game.Making.Editor;
 public static class StageEdits
 {
     public static readonly int Worlds = StageCatalogue.Worlds.Length;
-    public const int ShortestCountdown = 10;
-    public const int LongestCountdown = 600;
     public const int CountdownStep = 5;
+    public const int ShortestCountdown = StageLimits.MinCountdown;
+    /// <summary>The longest the stage files take, on the step.</summary>
+    public const int LongestCountdown = StageLimits.MaxCountdown / CountdownStep * CountdownStep;
     public const int StarStep = 5;
-    public const int MostPoints = 9995;
+    public const int MostPoints = StageLimits.MaxStarPoints;
 
     public static MadeStage Adding(this MadeStage stage, Piece piece) => stage with { Pieces = stage.Pieces.Add(piece) };
 
