@@ -4,6 +4,9 @@ using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Flow;
+using Ravindle.Game.Making.Files;
+using Ravindle.Game.Making.Playing;
+using Ravindle.Game.Making.Sharing;
 using Ravindle.Game.Options;
 using Ravindle.Game.Texts;
 
@@ -26,12 +29,17 @@ public sealed class StageEditor : Component
     public FloorSurface? Floor;
     public TextLabel? Title;
     public TextLabel? Status;
+    /// <summary>Says whether the stage is ready to share: a test play from its start finished it as it is.</summary>
+    public TextLabel? Readiness;
     public Template? LeavePrompt;
 
     private readonly CursorKeys cursorKeys = new();
     private MadeStage? shownStage;
     private int? shownSelection;
     private PieceKind? shownArmed;
+    private bool? shownUnsaved;
+    /// <summary>What the status line says until the stage, the selection or the palette's piece changes.</summary>
+    private string? said;
 
     public EditorSession Session { get; private set; } = null!;
     public StageDocument Document => Session.Document;
@@ -42,7 +50,11 @@ public sealed class StageEditor : Component
     /// and the palette show them anew.</summary>
     public event Action? Changed;
 
-    protected override void OnCreated() => Session = World.Game().Editing ??= EditorSession.Fresh(World.Text("editor.new_stage"));
+    protected override void OnCreated()
+    {
+        Session = World.Game().Editing ??= EditorSession.Fresh(World.Text("editor.new_stage"));
+        if (MadeStagePlay.In(World).TakeResult() is { } run) CameBack(run);
+    }
 
     /// <summary>A session new to the screen fits its floor between the panels, once they are laid out.</summary>
     protected override void OnStart()
@@ -86,6 +98,89 @@ public sealed class StageEditor : Component
     /// <summary>The palette's piece to place; the same one again puts it back, and the floor picks pieces.</summary>
     public void Arm(PieceKind kind) => Session.Armed = Session.Armed == kind ? null : kind;
 
+    /// <summary>Saves the stage where it came from, or, made from nothing, as a new file among the player's stages,
+    /// with its proof while the stage is the one the proof finished. A stage the files refuse, or a disk that refuses
+    /// the file, is said in the status line, and nothing is marked saved.</summary>
+    public void Save()
+    {
+        var file = Session.File ?? NewFile();
+        if (file == null)
+        {
+            Say(World.Text("editor.save_nowhere"));
+            return;
+        }
+        try
+        {
+            StageFile.Write(file, Stage, Session.ProofOf(Stage));
+        }
+        catch (StageFileException refused)
+        {
+            Say(World.Text("editor.save_refused", refused.Message));
+            return;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Say(World.Text("editor.save_failed", Engine.Storage.AtomicFile.Reason(error)));
+            return;
+        }
+        Session.File = file;
+        Document.MarkSaved();
+        World.Log.Line($"editor: saved {file}");
+        Say(World.Text("editor.saved", Path.GetFileName(file)));
+    }
+
+    /// <summary>Test plays the stage from its start; a run that finishes proves the stage.</summary>
+    public void Play() => TestPlay(null);
+
+    /// <summary>Test plays the stage with the ball at the cursor.</summary>
+    public void PlayHere() => TestPlay(Session.Cursor);
+
+    private void TestPlay(System.Numerics.Vector2? from)
+    {
+        try
+        {
+            MadeStagePlay.In(World).Play(Stage, from);
+        }
+        catch (StageFileException refused)
+        {
+            Say(World.Text("editor.play_refused", refused.Message));
+            return;
+        }
+        Session.Ghost = [];
+        BallTrail.Follow(World);
+    }
+
+    /// <summary>Back from a test play: the ball's way is the ghost to draw, and a run from the start that finished is the
+    /// stage's proof.</summary>
+    private void CameBack(MadeRun run)
+    {
+        if (World.FindComponent<BallTrail>() is { } trail)
+        {
+            Session.Ghost = [.. trail.Points];
+            World.Destroy(trail.Owner);
+        }
+        if (run is { Finished: true, FromStart: true }) Session.Proof = (run.Stage, run.Track);
+    }
+
+    /// <summary>A file of its own among the player's stages: the stage's name made safe, numbered past those taken.</summary>
+    private string? NewFile()
+    {
+        if (World.Game().StagesFolder is not { } folder) return null;
+        Directory.CreateDirectory(folder);
+        var name = SafeFileName.For(Stage.Name);
+        for (var n = 1; ; n++)
+        {
+            var file = Path.Combine(folder, (n == 1 ? name : $"{name} ({n})") + ".json");
+            if (!File.Exists(file)) return file;
+        }
+    }
+
+    private void Say(string text)
+    {
+        said = text;
+        if (Status != null) Status.Text = text;
+    }
+
     public void Back()
     {
         if (!Document.Unsaved || LeavePrompt == null) Leave();
@@ -96,6 +191,7 @@ public sealed class StageEditor : Component
     public void Leave()
     {
         World.Game().Editing = null;
+        if (World.FindComponent<BallTrail>() is { } trail) World.Destroy(trail.Owner);
         World.LoadScene(EditorSession.ReturnScene);
     }
 
@@ -113,6 +209,13 @@ public sealed class StageEditor : Component
         {
             if (input.WasPressed(Key.Z) && input.ShiftDown || input.WasPressed(Key.Y)) Redo();
             else if (input.WasPressed(Key.Z)) Undo();
+            if (input.WasPressed(Key.S)) Save();
+            return;
+        }
+        if (input.WasPressed(Key.T))
+        {
+            if (input.ShiftDown) PlayHere();
+            else Play();
             return;
         }
         if (input.WasPressed(Key.R)) Turn(input.ShiftDown ? PieceEdits.FineTurn : PieceEdits.QuarterTurn);
@@ -155,12 +258,16 @@ public sealed class StageEditor : Component
             Marks.Ghost = Session.Ghost;
             Marks.Thickness = 3f * View.UnitsPerLayoutUnit;
         }
-        if (ReferenceEquals(stage, shownStage) && Document.Selected == shownSelection && Session.Armed == shownArmed) return;
+        var unsaved = Document.Unsaved;
+        if (ReferenceEquals(stage, shownStage) && Document.Selected == shownSelection && Session.Armed == shownArmed && unsaved == shownUnsaved) return;
+        if (!ReferenceEquals(stage, shownStage) || Document.Selected != shownSelection || Session.Armed != shownArmed) said = null;
         shownStage = stage;
         shownSelection = Document.Selected;
         shownArmed = Session.Armed;
-        if (Title != null) Title.Text = Document.Unsaved ? World.Text("editor.unsaved", stage.Name) : stage.Name;
-        if (Status != null) Status.Text = Session.Armed is { } armed ? World.Text("editor.placing", World.Text(PiecePalette.Of(armed).TextKey)) : "";
+        shownUnsaved = unsaved;
+        if (Title != null) Title.Text = unsaved ? World.Text("editor.unsaved", stage.Name) : stage.Name;
+        if (Status != null) Status.Text = said ?? (Session.Armed is { } armed ? World.Text("editor.placing", World.Text(PiecePalette.Of(armed).TextKey)) : "");
+        if (Readiness != null) Readiness.Text = World.Text(Session.ProofOf(stage) != null ? "editor.ready" : "editor.not_ready");
         Changed?.Invoke();
     }
 }
