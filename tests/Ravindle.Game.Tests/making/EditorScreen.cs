@@ -9,14 +9,16 @@ namespace Ravindle.Game.Tests.Making;
 /// <summary>The stage editor's screen in a headless game, driven by the mouse and the keys a frame at a time.</summary>
 internal sealed class EditorScreen
 {
-    public EditorScreen(EditorSession? session = null)
+    /// <param name="stagesFolder">Where a stage made from nothing is saved; null for nowhere.</param>
+    public EditorScreen(EditorSession? session = null, string? stagesFolder = null)
     {
+        Game = new GameTestContext(stagesFolder: stagesFolder);
         if (session != null) Game.State.Editing = session;
         Game.Load(StageEditor.Scene);
         Game.Run(2);
     }
 
-    public GameTestContext Game { get; } = new();
+    public GameTestContext Game { get; }
     public StageEditor Editor => Game.Get<StageEditor>("stage editor");
     public StageDocument Document => Editor.Document;
     public MadeStage Stage => Document.Stage;
