@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravindle.Game.Making;
+using Ravindle.Game.Making.Editor;
 
 namespace Ravindle.Bench;
 
@@ -21,7 +22,8 @@ internal static class BusyMadeStage
         for (var i = pieces.Count; i < count; i++)
         {
             var at = new Vector2(-stage.FloorWidth / 2 + 1.5f + (i % columns) * 2f, -stage.FloorHeight / 2 + (i / columns + 1) * between);
-            pieces.Add(PiecePalette.Of(kinds[i % kinds.Length]).Make(i + 1, at));
+            // Kept on the floor as the editor keeps them: a bomb column's target at the floor's east end stops at its edge.
+            pieces.Add(PiecePalette.Of(kinds[i % kinds.Length]).Make(i + 1, at).KeptIn(stage));
         }
         return stage with { Pieces = pieces.ToImmutable() };
     }

@@ -1,10 +1,13 @@
 using System.Numerics;
+using System.Text.Json;
+using Ravindle.Desktop.Window;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Rendering;
 using Ravindle.Game;
 using Ravindle.Game.Making.Editor;
+using Ravindle.Game.Making.Files;
 using Ravindle.Services;
 
 namespace Ravindle.Bench;
@@ -25,7 +28,62 @@ internal static class EditorBench
         // A first round unprinted, so that the code is compiled before anything is timed.
         Edit(BusyMadeStage.Make(BusyMadeStage.Pieces / 10), print: false);
         foreach (var count in new[] { BusyMadeStage.Pieces / 10, BusyMadeStage.Pieces }) Edit(BusyMadeStage.Make(count), print: true);
+        Window();
     }
+
+    /// <summary>
+    /// The same full stage in the game's window, uncapped, one engine frame a picture (the game's own p50 and p99 of
+    /// its whole pictures, the log's last line): edited with the whole floor in view, then zoomed in to a screen's
+    /// height and panned along it, then test played, where the camera follows the ball over its thousand pieces.
+    /// </summary>
+    private static void Window(int runs = 3)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Figures.Print("editor window figures", "skipped: no DISPLAY (start Xvfb and set DISPLAY)");
+            return;
+        }
+        using var folder = new TemporaryFolder();
+        var file = Path.Combine(folder.Path, "busy.json");
+        StageFile.Write(file, BusyMadeStage.Make());
+        var whole = Track(folder.Path, "whole", [Hold("Right", FrameTimes.Kept + 120)]);
+        var closer = Track(folder.Path, "closer", [.. Enumerable.Range(0, 10).SelectMany(_ => Tap("Plus")), Hold("Right", FrameTimes.Kept + 120)]);
+        Console.WriteLine($"Stage editor in the window, {BusyMadeStage.Pieces} pieces on five screens, uncapped, whole pictures (median of {runs}):");
+        foreach (var (name, args) in new (string, string[])[]
+                 {
+                     ("editing, whole floor in view", ["--edit", file, "--replay", whole.Path, "--frames", $"{whole.Frames}"]),
+                     ("editing, a screen's height", ["--edit", file, "--replay", closer.Path, "--frames", $"{closer.Frames}"]),
+                     ("test playing it", ["--play", file, "--frames", $"{FrameTimes.Kept + 120}"]),
+                 })
+        {
+            var figures = Enumerable.Range(0, runs).Select(_ => Pictures(args)).ToList();
+            Figures.Print("  " + name, $"p50 {Figures.Median(figures.Select(f => f.P50)):F2} ms, p99 {Figures.Median(figures.Select(f => f.P99)):F2} ms, " +
+                $"{Figures.Median(figures.Select(f => f.Quads)):N0} quads a picture");
+        }
+    }
+
+    private static (double P50, double P99, double Quads) Pictures(string[] args)
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(data.Path, "settings.json"), """{ "window_size": "1280x800" }""");
+        ChildProcess.Run(ChildProcess.Game(["--data-dir", data.Path, "--mute", "--uncapped", .. args]));
+        return PictureTimes.Read(data.Path);
+    }
+
+    /// <summary>A track on the editor, a moment's rest first; it ends the run where it ends, so the game stops there.</summary>
+    private static (string Path, int Frames) Track(string folder, string name, IEnumerable<(int Frames, string? Key)> steps)
+    {
+        var all = steps.Prepend((30, null)).ToList();
+        var path = Path.Combine(folder, name + ".json");
+        var json = all.Select(step => step.Key == null ? (object)new { frames = step.Frames } : new { frames = step.Frames, key = step.Key });
+        File.WriteAllText(path, JsonSerializer.Serialize(new { scene = StageEditor.Scene, steps = json.ToArray() }));
+        return (path, all.Sum(step => step.Frames));
+    }
+
+    private static (int, string?) Hold(string key, int frames) => (frames, key);
+
+    private static (int, string?)[] Tap(string key) => [(2, key), (2, null)];
+
 
     /// <summary>The stage in the editor, zoomed in to a screen's height as a stage is played, over the floor's middle.</summary>
     private static void Edit(Game.Making.MadeStage stage, bool print)

@@ -14,7 +14,7 @@ public sealed class FloorMarks : Component, ISpriteSource
     public const int Order = 500;
     private static readonly Color Outline = Color.Parse("#FFC832");
     private static readonly Color PointLine = Color.Parse("#FFF6E5CC");
-    private static readonly Color GhostLine = Color.Parse("#E8413C99");
+    private static readonly Color GhostLine = Color.Parse("#E8413C80");
 
     private SpriteAsset? white;
     private SpriteAsset? handle;
@@ -42,7 +42,7 @@ public sealed class FloorMarks : Component, ISpriteSource
     public void Collect(Vector2 viewMin, Vector2 viewMax, List<SpriteDraw> into)
     {
         for (var i = 1; i < Ghost.Count; i++)
-            if (Overlaps(Ghost[i - 1], Ghost[i], viewMin, viewMax)) Line(Ghost[i - 1], Ghost[i], Thickness * 1.5f, GhostLine, into);
+            if (Overlaps(Ghost[i - 1], Ghost[i], viewMin, viewMax)) Line(Ghost[i - 1], Ghost[i], Thickness * 1.2f, GhostLine, into);
         if (Selected is var (piece, look))
         {
             var (a, b, c, d) = look.Corners(piece);
