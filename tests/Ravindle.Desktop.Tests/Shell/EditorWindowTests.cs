@@ -74,4 +74,25 @@ public class EditorWindowTests
         Assert.Equal(0, Around(after, Spider, 24, IsGold));
         Assert.Equal(0, Around(after, (Spider.X, Spider.Y - 86), 3, IsCream));
     }
+
+    /// <summary>The editor-test-play track presses T, rolls the ball up, down and on to the finish, and waits for the
+    /// way back: the editor again, the ball's way drawn over the floor as a faint red line.</summary>
+    [SkippableFact]
+    public void After_a_test_play_the_editor_draws_the_balls_way()
+    {
+        NeedDisplay();
+        using var plain = new TempFolder();
+        using var played = new TempFolder();
+        var before = Screenshot(plain, "--scene", "stage editor", "--frames", "10");
+        var after = Screenshot(played, "--replay", "editor-test-play");
+        Keep(played, "editor-ghost.png");
+
+        // Half way along its first leg, up and to the right from the start.
+        (int, int) onTheWay = (464, 357);
+        static bool Reddish((byte R, byte G, byte B, byte A) pixel) => pixel.R > pixel.G + 30;
+        Assert.Equal(0, Around(before, onTheWay, 3, Reddish));
+        Assert.True(Around(after, onTheWay, 3, Reddish) > 5, "no trace of the ball's way");
+        // Faint: the grass shows through it.
+        Assert.True(Around(after, onTheWay, 3, pixel => pixel.G > 80) > 40, "the way hides the floor");
+    }
 }

@@ -15,6 +15,8 @@ public sealed class FloorMarks : Component, ISpriteSource
     private static readonly Color Outline = Color.Parse("#FFC832");
     private static readonly Color PointLine = Color.Parse("#FFF6E5CC");
     private static readonly Color GhostLine = Color.Parse("#E8413C80");
+    /// <summary>Farther than the ball rolls between two points of its trail.</summary>
+    private const float GhostLeap = 1.5f;
 
     private SpriteAsset? white;
     private SpriteAsset? handle;
@@ -42,7 +44,11 @@ public sealed class FloorMarks : Component, ISpriteSource
     public void Collect(Vector2 viewMin, Vector2 viewMax, List<SpriteDraw> into)
     {
         for (var i = 1; i < Ghost.Count; i++)
+        {
+            // A leap between two of the trail's points is the ball put back after a fall, not a way it rolled.
+            if (Vector2.DistanceSquared(Ghost[i - 1], Ghost[i]) > GhostLeap * GhostLeap) continue;
             if (Overlaps(Ghost[i - 1], Ghost[i], viewMin, viewMax)) Line(Ghost[i - 1], Ghost[i], Thickness * 1.2f, GhostLine, into);
+        }
         if (Selected is var (piece, look))
         {
             var (a, b, c, d) = look.Corners(piece);
