@@ -38,27 +38,18 @@ public class FocusGroupTests
         node.With(new Button()).AddListener(() => clicks.Add(name));
     }
 
-    private static void Tap(GameWorld world, Key key, bool shift = false)
-    {
-        if (shift) world.Input.SetKey(Key.Shift, true);
-        world.Input.SetKey(key, true);
-        world.Input.SetKey(key, false);
-        world.Run(1);
-        world.Input.SetKey(Key.Shift, false);
-    }
-
     private static string? Focused(GameWorld world) => world.Ui.Focus.Focused?.Owner.Name;
 
     [Fact]
     public void Tab_goes_from_part_to_part_in_reading_order_and_back_to_the_button_last_focused_in_each()
     {
         var (world, _, _) = Screen();
-        Tap(world, Key.Tab);
+        world.Tap(Key.Tab);
         var path = new List<string?> { Focused(world) };
         foreach (var (key, shift) in new[] { (Key.Tab, false), (Key.Tab, false), (Key.Down, false), (Key.Down, false), (Key.Tab, false),
                      (Key.Tab, false), (Key.Tab, false), (Key.Tab, false), (Key.Tab, true), (Key.Tab, true) })
         {
-            Tap(world, key, shift);
+            world.Tap(key, shift);
             path.Add(Focused(world));
         }
         // The first key shows the ring on the surface, nearest the middle. In reading order the stops are: top, left
@@ -71,17 +62,17 @@ public class FocusGroupTests
     public void The_arrows_move_within_and_across_parts_but_never_off_the_surface_which_takes_the_mouse_itself()
     {
         var (world, surface, clicks) = Screen();
-        Tap(world, Key.Tab);
-        Tap(world, Key.Tab);
-        Tap(world, Key.Tab);
+        world.Tap(Key.Tab);
+        world.Tap(Key.Tab);
+        world.Tap(Key.Tab);
         Assert.Equal("l0", Focused(world));
-        Tap(world, Key.Down);
+        world.Tap(Key.Down);
         Assert.Equal("l1", Focused(world));
-        Tap(world, Key.Right);
+        world.Tap(Key.Right);
         Assert.Equal("surface", Focused(world));
-        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down }) Tap(world, key);
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down }) world.Tap(key);
         Assert.Equal("surface", Focused(world));
-        Tap(world, Key.Enter);
+        world.Tap(Key.Enter);
         Assert.Equal(["surface"], clicks);
 
         world.Press(500, 300);
@@ -98,11 +89,11 @@ public class FocusGroupTests
         var (world, _, _) = Screen();
         world.Find("right")!.Get<FocusGroup>()!.Order = -1;
         world.Find("left")!.Get<FocusGroup>()!.Order = 1;
-        Tap(world, Key.Tab);
+        world.Tap(Key.Tab);
         var path = new List<string?> { Focused(world) };
         for (var i = 0; i < 4; i++)
         {
-            Tap(world, Key.Tab);
+            world.Tap(Key.Tab);
             path.Add(Focused(world));
         }
         // The right column, then what has no order (the top button, the surface) in reading order, then the left.

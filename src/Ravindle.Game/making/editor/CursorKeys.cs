@@ -12,13 +12,6 @@ internal sealed class CursorKeys
 {
     private const int RepeatDelayFrames = 18;
     private const int RepeatEveryFrames = 3;
-    private const float StickLean = 0.5f;
-
-    private static readonly (InputAction Action, Vector2 Direction)[] Keys =
-    [
-        (InputAction.Up, Vector2.UnitY), (InputAction.Down, -Vector2.UnitY),
-        (InputAction.Left, -Vector2.UnitX), (InputAction.Right, Vector2.UnitX),
-    ];
 
     private Vector2 held;
     private int heldFrames;
@@ -28,13 +21,13 @@ internal sealed class CursorKeys
     {
         var pressed = Vector2.Zero;
         var now = Vector2.Zero;
-        foreach (var (action, direction) in Keys)
+        foreach (var (action, direction) in DirectionActions.All)
         {
             if (input.WasPressed(action)) pressed += direction;
             if (input.IsHeld(action)) now += direction;
         }
         // The keys steer the virtual stick too: the stick counts only when no key is held, as a pad's lean.
-        if (now == Vector2.Zero) now = Lean(input.Stick);
+        if (now == Vector2.Zero) now = DirectionActions.Lean(input.Stick) ?? Vector2.Zero;
         if (now != held)
         {
             var leaned = now != Vector2.Zero && pressed == Vector2.Zero;
@@ -47,8 +40,4 @@ internal sealed class CursorKeys
         var repeats = heldFrames >= RepeatDelayFrames && (heldFrames - RepeatDelayFrames) % RepeatEveryFrames == 0;
         return repeats ? held : Vector2.Clamp(pressed, -Vector2.One, Vector2.One);
     }
-
-    private static Vector2 Lean(Vector2 stick) => new(Axis(stick.X), Axis(stick.Y));
-
-    private static float Axis(float value) => MathF.Abs(value) > StickLean ? MathF.Sign(value) : 0f;
 }
