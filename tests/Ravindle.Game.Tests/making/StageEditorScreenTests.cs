@@ -224,6 +224,26 @@ public class StageEditorScreenTests
         Assert.Equal(before.X + 100 * view.UnitsPerLayoutUnit, view.Centre.X, 3);
     }
 
+    [Fact]
+    public void Control_and_the_arrows_pan_the_view_and_leave_the_cursor_and_the_zoom_buttons_zoom()
+    {
+        var screen = new EditorScreen();
+        screen.Tap(Key.Plus);
+        screen.Tap(Key.Plus);
+        var view = screen.Editor.View;
+        var (centre, cursor, height) = (view.Centre, screen.Editor.Session.Cursor, view.Height);
+        screen.Tap(Key.Right, control: true);
+        screen.Tap(Key.Up, control: true);
+        Assert.Equal(centre + new Vector2(1, 1), view.Centre);
+        Assert.Equal(cursor, screen.Editor.Session.Cursor);
+
+        screen.Game.Click("zoom in");
+        Assert.Equal(height / EditorView.ZoomStep, view.Height, 3);
+        screen.Game.Click("zoom out");
+        screen.Game.Click("zoom out");
+        Assert.Equal(height * EditorView.ZoomStep, view.Height, 3);
+    }
+
     private static int CountUndo(StageDocument document)
     {
         var steps = 0;

@@ -21,6 +21,8 @@ namespace Ravindle.Game.Making.Editor;
 public sealed class StageEditor : Component
 {
     public const string Scene = "stage editor";
+    /// <summary>How far a step of the arrows with Control moves the view, in floor units.</summary>
+    private const float PanStep = 1f;
 
     public Camera? Camera;
     public FloorLook? FloorLook;
@@ -210,6 +212,8 @@ public sealed class StageEditor : Component
             if (input.WasPressed(Key.Z) && input.ShiftDown || input.WasPressed(Key.Y)) Redo();
             else if (input.WasPressed(Key.Z)) Undo();
             if (input.WasPressed(Key.S)) Save();
+            // With Control the arrows move the view and leave the cursor where it is.
+            View.PanBy(cursorKeys.Take(input) * PanStep, Stage);
             return;
         }
         if (input.WasPressed(Key.T))
@@ -221,8 +225,8 @@ public sealed class StageEditor : Component
         if (input.WasPressed(Key.R)) Turn(input.ShiftDown ? PieceEdits.FineTurn : PieceEdits.QuarterTurn);
         if (input.WasPressed(Key.C)) Copy();
         if (input.WasPressed(Key.Delete)) Delete();
-        if (input.WasPressed(Key.Plus)) Zoom(EditorView.ZoomStep);
-        if (input.WasPressed(Key.Minus)) Zoom(1 / EditorView.ZoomStep);
+        if (input.WasPressed(Key.Plus)) ZoomIn();
+        if (input.WasPressed(Key.Minus)) ZoomOut();
         if (Floor != null && World.Ui.Focus.Focused == Floor.Get<Button>()) Floor.StepCursor(cursorKeys.Take(input), input.ShiftDown);
         else cursorKeys.Take(input);
     }
@@ -236,6 +240,10 @@ public sealed class StageEditor : Component
         else if (Document.Selected != null) Document.Select(null);
         else Back();
     }
+
+    public void ZoomIn() => Zoom(EditorView.ZoomStep);
+
+    public void ZoomOut() => Zoom(1 / EditorView.ZoomStep);
 
     private void Zoom(float closer)
     {
