@@ -3,8 +3,12 @@ using Ravindle.Assets.Art;
 using Ravindle.Assets.Art.Sprites;
 using Ravindle.Desktop.Hosting;
 using Ravindle.Desktop.Modes;
+using System.Globalization;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Storage;
 using Ravindle.Game.Making.Files;
+using Ravindle.Game;
+using Ravindle.Game.Texts;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } given)
@@ -76,7 +80,8 @@ HostOpening OpenHost(DesktopOptions run, bool takeDropped = false)
     catch (DataFolderInUseException error)
     {
         Console.Error.WriteLine($"ravindle: {error.Message}; close that game first, or use --data-dir to play on another folder");
-        return new HostOpening(null, 3, $"Another game is already using the data folder {error.Folder}. Close that game first.");
+        var resources = new ResourceLibrary(GameSetup.ContentFolders(run.Content));
+        return new HostOpening(null, 3, TextAccess.Text(resources, Languages.FromLocale(environment, CultureInfo.CurrentUICulture), "notice_folder_in_use", error.Folder));
     }
     catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
     {

@@ -76,9 +76,21 @@ internal sealed class GameTestContext
         Object(name).Get<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
 
     /// <summary>A tap in the middle of a named button, in one frame.</summary>
-    public void Click(string name)
+    public void Click(string name) => Click(Object(name));
+
+    /// <summary>A tap in the middle of a button, in one frame, after scrolling the lists it is in to show it, as a
+    /// player would.</summary>
+    public void Click(SceneObject button)
     {
-        var middle = PointIn(name, 0.5f, 0.5f);
+        World.Ui.UpdateLayout();
+        var rect = button.Get<UiRect>() ?? throw new InvalidOperationException($"'{button.Name}' has no UiRect");
+        for (var holder = button.Parent; holder != null; holder = holder.Parent)
+            if (holder.Get<ScrollView>() is { } list)
+            {
+                list.Reveal(rect.LayoutRect);
+                World.Ui.UpdateLayout();
+            }
+        var middle = rect.LayoutRect.Center;
         World.Input.QueuePointer(PointerPhase.Press, middle);
         World.Input.QueuePointer(PointerPhase.Release, middle);
         Run(1);

@@ -36,12 +36,19 @@ public static class SpriteCatalog
             .. HudSprites.All,
             .. AchievementSprites.All,
             .. VideoCardSprites.All,
+            .. PadGlyphSprites.All,
             .. EditorSprites.All,
         ];
     }
 
+    /// <summary>The sprites painted in the colours of a colour-vision set (switch knobs, button faces, hazard
+    /// accents), the ones a new choice paints again; the rest look the same in every set.</summary>
+    public static IReadOnlyList<SpriteDefinition> Signalling(ColourVision vision) => For(vision).Where(sprite => sprite.Variant.Length > 0).ToList();
+
     private static readonly IReadOnlyDictionary<string, SpriteDefinition> ByName = All.ToDictionary(s => s.Name, StringComparer.Ordinal);
 
-    public static SpriteDefinition Get(string name) =>
-        ByName.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"no sprite named '{name}'");
+    public static SpriteDefinition Get(string name) => Find(name) ?? throw new KeyNotFoundException($"no sprite named '{name}'");
+
+    /// <summary>The sprite of that name, in the usual colours (its size is the same in every set), or null.</summary>
+    public static SpriteDefinition? Find(string name) => ByName.GetValueOrDefault(name);
 }

@@ -48,7 +48,7 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     /// of that many pixels per layout unit.</summary>
     public static void Prepare((FontRaster Regular, FontRaster Bold) raster, IEnumerable<(float Size, bool Bold)> text, float pixelScale)
     {
-        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(Sizes[Step(size * pixelScale)]);
+        foreach (var (size, isBold) in text) (isBold ? raster.Bold : raster.Regular).Prepare(RasterSize(size * pixelScale));
     }
 
     /// <summary>The picture's pixels per layout unit: a 2560×1600 picture draws 24-unit text from the 48 size.</summary>
@@ -80,6 +80,9 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         var i = Step(size * PixelScale);
         return fonts[i] ??= (wantBold ? boldRaster : regularRaster).Make(Sizes[i]);
     }
+
+    /// <summary>The size of the ladder text seen at this many pixels is drawn from.</summary>
+    internal static int RasterSize(float seenSize) => Sizes[Step(seenSize)];
 
     /// <summary>The ladder's step text of this size is drawn from.</summary>
     private static int Step(float size)

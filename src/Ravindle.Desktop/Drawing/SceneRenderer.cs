@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         fonts = FontSet.Load(glyphs, Quads);
         var pictures = new PictureDrawer(textures, log, Quads);
         stage = new WorldRenderer(pictures);
-        ui = new UiRenderer(pictures, new TextRenderer(fonts));
+        ui = new UiRenderer(pictures, new TextRenderer(fonts, pictures));
         Overlay = new DebugOverlay(fonts);
         Notice = new Notice(fonts);
     }

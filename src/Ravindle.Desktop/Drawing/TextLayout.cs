@@ -10,7 +10,8 @@ public readonly record struct PlacedText(string Text, TextStyle Style, Vector2 P
 /// <summary>
 /// Lays text out as labels show it: wrapped at spaces to the box's width (a word longer than the width stands on a
 /// line of its own), each line aligned as the run it starts in, words of different sizes on one baseline, and the
-/// whole block centred vertically in the box.
+/// whole block centred vertically in the box. A picture in the line (<see cref="TextStyle.Picture"/>) is one piece
+/// of <see cref="InlinePicture.Width"/>, kept with the letters that touch it.
 /// </summary>
 public static class TextLayout
 {
@@ -42,7 +43,8 @@ public static class TextLayout
             {
                 var top = MathF.Round(baseline - piece.Style.FontSize * Ascent);
                 var last = placed.Count - 1;
-                if (last >= 0 && placed[last].Style == piece.Style && placed[last].Position.Y == top && MathF.Abs(placed[last].Position.X + placed[last].Width - x) < 1e-3f)
+                if (last >= 0 && piece.Style.Picture == null && placed[last].Style == piece.Style && placed[last].Position.Y == top
+                    && MathF.Abs(placed[last].Position.X + placed[last].Width - x) < 1e-3f)
                     placed[last] = placed[last] with { Text = placed[last].Text + piece.Text, Width = placed[last].Width + piece.Width };
                 else placed.Add(new PlacedText(piece.Text, piece.Style, new Vector2(x, top), piece.Width));
                 x += piece.Width;
@@ -51,6 +53,10 @@ public static class TextLayout
         }
         return placed;
     }
+
+    /// <summary>How tall the text stands laid out in a box this wide: its lines' heights added up.</summary>
+    public static float Height(IReadOnlyList<TextRun> runs, float width, float scale, ITextMeasure measure) =>
+        new LineBreaker(width, scale, measure).Break(runs).Sum(line => line.Height);
 
     private readonly record struct Fragment(string Text, TextStyle Style, float Width);
 
@@ -86,6 +92,11 @@ public static class TextLayout
             {
                 var style = run.Style with { FontSize = run.Style.FontSize * scale };
                 var text = run.Text;
+                if (style.Picture is { } picture)
+                {
+                    word.Add(new Fragment(text, style, InlinePicture.Width(picture, style.FontSize)));
+                    continue;
+                }
                 for (var start = 0; start < text.Length;)
                 {
                     var kind = KindOf(text[start]);

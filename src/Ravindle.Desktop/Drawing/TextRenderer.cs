@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Ravindle.Desktop.Window;
+using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Raylib_cs;
@@ -9,11 +10,11 @@ using Color = Ravindle.Engine.Rendering.Color;
 namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
-/// Draws labels in their rectangles, grown by the player's text size as far as each fits (<see cref="TextFit"/>). A
-/// label's layout is kept until its text, style, size, scale or the text size changes, so a long notice costs its
-/// wrapping once, not every frame.
+/// Draws labels in their rectangles, grown by the player's text size as far as each fits (<see cref="TextFit"/>), and
+/// the pictures in their lines in their own colours. A label's layout is kept until its text, style, size, scale or
+/// the text size changes, so a long notice costs its wrapping once, not every frame.
 /// </summary>
-internal sealed class TextRenderer(FontSet fonts)
+internal sealed class TextRenderer(FontSet fonts, PictureDrawer pictures)
 {
     /// <summary>Links show in this colour unless their markup gives them one.</summary>
     public static readonly Color LinkColor = Color.Parse("#2F80E0");
@@ -31,10 +32,11 @@ internal sealed class TextRenderer(FontSet fonts)
         var scale = label.Owner.LossyScale.Y;
         var grown = (TextScale, fonts.PixelScale);
         var size = new Vector2(rect.Width, rect.Height);
-        var source = Source(label);
+        // The label keeps its runs until its text or style changes.
+        var source = label.Runs;
         if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale, grown))
         {
-            laid = new Laid(source, size, scale, grown, TextFit.Arrange(Runs(label), size, scale, TextScale, fonts));
+            laid = new Laid(source, size, scale, grown, TextFit.Arrange(source, size, scale, TextScale, fonts));
             laidOut.AddOrUpdate(label, laid);
         }
         var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));
@@ -42,9 +44,14 @@ internal sealed class TextRenderer(FontSet fonts)
         foreach (var piece in laid.Pieces)
         {
             var style = piece.Style;
+            var at = origin + piece.Position;
+            if (style.Picture is { } picture)
+            {
+                pictures.DrawInRect(new SpriteAsset(picture), new PixelRect(at.X, at.Y, piece.Width, style.FontSize), look.Tint(Color.White));
+                continue;
+            }
             var isLink = style.Link != null;
             var tint = Colours.ToRaylib(look.Tint(isLink && style.Color == label.Color ? LinkColor : style.Color));
-            var at = origin + piece.Position;
             fonts.Draw(piece.Text, at, style.FontSize, style.Bold, tint);
             if (style.Underline || isLink)
             {
@@ -54,10 +61,23 @@ internal sealed class TextRenderer(FontSet fonts)
         }
     }
 
+    /// <summary>Grows or shrinks the parent of a label that fits its text (<see cref="FitsItsText"/>) to hold the text
+    /// at the player's text size; true when it changed, so the layout is to be updated before drawing.</summary>
+    public bool FitHeight(TextLabel label, PixelRect rect)
+    {
+        if (label.Owner.Parent?.Get<UiRect>() is not { } parent) return false;
+        var scale = label.Owner.LossyScale.Y;
+        var change = TextFit.NeededHeight(label.Runs, rect.Width, scale, TextScale, fonts) - rect.Height;
+        if (MathF.Abs(change) < 0.5f) return false;
+        parent.Size += new Vector2(0f, change / (parent.Owner.LossyScale.Y == 0f ? 1f : parent.Owner.LossyScale.Y));
+        return true;
+    }
+
     /// <summary>The letters drawn in the halo's colour at eight points round their place, under the text itself.</summary>
     private void DrawHalo(List<PlacedText> pieces, Vector2 origin, Raylib_cs.Color tint)
     {
-        foreach (var piece in pieces)
+        // A picture wears its own outline.
+        foreach (var piece in pieces.Where(piece => piece.Style.Picture == null))
         {
             var radius = MathF.Max(1.5f, piece.Style.FontSize * HaloShare);
             for (var k = 0; k < 8; k++)
@@ -74,21 +94,13 @@ internal sealed class TextRenderer(FontSet fonts)
         world.AllObjects.Where(node => node.ActiveInHierarchy)
             .SelectMany(node => node.GetAll<TextLabel>())
             .Where(label => label.Enabled)
-            .SelectMany(Runs)
-            .Where(run => run.Text.Length > 0)
+            .SelectMany(label => label.Runs)
+            .Where(run => run.Text.Length > 0 && run.Style.Picture == null)
             .Select(run => (run.Style.FontSize, run.Style.Bold))
             .Distinct();
 
-    /// <summary>What the layout depends on: a rich label's runs (kept until its text or style changes), a plain label's text and style.</summary>
-    private static object Source(TextLabel label) => label is RichLabel rich ? rich.Runs : (label.Text, PlainStyle(label));
-
-    private static IReadOnlyList<TextRun> Runs(TextLabel label) =>
-        label is RichLabel rich ? rich.Runs : [new TextRun(label.Text, PlainStyle(label))];
-
-    private static TextStyle PlainStyle(TextLabel label) => new(label.FontSize, label.Color, label.Align, label is Label { Bold: true });
-
-    private sealed record Laid(object Source, Vector2 Size, float Scale, (float Text, float Pixels) Grown, List<PlacedText> Pieces)
+    private sealed record Laid(IReadOnlyList<TextRun> Source, Vector2 Size, float Scale, (float Text, float Pixels) Grown, List<PlacedText> Pieces)
     {
-        public bool Fits(object source, Vector2 size, float scale, (float, float) grown) => Equals(Source, source) && Size == size && Scale == scale && Grown == grown;
+        public bool Fits(IReadOnlyList<TextRun> source, Vector2 size, float scale, (float, float) grown) => Equals(Source, source) && Size == size && Scale == scale && Grown == grown;
     }
 }

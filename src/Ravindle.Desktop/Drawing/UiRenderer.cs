@@ -32,6 +32,7 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     {
         text.TextScale = textScale;
         ui.UpdateLayout();
+        FitTexts(ui);
         foreach (var element in ui.ElementsInDrawOrder())
         {
             CloseViewsOutside(element.Node);
@@ -63,6 +64,17 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
         Clip(null);
     }
 
+    /// <summary>Labels that decide their own height get it before anything is drawn, so the lists that hold them
+    /// scroll over the whole text in every language and at every text size.</summary>
+    private void FitTexts(UiSystem ui)
+    {
+        var changed = false;
+        foreach (var element in ui.ElementsInDrawOrder())
+            if (element.Node.Get<FitsItsText>() is { IsActiveAndEnabled: true } && element.Node.Get<TextLabel>() is { Enabled: true } label)
+                changed |= text.FitHeight(label, ContentSpace.FromLayout(element.Rect.LayoutRect));
+        if (changed) ui.UpdateLayout();
+    }
+
     /// <summary>A tint can only darken, so light is added: the picture again (or a softly rounded box, for a button with
     /// no picture or a clear one, such as a stage card's) in white, blended additively.</summary>
     private void Light(Image image, PixelRect rect)
@@ -78,7 +90,7 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
     /// <summary>Draws the bars of the open scroll views that do not hold this object (all of them for null), innermost first.</summary>
     private void CloseViewsOutside(SceneObject? node)
     {
-        while (openViews.Count > 0 && (node == null || !IsWithin(node, openViews[^1].View.Owner)))
+        while (openViews.Count > 0 && (node == null || !node.IsUnder(openViews[^1].View.Owner)))
         {
             var (view, clip) = openViews[^1];
             openViews.RemoveAt(openViews.Count - 1);
@@ -113,11 +125,4 @@ internal sealed class UiRenderer(PictureDrawer pictures, TextRenderer text)
 
     private static void DrawPill(PixelRect rect, Raylib_cs.Color colour) =>
         Raylib.DrawRectangleRounded(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), 1f, 6, colour);
-
-    private static bool IsWithin(SceneObject node, SceneObject ancestor)
-    {
-        for (var parent = node.Parent; parent != null; parent = parent.Parent)
-            if (parent == ancestor) return true;
-        return false;
-    }
 }

@@ -74,11 +74,11 @@ public sealed class GameHost : IDisposable
         SettingsMove.Apply(data, Log);
         if (noLock != null) Log.Warning($"Ravindle: no lock on the data folder ({noLock}); going on without one");
         prefs = new PreferenceStore(data.Prefs, Log);
-        prefs.SaveFailed += Tell;
-        if (prefs.Recovered is { } recovered) Console.Error.WriteLine(recovered);
+        prefs.SaveFailed += failure => Tell(Said("notice_save_failed", failure.Reason, failure.Folder));
         settings = new Settings(data.Settings, Log);
         resources = new ResourceLibrary(GameSetup.ContentFolders(options.Content));
         GameSetup.Prepare(resources);
+        if (prefs.Recovered is { } restored) Console.Error.WriteLine(Said("notice_records_restored", restored.When, restored.Records));
         Log.Line($"Ravindle: data in {data.Folder}, settings in {data.ConfigFolder}, logs in {data.StateFolder}; content from {string.Join(", ", resources.ContentFolders)}");
         if (replayCopy != null) Log.Line("replay: on a copy of the player's data folder, removed at the end of the run");
     }
@@ -144,14 +144,12 @@ public sealed class GameHost : IDisposable
     /// <summary>A world of the game on this host's records, settings and content; no scene is loaded yet.</summary>
     public GameWorld CreateWorld(IAudioOutput audio, IBlockingClock clock)
     {
-        var scripted = Options.Headless || Options.Replay != null || Options.Frames != null;
-        var seed = scripted ? ScriptedSeed : Environment.TickCount;
+        var seed = Scripted ? ScriptedSeed : Environment.TickCount;
         var created = new GameWorld(new WorldServices(Log, prefs, settings, resources, audio, clock, DebugBuild, seed));
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        // Scripted runs speak English wherever they run, so a replay's summary is the same on every machine.
-        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, scripted ? Languages.English : systemLanguage, Data.Stages);
+        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage, Data.Stages);
         // A stage file named on the command line opens in the editor, whose first scene picks it up.
         if (Options.Edit is { } stageFile)
             created.Game().Editing = edited != null ? EditorSession.Of(edited, Path.GetFullPath(stageFile))
@@ -159,9 +157,17 @@ public sealed class GameHost : IDisposable
         world = created;
         // A stage played from its file leads back to the main menu: no scene asked for it.
         if (played != null) MadeStagePlay.In(created).Hold(played.Stage, Launch.MainMenu);
-        if (prefs.Recovered is { } recovered) PlayerNotice.Show(created, recovered);
+        if (prefs.Recovered is { } restored) PlayerNotice.Show(created, created.Text("notice_records_restored", restored.When, restored.Records));
         return created;
     }
+
+    /// <summary>The game's words before or beside its world: in the language the world speaks or will speak.</summary>
+    private string Said(string key, params object[] values) => TextAccess.Text(resources, Language, key, values);
+
+    // Scripted runs speak English wherever they run, so a replay's summary is the same on every machine.
+    private bool Scripted => Options.Headless || Options.Replay != null || Options.Frames != null;
+
+    private string Language => Languages.Chosen(settings, Scripted ? Languages.English : systemLanguage);
 
     /// <summary>Says why the game could not start, on the console and in the log; the exit code to return.</summary>
     public int Fail(Exception error)

@@ -10,6 +10,8 @@ using Ravindle.Engine.Headless;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.Storage;
 using Ravindle.Game;
+using Ravindle.Game.Options;
+using Ravindle.Game.Texts;
 
 namespace Ravindle.Desktop.Modes;
 
@@ -93,7 +95,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
             if (renderer.Notice.Visible)
             {
                 window.BeginPicture();
-                renderer.Notice.Draw();
+                renderer.Notice.Draw(PlayerSettings.TextScale.Fraction(world.Settings));
                 RaylibWindow.EndPicture();
             }
             var drawn = Stopwatch.GetTimestamp();
@@ -145,7 +147,7 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
     private void Watch(InputTrack run)
     {
         watch = WatchSession.Start(world, run);
-        if (watch == null) renderer.Notice.Show("This best run does not play on these stages any more.");
+        if (watch == null) renderer.Notice.Show(world.Text("notice_best_run_outdated"));
     }
 
     private void StopWatching()
@@ -163,12 +165,12 @@ internal sealed class WindowLoop(GameHost host, GameWorld world, RaylibWindow wi
         {
             var path = ScreenshotFolder.Save(host.Data.Screenshots, DateTime.Now, window.Picture(Letterbox.ContentWidth));
             host.Log.Line($"screenshot: {path}");
-            renderer.Notice.Show("Saved screenshot: " + path);
+            renderer.Notice.Show(world.Text("notice_screenshot_saved", path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A full disk may not take the log's line either: the player hears it on screen and on the terminal.
-            host.Tell($"Could not save the screenshot: {AtomicFile.Reason(error)} ({host.Data.Screenshots})");
+            host.Tell(world.Text("notice_screenshot_failed", AtomicFile.Reason(error), host.Data.Screenshots));
         }
     }
 

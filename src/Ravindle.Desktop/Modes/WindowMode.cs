@@ -33,7 +33,9 @@ public static class WindowMode
         using (var audio = start.Audio)
         {
             RaylibWindow.SetIcon(start.Icon.Result);
-            using var renderer = new SceneRenderer(host.Log, options.Overview, new TextureStore(start.Sprites, start.Later, start.Again, () => window.PixelScale), start.Glyphs.Result);
+            var textures = new TextureStore(start.Sprites, start.Later, start.Again, () => window.PixelScale);
+            using var renderer = new SceneRenderer(host.Log, options.Overview, textures, start.Glyphs.Result);
+            using var colours = new LiveColourVision(start.World.Settings, textures, start.Repaint);
             InputTrack? track;
             TrackPlayback? replay;
             try

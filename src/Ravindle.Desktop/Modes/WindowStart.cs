@@ -43,6 +43,7 @@ internal sealed class WindowStart
         Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first);
         Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
         Again = definition => SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
+        Repaint = definitions => PaintingSprites.Start(definitions, host.Log, art);
     }
 
     public GameHost Host { get; }
@@ -53,6 +54,8 @@ internal sealed class WindowStart
     public DeferredSprites Later { get; }
     /// <summary>A sprite painted or read once more, whole, for a picture grown past what was uploaded of it.</summary>
     public Func<SpriteDefinition, PaintedSprite?> Again { get; }
+    /// <summary>Sprites painted anew in another colour set, or read from the cache, on all cores.</summary>
+    public Func<IReadOnlyList<SpriteDefinition>, PaintingSprites> Repaint { get; }
     /// <summary>Null when nothing will be heard.</summary>
     public Task<IReadOnlyList<PcmClip>>? Clips { get; }
     public Task<RgbaImage> Icon { get; }

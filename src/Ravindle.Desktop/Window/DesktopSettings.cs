@@ -79,7 +79,7 @@ internal sealed class DesktopSettings : IDisposable
         var monitor = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
         Raylib.SetWindowPosition((int)(monitor.X + (screen.X - width * scale) / 2), (int)(monitor.Y + (screen.Y - height * scale) / 2));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        log.Line(string.Create(CultureInfo.InvariantCulture, $"window: {width}x{height} on a {screen.X}x{screen.Y} screen at scale {scale}"));
+        log.Line(string.Create(CultureInfo.InvariantCulture, $"window: {width}x{height} on a {screen.X}x{screen.Y} screen at scale {scale} (the desktop's scale {RaylibWindow.DesktopScale})"));
     }
 
     private void ApplyWindowSize()

@@ -22,7 +22,11 @@ internal sealed class RaylibWindow : IDisposable
     /// <param name="uncapped">Neither wait for the display nor hold to 60 frames a second.</param>
     public static RaylibWindow Open(bool uncapped)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow;
+        // Only where the window system counts in units of its own (macOS) does the library need to scale for a
+        // screen's scale factor. Where a window is counted in the screen's pixels (X11, Windows), asking it to scale
+        // makes it draw at the scale it opened with after every resize: on a screen at 200 % the picture came out
+        // twice too large, a quarter of it in the window. There the window is simply as many pixels as it takes.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0);
         Raylib.SetConfigFlags(uncapped ? flags : flags | ConfigFlags.VSyncHint);
         var storage = new RaylibStorageFolder();
         storage.OpenFrom(() => Raylib.InitWindow(Letterbox.ContentWidth / 4, Letterbox.ContentHeight / 4, Title));
@@ -33,8 +37,12 @@ internal sealed class RaylibWindow : IDisposable
         return new RaylibWindow(storage);
     }
 
-    /// <summary>The screen's pixels per window unit (2 on a screen scaled to 200 %).</summary>
-    public static float ScaleFactor => Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
+    /// <summary>The screen's pixels per window unit: 2 on a Mac's screen scaled to 200 %; 1 where windows are counted in
+    /// pixels (X11, Windows), whatever the screen's scale.</summary>
+    public static float ScaleFactor => OperatingSystem.IsMacOS() && Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1f;
+
+    /// <summary>The scale the desktop asks of programs for this screen (its Xft.dpi over 96 on X11), for the log.</summary>
+    public static float DesktopScale => Raylib.GetWindowScaleDPI().X;
 
     /// <summary>Pixels of the picture per unit of the 1280×800 layout, as the window is now.</summary>
     public float PixelScale => target.Texture.Width / (float)Letterbox.ContentWidth;

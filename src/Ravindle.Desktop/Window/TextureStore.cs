@@ -13,6 +13,8 @@ internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, Uploaded> sprites = new(StringComparer.Ordinal);
     private readonly PaintingSprites painting;
+    // Painted again in another colour set: taken before the start's batch, which may still hold the old colours.
+    private PaintingSprites? repainted;
     private readonly DeferredSprites later;
     private readonly Func<SpriteDefinition, PaintedSprite?> again;
     private readonly Func<float> pictureScale;
@@ -35,10 +37,20 @@ internal sealed class TextureStore : IDisposable
     public bool TryGet(string name, out Texture2D texture, out SpriteDefinition definition)
     {
         var found = sprites.TryGetValue(name, out var sprite);
-        if (!found && (painting.TryTake(name, out var painted) || later.TryTake(name, out painted))) (sprite, found) = (Add(painted), true);
+        if (!found && (repainted?.TryTake(name, out var painted) == true || painting.TryTake(name, out painted) || later.TryTake(name, out painted)))
+            (sprite, found) = (Add(painted), true);
         else if (found && sprite.First > ShownLevels.First(pictureScale(), sprite.Levels)) sprite = Grow(sprite);
         (texture, definition) = (sprite.Texture, sprite.Definition);
         return found;
+    }
+
+    /// <summary>Sprites painted anew (a new colour-vision choice): each one uploaded is let go, and every one is
+    /// taken from the batch when next drawn.</summary>
+    public void Repaint(IEnumerable<string> names, PaintingSprites batch)
+    {
+        foreach (var name in names)
+            if (sprites.Remove(name, out var old)) Raylib.UnloadTexture(old.Texture);
+        repainted = batch;
     }
 
     public void Dispose()

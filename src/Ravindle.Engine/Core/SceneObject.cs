@@ -44,6 +44,14 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Whether this object lies under <paramref name="ancestor"/>, at any depth.</summary>
+    public bool IsUnder(SceneObject ancestor)
+    {
+        for (var parent = Parent; parent != null; parent = parent.Parent)
+            if (parent == ancestor) return true;
+        return false;
+    }
+
     public bool ActiveInHierarchy
     {
         get

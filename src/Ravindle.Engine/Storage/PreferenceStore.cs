@@ -78,13 +78,13 @@ public sealed class PreferenceStore : IDisposable
     public static PreferenceStore InMemory(DebugLog log) => new(null, log, (_, _) => { }, () => DateTime.Now, TimeSpan.Zero);
 
     /// <summary>
-    /// The first save that fails after saving worked (or since the start) raises this with the message for the
-    /// player, on the saving thread. Play is not touched: memory keeps every change.
+    /// The first save that fails after saving worked (or since the start) raises this with why and where, for the
+    /// host to tell the player in their words, on the saving thread. Play is not touched: memory keeps every change.
     /// </summary>
-    public event Action<string>? SaveFailed;
+    public event Action<SaveFailure>? SaveFailed;
 
-    /// <summary>What was restored from the save before when the file was damaged, for the player; else null.</summary>
-    public string? Recovered { get; private set; }
+    /// <summary>What was restored from the save before when the file was damaged, for the host to tell the player; else null.</summary>
+    public RestoredSave? Recovered { get; private set; }
 
     public int GetInt(string key, int defaultValue)
     {
@@ -166,7 +166,7 @@ public sealed class PreferenceStore : IDisposable
             if (failing) return;
             Volatile.Write(ref failing, true);
             log.Line($"Preferences: could not save {filePath} ({e.Message}); the game goes on from memory and tries again at the next change.");
-            SaveFailed?.Invoke($"Your progress can't be saved: {AtomicFile.Reason(e)} ({Path.GetDirectoryName(filePath)})");
+            SaveFailed?.Invoke(new SaveFailure(AtomicFile.Reason(e), Path.GetDirectoryName(filePath)!));
             return;
         }
         if (!failing) return;
@@ -225,8 +225,7 @@ public sealed class PreferenceStore : IDisposable
         }
         if (restored)
         {
-            var savedAt = File.GetLastWriteTime(backup).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-            Recovered = $"Your records were damaged; the save of {savedAt} was restored ({records.Count} records).";
+            Recovered = new RestoredSave(File.GetLastWriteTime(backup), records.Count);
         }
     }
 

@@ -8,8 +8,7 @@ public sealed class RichLabel : TextLabel
     private IReadOnlyList<TextRun> runs = Array.Empty<TextRun>();
     private (string Text, float FontSize, Color Color, TextAlign Align)? parsedFrom;
 
-    /// <summary>The text cut into runs of one style each, in reading order.</summary>
-    public IReadOnlyList<TextRun> Runs
+    public override IReadOnlyList<TextRun> Runs
     {
         get
         {
@@ -22,6 +21,4 @@ public sealed class RichLabel : TextLabel
             return runs;
         }
     }
-
-    public override string PlainText => string.Concat(Runs.Select(run => run.Text));
 }

@@ -7,8 +7,10 @@ namespace Ravindle.Engine.UI;
 /// <summary>
 /// Reads the markup of rich labels into runs. Tags: &lt;b&gt;, &lt;u&gt;, &lt;size=150%&gt; (also em or a plain
 /// size), &lt;align=center&gt; (left, center, right; the value may be quoted), &lt;color=#RRGGBB&gt; with #RGB, #RGBA,
-/// #RRGGBBAA or a name, the short &lt;#RRGGBB&gt;, &lt;link="id"&gt; and &lt;br&gt;. Each kind closes on its own, so
-/// "&lt;b&gt;&lt;size=150%&gt;x&lt;/b&gt;&lt;/size&gt;" is fine. Anything else in angle brackets is shown as written.
+/// #RRGGBBAA or a name, the short &lt;#RRGGBB&gt;, &lt;link="id"&gt;, &lt;br&gt; and &lt;sprite=NAME&gt;, whose words
+/// up to &lt;/sprite&gt; are drawn as the picture NAME, one piece in the line (they are what a reader of the plain
+/// text gets). Each kind closes on its own, so "&lt;b&gt;&lt;size=150%&gt;x&lt;/b&gt;&lt;/size&gt;" is fine. Anything
+/// else in angle brackets, and any tag inside a picture's words, is shown as written.
 /// </summary>
 public static class RichText
 {
@@ -24,24 +26,32 @@ public static class RichText
         ["purple"] = Color.Parse("#A020F0"),
     };
 
-    public static IReadOnlyList<TextRun> Parse(string markup, TextStyle baseStyle) => new Reader(baseStyle).Read(markup);
+    public static IReadOnlyList<TextRun> Parse(string markup, TextStyle baseStyle) => new Reader(baseStyle, picturesOnly: false).Read(markup);
+
+    /// <summary>A plain label's text: only pictures are read, every other tag is shown as written.</summary>
+    public static IReadOnlyList<TextRun> ParsePictures(string text, TextStyle style) =>
+        text.Contains('<') ? new Reader(style, picturesOnly: true).Read(text) : text.Length == 0 ? [] : [new TextRun(text, style)];
 
     private sealed class Reader
     {
         private readonly TextStyle baseStyle;
+        private readonly bool picturesOnly;
         private readonly List<TextRun> runs = new();
         private readonly StringBuilder pending = new();
         private readonly Stack<float> sizes = new();
         private readonly Stack<Color> colors = new();
         private readonly Stack<TextAlign> aligns = new();
         private readonly Stack<string> links = new();
+        private string? picture;
+        private bool pictureHasWords;
         private int bold;
         private int underline;
         private TextStyle pendingStyle;
 
-        public Reader(TextStyle baseStyle)
+        public Reader(TextStyle baseStyle, bool picturesOnly)
         {
             this.baseStyle = baseStyle;
+            this.picturesOnly = picturesOnly;
             pendingStyle = baseStyle;
         }
 
@@ -72,10 +82,12 @@ public static class RichText
             aligns.Count > 0 ? aligns.Peek() : baseStyle.Align,
             baseStyle.Bold || bold > 0,
             baseStyle.Underline || underline > 0,
-            links.Count > 0 ? links.Peek() : baseStyle.Link);
+            links.Count > 0 ? links.Peek() : baseStyle.Link,
+            picture);
 
         private void Append(char c)
         {
+            pictureHasWords |= picture != null;
             var style = Current;
             if (style != pendingStyle)
             {
@@ -96,13 +108,20 @@ public static class RichText
         {
             if (tag.Contains('<')) return false;
             if (tag.StartsWith("/")) return TryClose(tag[1..].Trim().ToString().ToLowerInvariant());
-            if (tag.StartsWith("#")) return TryPush(colors, ReadColor(tag.ToString()));
-
             var equals = tag.IndexOf('=');
             var name = (equals < 0 ? tag : tag[..equals]).Trim().ToString().ToLowerInvariant();
             string? value = equals < 0 ? null : Unquote(tag[(equals + 1)..].Trim().ToString());
+            // A picture's words are one piece: nothing inside them changes how they look.
+            if (picture != null || picturesOnly && name != "sprite") return false;
+            if (tag.StartsWith("#")) return TryPush(colors, ReadColor(tag.ToString()));
+
             switch (name)
             {
+                case "sprite" when value is { Length: > 0 }:
+                    Flush();
+                    picture = value;
+                    pictureHasWords = false;
+                    return true;
                 case "b" when value == null:
                     bold++;
                     return true;
@@ -129,6 +148,8 @@ public static class RichText
         // A closing tag with nothing open is still a tag: it is dropped, not shown.
         private bool TryClose(string name)
         {
+            if (name == "sprite") return ClosePicture();
+            if (picture != null || picturesOnly) return false;
             switch (name)
             {
                 case "b": bold = Math.Max(0, bold - 1); return true;
@@ -139,6 +160,17 @@ public static class RichText
                 case "link": links.TryPop(out _); return true;
                 default: return false;
             }
+        }
+
+        private bool ClosePicture()
+        {
+            if (picture == null) return true;
+            var style = Current;
+            // Flushed apart from the next one, so two pictures side by side stay two; one without words still shows.
+            if (pictureHasWords) Flush();
+            else runs.Add(new TextRun("", style));
+            picture = null;
+            return true;
         }
 
         private static bool TryPush<T>(Stack<T> stack, T? value) where T : struct

@@ -171,7 +171,8 @@ public sealed class ScrollView : Component, IPointerHandler
     }
 
     // The view reads the frame's keys itself, so it scrolls alike whatever else listens to them; the arrows are the
-    // direction actions, so it scrolls on the keys the player bound to them.
+    // direction actions, so it scrolls on the keys the player bound to them. With the focus ring on a button it
+    // holds, the arrows are the focus's: they walk its buttons, and the focus scrolls each one into view.
     private void FollowKeys()
     {
         if (Bar is null || Get<UiRect>() is not { } own || KeysTakenElsewhere()) return;
@@ -179,8 +180,9 @@ public sealed class ScrollView : Component, IPointerHandler
         var (back, forward) = Vertical ? (InputAction.Up, InputAction.Down) : (InputAction.Left, InputAction.Right);
         var page = (Vertical ? own.LayoutRect.Height : own.LayoutRect.Width) * PageShare;
         var towardsEnd = 0f;
-        if (input.IsHeld(forward)) towardsEnd += KeyStep;
-        if (input.IsHeld(back)) towardsEnd -= KeyStep;
+        var arrows = World.Ui.Focus is not { RingVisible: true, Focused: { } focused } || !focused.Owner.IsUnder(Owner);
+        if (arrows && input.IsHeld(forward)) towardsEnd += KeyStep;
+        if (arrows && input.IsHeld(back)) towardsEnd -= KeyStep;
         if (input.WasPressed(Key.PageDown)) towardsEnd += page;
         if (input.WasPressed(Key.PageUp)) towardsEnd -= page;
         if (towardsEnd != 0f)
@@ -193,13 +195,8 @@ public sealed class ScrollView : Component, IPointerHandler
     }
 
     /// <summary>The focus is on a button outside the view that keeps the keys for itself (the editor's floor).</summary>
-    private bool KeysTakenElsewhere()
-    {
-        if (World.Ui.Focus.Focused is not { } focused || focused.Get<Focus.KeepsDirections>() is not { IsActiveAndEnabled: true }) return false;
-        for (var node = focused.Owner; node != null; node = node.Parent)
-            if (node == Owner) return false;
-        return true;
-    }
+    private bool KeysTakenElsewhere() =>
+        World.Ui.Focus.Focused is { } focused && focused.Get<Focus.KeepsDirections>() is { IsActiveAndEnabled: true } && !focused.Owner.IsUnder(Owner);
 
     /// <summary>Moves the content by a distance in layout units along the scrolling axes, kept within its ends
     /// (which also pulls back a content that was put past them). Returns the distance moved.</summary>

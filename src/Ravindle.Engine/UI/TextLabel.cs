@@ -5,7 +5,9 @@ namespace Ravindle.Engine.UI;
 
 /// <summary>
 /// What plain and marked-up labels share, so that code which only sets a label's text needs not know which it is.
-/// The text is drawn inside the element's rectangle, wrapped to its width.
+/// The text is drawn inside the element's rectangle, wrapped to its width. Either kind shows pictures in the line
+/// (<c>&lt;sprite=NAME&gt;words&lt;/sprite&gt;</c>, see <see cref="RichText"/>), so that a prompt in any label can
+/// show a pad's button.
 /// </summary>
 public abstract class TextLabel : Component
 {
@@ -21,8 +23,11 @@ public abstract class TextLabel : Component
     /// empty keeps the text as written (scenes from before keys, numbers filled in by code).</summary>
     public string TextKey { get; set; } = "";
 
-    /// <summary>The words a reader sees, without markup.</summary>
-    public abstract string PlainText { get; }
+    /// <summary>The text cut into runs of one style each, in reading order.</summary>
+    public abstract IReadOnlyList<TextRun> Runs { get; }
+
+    /// <summary>The words a reader sees, without markup: a picture reads as the words it stands for.</summary>
+    public string PlainText => string.Concat(Runs.Select(run => run.Text));
 
     protected override void OnCreated() => Reword();
 

@@ -6,8 +6,8 @@ namespace Ravindle.Game.Options;
 
 /// <summary>
 /// A text that names keys by their action, "{pause} pauses", filled in with the key that action has on what the player
-/// uses now: the pad's button while the last input came from the pad, else the keyboard's or the mouse's. An action
-/// with no key of that kind is named by the key it has.
+/// uses now: the pad's button, drawn as its picture (<see cref="PadGlyphs"/>), while the last input came from the pad,
+/// else the keyboard's or the mouse's name. An action with no key of that kind is named by the key it has.
 /// </summary>
 internal static partial class ButtonPrompt
 {
@@ -26,8 +26,11 @@ internal static partial class ButtonPrompt
         var input = world.Input;
         var chords = input.Bindings.For(action);
         var onHand = chords.Where(chord => (KeyKinds.Of(chord.Key) == KeyKind.Pad) == input.PadInUse).Concat(chords);
-        return onHand.Select(chord => ControlNames.Of(world, chord)).FirstOrDefault("–");
+        return onHand.Select(chord => Shown(world, chord)).FirstOrDefault("–");
     }
+
+    private static string Shown(GameWorld world, KeyChord chord) =>
+        world.Input.PadInUse && KeyKinds.Of(chord.Key) == KeyKind.Pad ? PadGlyphs.Markup(chord.Key, ControlNames.Of(world, chord)) : ControlNames.Of(world, chord);
 
     [GeneratedRegex(@"\{(\w+)\}")]
     private static partial Regex Placeholder();

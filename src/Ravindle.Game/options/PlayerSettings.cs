@@ -17,6 +17,7 @@ public static class PlayerSettings
     public static readonly ToggleSetting RelaxedTimer = new("relaxed_timer", false);
     public static readonly ToggleSetting ReducedMotion = new("reduced_motion", false);
     public static readonly ToggleSetting StickySteering = new("sticky_steering", false);
-    /// <summary>Read by the desktop as it paints the art at start, so a change shows from the next start.</summary>
+    /// <summary>Read by the desktop as it paints the art, at start and again when it changes: the few pictures whose
+    /// colours carry meaning are painted in the chosen set and shown from the next picture on.</summary>
     public static readonly ColourVisionSetting ColourVision = new("colour_vision");
 }

@@ -10,13 +10,14 @@ using Ravindle.Game.Texts;
 namespace Ravindle.Game.Options;
 
 /// <summary>
-/// The settings screen's root: one row per choice, made from the row template, each change saved at once (and, for
-/// the volumes, heard at once: the click plays at the new level); the data folder and a way to open it; a way to see
-/// the first-time hints again.
+/// The settings screen's root: one row per choice, made from the row template into a scrolling list as long as its
+/// rows, each change saved at once (and, for the volumes, heard at once: the click plays at the new level); the data
+/// folder and a way to open it; a way to see the first-time hints again.
 /// </summary>
 public sealed class SettingsScreen : OverlayPage
 {
-    private const float RowHeight = 30f;
+    /// <summary>Room for a caption grown to nearly twice its size; the list scrolls, so rows may be added.</summary>
+    private const float RowHeight = 48f;
 
     [SceneName("row")]
     public Template? RowTemplate;
@@ -37,8 +38,9 @@ public sealed class SettingsScreen : OverlayPage
         {
             var choices = SettingChoices.For(World);
             for (var i = 0; i < choices.Count; i++) AddRow(choices[i], i);
+            if (Rows.Get<UiRect>() is { } list) list.Size = list.Size with { Y = choices.Count * RowHeight };
         }
-        if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? "(none: nothing is stored)";
+        if (FolderPathLabel?.Get<TextLabel>() is { } folder) folder.Text = DataFolder ?? World.Text("settings_no_data_folder");
         if (VersionLabel?.Get<TextLabel>() is { } version) version.Text = version.Text.Replace("{version}", World.Game().Version ?? "");
         Refresh();
         // What changes under the screen (F11 goes through the settings) shows at once.

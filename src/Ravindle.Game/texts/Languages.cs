@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Storage;
 
 namespace Ravindle.Game.Texts;
 
@@ -35,7 +36,10 @@ public static class Languages
     }
 
     /// <summary>The language this world speaks: the player's setting, else the host's.</summary>
-    public static string Of(GameWorld world) => Known(world.Settings.GetString(Key, "")) ?? world.Game().SystemLanguage;
+    public static string Of(GameWorld world) => Chosen(world.Settings, world.Game().SystemLanguage);
+
+    /// <summary>The player's setting, else <paramref name="system"/>.</summary>
+    public static string Chosen(Settings settings, string system) => Known(settings.GetString(Key, "")) ?? system;
 
     /// <summary>The next language round (+1) or back (−1) from the one this world speaks, kept as the player's.</summary>
     public static void Move(GameWorld world, int steps)

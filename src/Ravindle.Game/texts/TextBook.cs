@@ -47,9 +47,16 @@ public sealed class TextBook
 /// <summary>The one way components reach the screens' words, in the world's language.</summary>
 public static class TextAccess
 {
-    public static string Text(this GameWorld world, string key) => TextBook.Named(world.Resources, Languages.BookName(world, TextBook.Words))[key];
+    public static string Text(this GameWorld world, string key) => Text(world.Resources, Languages.Of(world), key);
 
     /// <summary>The text with its {0}, {1}… filled in.</summary>
-    public static string Text(this GameWorld world, string key, params object[] values) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, world.Text(key), values);
+    public static string Text(this GameWorld world, string key, params object[] values) => Filled(world.Text(key), values);
+
+    /// <summary>The words in a language where no world speaks yet (a host telling of its records, or of a folder
+    /// another game holds).</summary>
+    public static string Text(ResourceLibrary resources, string language, string key, params object[] values) =>
+        Filled(TextBook.Named(resources, Languages.BookName(resources, language, TextBook.Words))[key], values);
+
+    private static string Filled(string text, object[] values) =>
+        values.Length == 0 ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, values);
 }

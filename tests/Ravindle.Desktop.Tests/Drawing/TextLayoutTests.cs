@@ -40,6 +40,20 @@ public class TextLayoutTests
         Assert.All(placed, p => Assert.True(p.Position.X + p.Width <= width + 1e-3f || !p.Text.Contains(' '), $"'{p.Text}' sticks out"));
     }
 
+    /// <summary>A pad's A is square and its left bumper wider: each is one piece of its own shape's width at the
+    /// text's size, kept on the line with the letters it touches, and two side by side stay two.</summary>
+    [Fact]
+    public void A_picture_in_a_line_is_one_piece_as_wide_as_its_shape_and_wraps_with_the_letters_it_touches()
+    {
+        var placed = Arrange("press <sprite=pad-a>A</sprite><sprite=pad-a>A</sprite> or (<sprite=pad-left-shoulder>LB</sprite>).", 180f);
+        var pictures = placed.Where(piece => piece.Style.Picture != null).ToList();
+        Assert.Equal([20f, 20f, 20f * 176 / 128], pictures.Select(piece => piece.Width));
+        Assert.Equal([60f, 80f], pictures.Take(2).Select(piece => piece.Position.X));
+        Assert.Equal(["press AA or", "(LB)."], Lines(placed));
+        Assert.Equal(0f, placed.Single(piece => piece.Text == "(").Position.X);
+        Assert.Equal(10f, pictures[2].Position.X);
+    }
+
     [Fact]
     public void Each_line_takes_the_alignment_of_the_run_it_starts_in()
     {

@@ -247,6 +247,31 @@ public class WindowSmokeTest
         Assert.True(Lightness(image.At(1200, 400)) < 500, $"the stage at (1200, 400) is not dimmed: {image.At(1200, 400)}");
     }
 
+    /// <summary>The card's line, "… to steer; (Start) pauses.": the pad's Start drawn in it as a slate pill with
+    /// white lines, which no letter of the text makes (the letters are thin and dark, the card cream).</summary>
+    [SkippableFact]
+    public void A_hint_on_the_pad_shows_the_pad_s_start_button_drawn_in_its_line()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "stage-pad-hint");
+        Keep(folder, "pad-hint.png");
+
+        static bool IsSlate((byte R, byte G, byte B, byte A) p) => p.R is > 55 and < 95 && p.G is > 45 and < 85 && p.B is > 60 and < 105 && p.B > p.G;
+        var line = Enumerable.Range(118, 40).ToList();
+        var longestSlate = line.Max(y => Runs(Enumerable.Range(340, 660).Select(x => IsSlate(image.At(x, y)))));
+        var white = line.Sum(y => Enumerable.Range(340, 660).Count(x => image.At(x, y) is { R: > 240, G: > 240, B: > 240 }));
+        Assert.True(longestSlate >= 20, $"no pill in the hint's line: the longest slate run is {longestSlate} pixels");
+        Assert.True(white >= 20, $"only {white} white pixels of the pill's lines");
+    }
+
+    private static int Runs(IEnumerable<bool> row)
+    {
+        int longest = 0, now = 0;
+        foreach (var on in row) longest = Math.Max(longest, now = on ? now + 1 : 0);
+        return longest;
+    }
+
     [SkippableFact]
     public void The_main_menus_gear_opens_the_settings_screen()
     {
@@ -261,6 +286,49 @@ public class WindowSmokeTest
         // Between a row's caption and its arrows, clear of every text.
         Assert.True(image.At(550, 300) is { R: > 240, G: > 230, B: > 210 }, $"screen at (550, 300) is {image.At(550, 300)}");
         Assert.True(IsRed(image.At(940, 745)), $"Back at (940, 745) is {image.At(940, 745)}");
+    }
+
+    /// <summary>The settings screen in a 1024×600 window (a 960×600 picture) at the largest text size: every row in a
+    /// list that scrolls, its bar's thumb at the top, and at the bottom once End has scrolled the list to its end.</summary>
+    [SkippableFact]
+    public void The_settings_rows_scroll_in_a_small_window_at_the_largest_text_size()
+    {
+        NeedDisplay();
+        RgbaImage Shot(string replay, string kept)
+        {
+            using var folder = new TempFolder();
+            File.WriteAllText(folder["settings.json"], """{ "window_size": "1024x600", "text_scale": 200 }""");
+            var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--replay", replay,
+                "--screenshot", folder["shot.png"], "--screenshot-width", "960"]);
+            Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
+            Keep(folder, kept);
+            return PngReader.Read(folder["shot.png"]);
+        }
+        var top = Shot("menu-settings", "settings-1024x600-200.png");
+        var end = Shot("menu-settings-end", "settings-1024x600-200-end.png");
+
+        // The bar runs down the list's right, 80 to 421 of the picture; the thumb covers 456 / 768 of it.
+        Assert.Equal((960, 600), (top.Width, top.Height));
+        Assert.True(Lightness(top.At(820, 120)) < Lightness(top.At(820, 400)) - 100, $"thumb {top.At(820, 120)} over track {top.At(820, 400)} at the top");
+        Assert.True(Lightness(end.At(820, 400)) < Lightness(end.At(820, 120)) - 100, $"thumb {end.At(820, 400)} under track {end.At(820, 120)} at the end");
+        Assert.True(IsRed(top.At(688, 556)), $"Back at (688, 556) is {top.At(688, 556)}");
+    }
+
+    /// <summary>Colour vision changed on the settings screen shows at once, no restart: back on the menu, New game's
+    /// green face is the deuteranopia set's blue and Quit's red its slate.</summary>
+    [SkippableFact]
+    public void A_colour_vision_choice_repaints_the_meaningful_colours_at_once()
+    {
+        NeedDisplay();
+        using var folder = new TempFolder();
+        var image = Screenshot(folder, "--replay", "menu-colour-vision");
+        Keep(folder, "colour-vision-live.png");
+
+        Assert.Contains("\"colour_vision\": \"deuteranopia\"", File.ReadAllText(folder["settings.json"]));
+        var go = image.At(500, 290);
+        var back = image.At(560, 650);
+        Assert.True(go is { B: > 170, R: < 80 } && go.B > go.G + 60, $"New game's face at (500, 290) is {go}, not the set's blue");
+        Assert.True(!IsRed(back) && Math.Abs(back.R - back.B) < 30, $"Quit's face at (560, 650) is {back}, not the set's slate");
     }
 
     [SkippableFact]

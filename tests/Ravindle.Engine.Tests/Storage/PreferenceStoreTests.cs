@@ -359,7 +359,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains("prefs.damaged-20260314-150926.json", temp.FileNames());
         var line = Assert.Single(logged.Lines.Skip(linesBefore));
         Assert.Contains(backupReads ? "restored the 2 records of the save before" : "started with no records", line);
-        if (backupReads) Assert.Matches(@"^Your records were damaged; the save of \d{4}-\d\d-\d\d \d\d:\d\d was restored \(2 records\)\.$", recovered.Recovered);
+        if (backupReads) Assert.Equal(new RestoredSave(File.GetLastWriteTime(path + ".bak"), 2), recovered.Recovered);
         else Assert.Null(recovered.Recovered);
     }
 
@@ -380,7 +380,7 @@ public sealed class PreferenceStoreTests : IDisposable
         setup.SetString("name", "Ada");
         var stored = Reopen(setup).Snapshot();
         var diskFull = true;
-        var notices = new List<string>();
+        var notices = new List<SaveFailure>();
         var store = Open((p, text) =>
         {
             if (Volatile.Read(ref diskFull)) AtomicFile.WriteAllText(p, text, null, _ => throw new IOException("No space left on device : '/data/prefs.json.0f.tmp'"));
@@ -396,7 +396,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal((4, 1), (store.GetInt("level", 0), store.GetInt("new", 0)));
         Assert.Equal(stored, Open().Snapshot());
         Assert.Equal(["prefs.json"], temp.FileNames());
-        Assert.Equal([$"Your progress can't be saved: No space left on device ({temp.Path})"], notices);
+        Assert.Equal([new SaveFailure("No space left on device", temp.Path)], notices);
 
         Volatile.Write(ref diskFull, false);
         store.DeleteKey("name");

@@ -29,7 +29,40 @@ public class RichTextTests
         { "a < b and <i>x</i> <3 <size=big>!", "[a < b and <i>x</i> <3 <size=big>!|32]" },
         { "open <b", "[open <b|32]" },
         { "", "" },
+        // Pictures: their words one run each, so two side by side stay two; one without words still shows; tags
+        // inside the words are words; an unopened close is dropped.
+        { "press <sprite=pad-a>A</sprite>!", "[press |32][A|32 picture=pad-a][!|32]" },
+        { "<sprite=pad-a>A</sprite><sprite=pad-a>A</sprite>", "[A|32 picture=pad-a][A|32 picture=pad-a]" },
+        { "<b><sprite=\"pad-lb\"></sprite></b>", "[|32 b picture=pad-lb]" },
+        { "<sprite=pad-x>L-stick <b>up</b></sprite></sprite>", "[L-stick <b>up</b>|32 picture=pad-x]" },
+        { "<sprite=>A</sprite>", "[<sprite=>A|32]" },
     };
+
+    /// <summary>A plain label reads pictures and nothing else.</summary>
+    public static TheoryData<string, string> PlainCases => new()
+    {
+        { "Roll <b>on</b>, <sprite=pad-start>Start</sprite> pauses", "[Roll <b>on</b>, |32][Start|32 picture=pad-start][ pauses|32]" },
+        { "<size=20>a < b</size>", "[<size=20>a < b</size>|32]" },
+        { "no tags at all", "[no tags at all|32]" },
+        { "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlainCases))]
+    public void A_plain_text_reads_only_its_pictures(string text, string expected)
+    {
+        Assert.Equal(expected, string.Concat(RichText.ParsePictures(text, plain).Select(Describe)));
+    }
+
+    [Fact]
+    public void A_plain_label_reads_a_picture_as_its_words_and_keeps_its_bold()
+    {
+        var label = new Label { Text = "Press <sprite=pad-a>A</sprite> <b>now</b>", Bold = true };
+        Assert.Equal("Press A <b>now</b>", label.PlainText);
+        Assert.Equal(["Press ", "A", " <b>now</b>"], label.Runs.Select(run => run.Text));
+        Assert.All(label.Runs, run => Assert.True(run.Style.Bold));
+        Assert.Equal("pad-a", label.Runs[1].Style.Picture);
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -60,6 +93,7 @@ public class RichTextTests
         if (style.Color != plain.Color) parts.Add(style.Color.ToHex());
         if (style.Align != plain.Align) parts.Add(style.Align.ToString());
         if (style.Link != null) parts.Add("link=" + style.Link);
+        if (style.Picture != null) parts.Add("picture=" + style.Picture);
         return $"[{run.Text}|{string.Join(' ', parts)}]";
     }
 }

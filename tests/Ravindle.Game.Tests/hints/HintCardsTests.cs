@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.UI;
 using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Hints;
@@ -51,10 +52,14 @@ public class HintCardsTests
         Assert.Equal("steer coin hole", game.World.Prefs.GetString(SeenHints.Key, ""));
     }
 
-    /// <summary>While the pad is in use the card speaks of the pad and names the pad button the action has now; the
-    /// first key after that brings the keyboard's words back, on the card already showing.</summary>
+    /// <summary>The pictures in the card's line: none while the keys speak.</summary>
+    private static List<string?> Pictures(GameTestContext game) =>
+        game.Get<TextLabel>("hint text").Runs.Select(run => run.Style.Picture).Where(picture => picture != null).ToList();
+
+    /// <summary>While the pad is in use the card speaks of the pad and shows the pad button the action has now, drawn
+    /// in the line; the first key after that brings the keyboard's words back, on the card already showing.</summary>
     [Fact]
-    public void A_hint_names_the_pad_s_buttons_while_the_pad_is_in_use()
+    public void A_hint_shows_the_pad_s_buttons_while_the_pad_is_in_use()
     {
         var game = new GameTestContext();
         game.World.Input.Bindings = Bindings.Defaults.Rebind(InputAction.Pause, Key.PadY).Bindings;
@@ -62,12 +67,15 @@ public class HintCardsTests
         game.Load("hints");
         game.Run(1);
         Assert.Equal("Lean the left stick or press the d-pad to steer; Y pauses.", Card(game));
+        Assert.Equal(["pad-y"], Pictures(game));
 
         game.World.Input.SetKey(Key.PadX, false);
         game.Press(Key.Up);
         Assert.Equal("Drag the joystick, or use the arrow keys or WASD.", Card(game));
+        Assert.Empty(Pictures(game));
         game.Press(Key.PadLeftShoulder);
         Assert.Equal("Lean the left stick or press the d-pad to steer; Y pauses.", Card(game));
+        Assert.Equal(["pad-y"], Pictures(game));
     }
 
     [Fact]

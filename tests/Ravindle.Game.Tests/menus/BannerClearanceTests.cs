@@ -49,9 +49,13 @@ public class BannerClearanceTests
 
         var banner = game.Get<UiRect>("strip").LayoutRect;
         return game.World.AllObjects
-            .Where(o => o.ActiveInHierarchy && o.Get<Button>() is { Enabled: true } && o.Get<UiRect>() is { } rect && Meets(rect.LayoutRect, banner))
+            .Where(o => o.ActiveInHierarchy && o.Get<Button>() is { Enabled: true } && o.Get<UiRect>() is { } rect && Meets(Shown(game, rect), banner))
             .Select(o => o.Name).ToList();
     }
+
+    /// <summary>What shows of a control: a row scrolled out of its list shows nothing, and comes into view only inside it.</summary>
+    private static LayoutRectangle Shown(GameTestContext game, UiRect rect) =>
+        game.World.Ui.ClipRectOf(rect.Owner) is { } view ? rect.LayoutRect.Intersect(view) : rect.LayoutRect;
 
     private static bool Meets(LayoutRectangle a, LayoutRectangle b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

@@ -25,15 +25,38 @@ public class OverlayPageTests
     private static string? Value(GameTestContext game, string caption) =>
         game.Object("setting " + caption).FindChild("value")?.Get<TextLabel>()?.PlainText;
 
-    private static void Step(GameTestContext game, string caption, string button)
+    private static void Step(GameTestContext game, string caption, string button) => game.Click(game.Object("setting " + caption).FindChild(button)!);
+
+    /// <summary>The rows are a list longer than its view: it shows its bar, the wheel scrolls it a row a notch, and the
+    /// focus walking down it, a key held or pressed row by row, keeps the row in focus in view all the way to the last.</summary>
+    [Fact]
+    public void The_rows_scroll_and_the_focus_walking_them_keeps_the_row_in_focus_in_view()
     {
-        var row = game.Object("setting " + caption).FindChild(button)!;
-        game.World.Ui.UpdateLayout();
-        var rect = row.Get<UiRect>()!.LayoutRect;
-        var middle = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        game.World.Input.QueuePointer(PointerPhase.Press, middle);
-        game.World.Input.QueuePointer(PointerPhase.Release, middle);
+        var game = MainMenuWithSettings();
+        var view = game.Get<ScrollView>("settings rows view");
+        var viewRect = game.Get<UiRect>("settings rows view");
+        Assert.NotNull(view.Bar);
+        Assert.Equal(1f, view.NormalizedPosition.Y);
+        view.Scroll(-1);
         game.Run(1);
+        Assert.True(view.NormalizedPosition.Y < 1f);
+        view.Scroll(1);
+
+        game.Click(game.Object("setting Music volume").FindChild("more")!);
+        game.Press(Key.Down);
+        var rows = new List<string>();
+        game.World.Input.SetKey(Key.Down, true);
+        for (var frame = 0; frame < 200 && !rows.Contains("setting Language"); frame++)
+        {
+            game.Run(1);
+            var focused = game.World.Ui.Focus.Focused!.Owner;
+            var row = focused.Parent!.Name;
+            if (rows.Count == 0 || rows[^1] != row) rows.Add(row);
+            game.World.Ui.UpdateLayout();
+            var shown = focused.Get<UiRect>()!.LayoutRect;
+            Assert.True(viewRect.LayoutRect.Intersect(shown) == shown, $"{row} at {shown} is out of the list's view {viewRect.LayoutRect}");
+        }
+        Assert.Equal(SettingChoices.For(game.World).Skip(1).Select(choice => "setting " + choice.Caption), rows);
     }
 
     [Theory]

@@ -31,6 +31,19 @@ public class LanguagesTests
                 $"{language}/{book}: {place} is \"{translated[place]}\"");
     }
 
+    /// <summary>A prompt names keys by action, "{confirm}"; a name no action has would throw where the prompt is filled in.</summary>
+    [Theory]
+    [MemberData(nameof(Languages_))]
+    public void Every_key_a_screen_s_words_name_is_an_action(string language)
+    {
+        var words = Strings(language == Languages.English ? Path.Combine(Texts, "words.json") : Path.Combine(Texts, language, "words.json"));
+        // {0}, {1}… are filled in by code.
+        Assert.All(words, entry => Assert.DoesNotContain(Ravindle.Game.Options.ButtonPrompt.Unknown(entry.Value), name => !name.All(char.IsAsciiDigit)));
+        Assert.Contains(words.Values, text => text.Contains("{confirm}"));
+    }
+
+    public static TheoryData<string> Languages_() => new(Languages.All.Select(language => language.Code));
+
     [Theory]
     [InlineData("de_DE.UTF-8", null, null, "de")]
     [InlineData("en_GB.UTF-8", "fr_FR.UTF-8", null, "fr")]

@@ -45,13 +45,7 @@ public class TranslatedScreensTests
     {
         var game = Settings("en");
         Assert.Contains("Settings", Shown(game));
-        var row = game.Object("setting Language").FindChild("more")!;
-        game.World.Ui.UpdateLayout();
-        var rect = row.Get<UiRect>()!.LayoutRect;
-        var middle = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        game.World.Input.QueuePointer(PointerPhase.Press, middle);
-        game.World.Input.QueuePointer(PointerPhase.Release, middle);
-        game.Run(1);
+        game.Click(game.Object("setting Language").FindChild("more")!);
 
         Assert.Equal("fr", Languages.Of(game.World));
         Assert.Contains("Réglages", Shown(game));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 
 namespace Ravindle.Engine.UI.Focus;
@@ -18,6 +19,9 @@ public sealed class FocusNavigator
     private readonly UiSystem ui;
     private readonly HeldDirections directions = new();
     private const int ReturnsKept = 8;
+
+    /// <summary>How far inside a list's edge a button scrolled out of it is judged.</summary>
+    private const float Edge = 1e-3f;
 
     /// <summary>Buttons to come back to, latest last: those pressed (the one that opened a page) and those an overlay
     /// covered.</summary>
@@ -175,8 +179,8 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The buttons the player could click now, each once, in drawing order: active, interactable, and not
-    /// under anything that would take a click at its centre (a handler on the button's own object may). One scrolled out of its list still counts, as the list
-    /// scrolls to it.</summary>
+    /// under anything that would take a click at its centre (a handler on the button's own object may). One scrolled out
+    /// of its list still counts, as the list scrolls to it, unless something covers the list there.</summary>
     private List<Button> Focusable(IReadOnlyList<UiElement> elements)
     {
         var found = new List<Button>();
@@ -185,10 +189,28 @@ public sealed class FocusNavigator
             if (element.Node.Get<Button>() is not { IsActiveAndEnabled: true, Interactable: true } button || found.Contains(button)) continue;
             var rect = element.Rect.LayoutRect;
             if (rect.Width <= 0f || rect.Height <= 0f) continue;
-            // The press may go to another handler on the button's own object (the editor's floor takes the mouse itself).
-            if (UiSystem.HandlerAt(rect.Center, elements, honourClips: false) is { } handler && handler.Owner == button.Owner) found.Add(button);
+            if (Reachable(button, rect.Center, element.Clip, elements)) found.Add(button);
         }
         return found;
+    }
+
+    /// <summary>A button in view is reachable where nothing over it takes its centre's click. One scrolled out of
+    /// view is judged where it would come in: the edge of its list nearest to it, which must be the list's own (what
+    /// lies beyond the list's edge, a button under the list say, is not over it once it has scrolled in).</summary>
+    private static bool Reachable(Button button, Vector2 centre, LayoutRectangle? clip, IReadOnlyList<UiElement> elements)
+    {
+        // The press may go to another handler on the button's own object (the editor's floor takes the mouse itself).
+        if (clip is not { } view || view.Contains(centre)) return UiSystem.HandlerAt(centre, elements, honourClips: false) is { } handler && handler.Owner == button.Owner;
+        var comesIn = new Vector2(Math.Clamp(centre.X, view.X, view.XMax - Edge), Math.Clamp(centre.Y, view.Y, view.YMax - Edge));
+        return UiSystem.HandlerAt(comesIn, elements, honourClips: true) is { } there && InnermostList(button.Owner) is { } list
+            && (there.Owner == list || there.Owner.IsUnder(list));
+    }
+
+    private static SceneObject? InnermostList(SceneObject node)
+    {
+        for (var parent = node.Parent; parent != null; parent = parent.Parent)
+            if (parent.Get<ScrollView>() is { IsActiveAndEnabled: true }) return parent;
+        return null;
     }
 
     private Button? TopmostBackButton(IReadOnlyList<UiElement> elements)
