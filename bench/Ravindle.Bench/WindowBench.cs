@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Ravindle.Desktop.Window;
 
 namespace Ravindle.Bench;
@@ -14,7 +13,7 @@ namespace Ravindle.Bench;
 /// pieces (<see cref="ThousandPieceStage"/>), one engine frame a picture and uncapped, against the bare window
 /// drawing as many quads.
 /// </summary>
-internal static partial class WindowBench
+internal static class WindowBench
 {
     private const string Stage = "level3-4";
     private const int ShortRun = 120;
@@ -125,10 +124,8 @@ internal static partial class WindowBench
     {
         using var data = new TemporaryFolder();
         var run = ChildProcess.Run([.. program, "--data-dir", data.Path, "--mute", "--uncapped", "--replay", replay, "--frames", $"{frames}"], Cache(cache));
-        var line = File.ReadLines(Path.Combine(data.Path, "ravindle.log")).Last(text => text.Contains("whole picture", StringComparison.Ordinal));
-        var figures = PictureLine().Match(line);
-        double Figure(int group) => double.Parse(figures.Groups[group].Value, CultureInfo.InvariantCulture);
-        return (run.Milliseconds, Figure(1), Figure(2), Figure(3));
+        var (p50, p99, quads) = PictureTimes.Read(data.Path);
+        return (run.Milliseconds, p50, p99, quads);
     }
 
     private static (double Milliseconds, double P50, double P99) Bare(string[] program, int frames, int quads)
@@ -137,9 +134,6 @@ internal static partial class WindowBench
         var figures = run.Output.Split(' ').Select(figure => double.Parse(figure, CultureInfo.InvariantCulture)).ToArray();
         return (run.Milliseconds, figures[0], figures[1]);
     }
-
-    [GeneratedRegex(@"whole picture p50 ([\d.]+) ms, p99 ([\d.]+) ms; ([\d.]+) quads")]
-    private static partial Regex PictureLine();
 
     private static Dictionary<string, string> Cache(string folder) => new() { ["XDG_CACHE_HOME"] = folder };
 

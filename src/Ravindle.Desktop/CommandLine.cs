@@ -21,6 +21,8 @@ public static class CommandLine
           --headless           run without a window or sound, then print a JSON summary
           --gallery            browse every template, each live in a small scene of its own
                                (--scene NAME starts on that template)
+          --edit FILE          make a stage in the stage editor: FILE's, or a new one that is
+                               saved there (a .json file in a folder that takes files)
           --fullscreen         start full screen (F11 toggles)
           --mute               no sound
           --verbose            show the game's debug lines on the terminal too (ravindle.log
@@ -86,7 +88,7 @@ public static class CommandLine
                 case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--overview": options = options with { Overview = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--play" or "--import" or "--write-art":
+                case "--scene" or "--data-dir" or "--content" or "--screenshot" or "--replay" or "--write-icon" or "--play" or "--import" or "--write-art" or "--edit":
                     if (Value() is not { } value) return Fail($"{arg} needs a value");
                     options = arg switch
                     {
@@ -98,6 +100,7 @@ public static class CommandLine
                         "--play" => options with { Play = value },
                         "--import" => options with { Import = value },
                         "--write-art" => options with { WriteArt = value },
+                        "--edit" => options with { Edit = value },
                         _ => options with { Replay = value },
                     };
                     break;
@@ -122,6 +125,8 @@ public static class CommandLine
         if (options is { Play: not null } && (options.Scene != null || options.Gallery)) return Fail("--play opens its stage; it cannot go with --scene or --gallery");
         if (options is { Import: not null } && (options.Play != null || options.Scene != null || options.Replay != null || options.Gallery))
             return Fail("--import only imports; it cannot go with --play, --scene, --replay or --gallery");
+        if (options is { Edit: not null } && (options.Scene != null || options.Gallery || options.Play != null || options.Import != null))
+            return Fail("--edit opens the stage editor; it cannot go with --scene, --gallery, --play or --import");
         return new Result(options, null);
     }
 

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Open the template browser instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>The stage file the stage editor opens on, a new stage when there is none; null plays the game.</summary>
+    public string? Edit { get; init; }
+
     public string? Replay { get; init; }
 
     /// <summary>A made stage's file to play instead of the game's first scene.</summary>

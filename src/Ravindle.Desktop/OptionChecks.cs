@@ -20,7 +20,8 @@ public static class OptionChecks
             if (Directory.Exists(file)) return $"{option} {file} is a folder; it takes a stage's .json file";
             if (!File.Exists(file)) return $"{option} {file}: there is no such file";
         }
-        return options.Screenshot is { } screenshot ? ScreenshotProblem(screenshot) : null;
+        return (options.Screenshot is { } screenshot ? ScreenshotProblem(screenshot) : null)
+            ?? (options.Edit is { } stage ? StageProblem(stage) : null);
     }
 
     private static string? ScreenshotProblem(string path)
@@ -35,6 +36,22 @@ public static class OptionChecks
         {
             return $"--screenshot {path}: cannot make the folder {folder} ({error.Message})";
         }
+        return WriteProblem("--screenshot", path, folder);
+    }
+
+    /// <summary>The stage file is read when the editor opens it; here only that it is a stage file's name in a folder
+    /// that is there and takes files, so that saving the stage will work. No folder is made for it.</summary>
+    private static string? StageProblem(string path)
+    {
+        if (Directory.Exists(path)) return $"--edit {path} is a folder; give it a stage file such as my-stage.json";
+        if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) return $"--edit {path}: a stage file's name ends in .json";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder)) return $"--edit {path}: there is no folder {folder}";
+        return WriteProblem("--edit", path, folder);
+    }
+
+    private static string? WriteProblem(string option, string path, string folder)
+    {
         try
         {
             // A real write, since permissions, read-only mounts and full disks all show only then.
@@ -43,7 +60,7 @@ public static class OptionChecks
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return $"--screenshot {path}: cannot write in {folder} ({error.Message})";
+            return $"{option} {path}: cannot write in {folder} ({error.Message})";
         }
         return null;
     }

@@ -30,10 +30,13 @@ public static class GameSetup
     /// <param name="runsFolder">Where the stages' best runs are kept (the data folder's runs/); null keeps none.</param>
     /// <param name="version">The game's version as the host knows it: shown in the settings, kept with every run.</param>
     /// <param name="language">The system's language as the host found it (<see cref="Texts.Languages"/>).</param>
-    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null, string language = Texts.Languages.English)
+    /// <param name="stagesFolder">Where the stages the player makes are saved (the data folder's stages/); null saves none
+    /// that has no file of its own.</param>
+    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null, string language = Texts.Languages.English,
+        string? stagesFolder = null)
     {
         var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log), version);
-        world.Services.Add(new GameState(world, services, runs) { Version = version, SystemLanguage = language });
+        world.Services.Add(new GameState(world, services, runs) { Version = version, SystemLanguage = language, StagesFolder = stagesFolder });
         world.Services.Add<Engine.UI.ITextSource>(new Texts.WorldTexts(world));
         SceneFallback.Attach(world);
     }

@@ -52,6 +52,12 @@ public sealed class GameState
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();
 
+    /// <summary>Where a stage made in the editor is saved when it has no file yet; null where there is none (tests).</summary>
+    public string? StagesFolder { get; init; }
+
+    /// <summary>The stage the editor is making, kept while a test play has the screen; null outside the editor.</summary>
+    public Making.Editor.EditorSession? Editing { get; set; }
+
     /// <summary>The rating prompt has been asked for once in this run of the program.</summary>
     public bool RatingAsked { get; set; }
 

@@ -37,6 +37,7 @@ public static class SpriteCatalog
             .. AchievementSprites.All,
             .. VideoCardSprites.All,
             .. PadGlyphSprites.All,
+            .. EditorSprites.All,
         ];
     }
 

@@ -20,7 +20,9 @@ internal sealed class WorldRenderer(PictureDrawer pictures)
         Raylib.ClearBackground(Colours.ToRaylib(camera?.Background ?? Engine.Rendering.Color.Black));
         if (camera == null) return null;
         var view = new WorldView(camera);
-        DrawList.Collect(world, draws);
+        var centre = new Vector2(camera.Owner.Position.X, camera.Owner.Position.Y);
+        var half = new Vector2(camera.Width, camera.Height) / 2f;
+        DrawList.Collect(world, draws, centre - half, centre + half);
         foreach (var draw in draws)
         {
             var at = view.Place(draw);

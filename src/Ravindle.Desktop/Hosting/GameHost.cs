@@ -13,6 +13,7 @@ using Ravindle.Engine.Storage;
 using Ravindle.Engine.Timing;
 using Ravindle.Game;
 using Ravindle.Game.Flow;
+using Ravindle.Game.Making.Editor;
 using Ravindle.Game.Making.Files;
 using Ravindle.Game.Making.Playing;
 using Ravindle.Game.Making.Sharing;
@@ -50,14 +51,17 @@ public sealed class GameHost : IDisposable
     private readonly ResourceLibrary resources;
     private readonly string systemLanguage;
     private readonly StoredStage? played;
+    /// <summary>The stage file --edit names, as read; null when there is none yet (a new stage is saved there).</summary>
+    private readonly StoredStage? edited;
     // The world notices go to, and its services; set once, before the first record can change.
     private GameWorld? world;
     private ServiceSet? services;
 
     private GameHost(DesktopOptions options, DataLayout data, DataFolderLock? folderLock, string? noLock, ReplayDataCopy? replayCopy, string systemLanguage,
-        StoredStage? played)
+        StoredStage? played, StoredStage? edited)
     {
         this.played = played;
+        this.edited = edited;
         Options = options;
         this.systemLanguage = systemLanguage;
         Data = data;
@@ -88,6 +92,7 @@ public sealed class GameHost : IDisposable
     {
         // Read first, so a stage file that is refused stops the run before a folder is locked, a window opened or a frame run.
         var played = options.Play is { } stageFile ? StageFile.Read(stageFile) : null;
+        var edited = options.Edit is { } editedFile && File.Exists(editedFile) ? StageFile.Read(editedFile) : null;
         var player = DataFolder.Layout(options.DataDir, environment);
         var copy = options.Replay != null && options.DataDir == null ? ReplayDataCopy.Of(player) : null;
         DataFolderLock? held = null;
@@ -97,7 +102,7 @@ public sealed class GameHost : IDisposable
             foreach (var folder in used.AllFolders()) DataFolder.EnsureExists(folder);
             // Before anything in the folder is read or written: the log rotates and the records are saved there.
             held = DataFolderLock.TryTake(used, out var noLock);
-            return new GameHost(options, used, held, noLock, copy, Languages.FromLocale(environment, CultureInfo.CurrentUICulture), played);
+            return new GameHost(options, used, held, noLock, copy, Languages.FromLocale(environment, CultureInfo.CurrentUICulture), played, edited);
         }
         catch
         {
@@ -114,7 +119,7 @@ public sealed class GameHost : IDisposable
 
     public DebugLog Log { get; } = new();
 
-    public string StartScene => played != null ? MadeStagePlay.SceneName : Options.Scene ?? DefaultScene;
+    public string StartScene => played != null ? MadeStagePlay.SceneName : Options.Edit != null ? StageEditor.Scene : Options.Scene ?? DefaultScene;
 
     /// <summary>The player's stages in the data folder, their proofs played on this run's content.</summary>
     public StageShelf Stages => new(Data.Stages, resources.ContentFolders, Log);
@@ -144,7 +149,11 @@ public sealed class GameHost : IDisposable
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage);
+        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage, Data.Stages);
+        // A stage file named on the command line opens in the editor, whose first scene picks it up.
+        if (Options.Edit is { } stageFile)
+            created.Game().Editing = edited != null ? EditorSession.Of(edited, Path.GetFullPath(stageFile))
+                : EditorSession.ForNewFile(Path.GetFullPath(stageFile));
         world = created;
         // A stage played from its file leads back to the main menu: no scene asked for it.
         if (played != null) MadeStagePlay.In(created).Hold(played.Stage, Launch.MainMenu);

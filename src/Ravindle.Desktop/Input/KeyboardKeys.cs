@@ -16,7 +16,10 @@ internal static class KeyboardKeys
         [KeyboardKey.KpEnter] = Key.Enter, [KeyboardKey.F11] = Key.F11, [KeyboardKey.F12] = Key.F12, [KeyboardKey.Tab] = Key.Tab,
         [KeyboardKey.Backspace] = Key.Backspace, [KeyboardKey.LeftShift] = Key.Shift, [KeyboardKey.RightShift] = Key.Shift,
         [KeyboardKey.Pause] = Key.Pause, [KeyboardKey.PageUp] = Key.PageUp, [KeyboardKey.PageDown] = Key.PageDown,
-        [KeyboardKey.Home] = Key.Home, [KeyboardKey.End] = Key.End,
+        [KeyboardKey.Home] = Key.Home, [KeyboardKey.End] = Key.End, [KeyboardKey.Delete] = Key.Delete,
+        [KeyboardKey.LeftControl] = Key.Control, [KeyboardKey.RightControl] = Key.Control,
+        // The key that carries + on most layouts, and the number pad's.
+        [KeyboardKey.Equal] = Key.Plus, [KeyboardKey.KpAdd] = Key.Plus, [KeyboardKey.Minus] = Key.Minus, [KeyboardKey.KpSubtract] = Key.Minus,
     });
 
     // The letters, digits and function keys go by the same names in both tables ("Q", "F5"; "Zero" is "Digit0").

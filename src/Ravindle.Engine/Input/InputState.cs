@@ -18,6 +18,8 @@ public sealed class InputState
     private bool queuedFocus = true;
     private readonly HashSet<InputAction> consumed = new();
     private Vector2? queuedHover;
+    private float queuedWheel;
+    private Vector2? queuedSecondary;
 
     /// <summary>Pointer events of this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -31,6 +33,14 @@ public sealed class InputState
 
     /// <summary>True when the mouse moved since the last frame.</summary>
     public bool HoverMoved { get; private set; }
+
+    /// <summary>The mouse wheel's notches this frame that no list took (pushed away is positive), for a screen that
+    /// zooms with it; zero where there is no mouse.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>Where the mouse's second button is held over the layout (a screen that pans with it), or null while it
+    /// is up; the first button is the finger, <see cref="PointerEvents"/>.</summary>
+    public Vector2? SecondaryPointer { get; private set; }
 
     /// <summary>The stick hosts move; what it holds when a frame begins is that frame's <see cref="Stick"/>.</summary>
     public VirtualStick VirtualStick { get; } = new();
@@ -88,6 +98,12 @@ public sealed class InputState
     /// <summary>Where the mouse is now, or null when it is outside the window.</summary>
     public void SetHover(Vector2? point) => queuedHover = point;
 
+    /// <summary>Wheel notches no list took; those queued before a frame add up.</summary>
+    public void QueueWheel(float notches) => queuedWheel += notches;
+
+    /// <summary>Where the second button is held from the next frame on, or null once it is up.</summary>
+    public void SetSecondaryPointer(Vector2? point) => queuedSecondary = point;
+
     internal void BeginFrame()
     {
         FocusLost = Focused && !queuedFocus;
@@ -101,6 +117,9 @@ public sealed class InputState
 
         HoverMoved = queuedHover != HoverPosition && queuedHover != null;
         HoverPosition = queuedHover;
+        Wheel = queuedWheel;
+        queuedWheel = 0f;
+        SecondaryPointer = queuedSecondary;
 
         // Every key that went down since the last frame, including one already up again, or one held that went up
         // and down again in between.
@@ -131,6 +150,9 @@ public sealed class InputState
 
     /// <summary>Shift is held, or was tapped this frame: a Shift tapped with its key inside one frame still makes a chord.</summary>
     public bool ShiftDown => held.Contains(Key.Shift) || pressedThisFrame.Contains(Key.Shift);
+
+    /// <summary>Control is held, or was tapped this frame, as <see cref="ShiftDown"/>.</summary>
+    public bool ControlDown => held.Contains(Key.Control) || pressedThisFrame.Contains(Key.Control);
 
     private bool ShiftMatches(KeyChord chord) => chord.Key == Key.Shift || chord.Shift == ShiftDown;
 }

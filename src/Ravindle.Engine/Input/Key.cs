@@ -78,6 +78,11 @@ public enum Key
     F8,
     F9,
     F10,
+    // The stage editor's own keys: Delete takes a piece out, Control makes undo and redo, plus and minus zoom.
+    Delete,
+    Control,
+    Plus,
+    Minus,
     // The rest of the pad, kept last so that the pad's keys are the two runs KeyKinds names: each stick leaning past
     // half way is four keys of its own, so a stick can mean actions as the d-pad does.
     PadX,

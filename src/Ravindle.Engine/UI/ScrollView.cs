@@ -175,7 +175,7 @@ public sealed class ScrollView : Component, IPointerHandler
     // holds, the arrows are the focus's: they walk its buttons, and the focus scrolls each one into view.
     private void FollowKeys()
     {
-        if (Bar is null || Get<UiRect>() is not { } own) return;
+        if (Bar is null || Get<UiRect>() is not { } own || KeysTakenElsewhere()) return;
         var input = World.Input;
         var (back, forward) = Vertical ? (InputAction.Up, InputAction.Down) : (InputAction.Left, InputAction.Right);
         var page = (Vertical ? own.LayoutRect.Height : own.LayoutRect.Width) * PageShare;
@@ -193,6 +193,10 @@ public sealed class ScrollView : Component, IPointerHandler
         if (input.WasPressed(Key.Home)) Shown = 0f;
         if (input.WasPressed(Key.End)) Shown = 1f;
     }
+
+    /// <summary>The focus is on a button outside the view that keeps the keys for itself (the editor's floor).</summary>
+    private bool KeysTakenElsewhere() =>
+        World.Ui.Focus.Focused is { } focused && focused.Get<Focus.KeepsDirections>() is { IsActiveAndEnabled: true } && !focused.Owner.IsUnder(Owner);
 
     /// <summary>Moves the content by a distance in layout units along the scrolling axes, kept within its ends
     /// (which also pulls back a content that was put past them). Returns the distance moved.</summary>

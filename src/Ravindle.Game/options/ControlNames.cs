@@ -12,7 +12,7 @@ internal static class ControlNames
     [
         Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.PageUp, Key.PageDown, Key.Home,
         Key.End, Key.Pause, Key.Tab, Key.Backspace, Key.Shift, Key.MouseBack, Key.PadUp, Key.PadDown, Key.PadLeft,
-        Key.PadRight, Key.PadLeftStickClick, Key.PadRightStickClick,
+        Key.PadRight, Key.PadLeftStickClick, Key.PadRightStickClick, Key.Delete, Key.Control,
     ];
 
     public static string Of(GameWorld world, InputAction action) => world.Text(TextKey("action_", action.ToString()));
@@ -36,6 +36,8 @@ internal static class ControlNames
         Key.PadRightTrigger => "RT",
         >= Key.PadLeftStickUp and <= Key.PadLeftStickRight => world.Text("key_left_stick", Direction(world, key - Key.PadLeftStickUp)),
         >= Key.PadRightStickUp and <= Key.PadRightStickRight => world.Text("key_right_stick", Direction(world, key - Key.PadRightStickUp)),
+        Key.Plus => "+",
+        Key.Minus => "-",
         >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => key.ToString(),
     };

@@ -8,7 +8,7 @@ public class SpriteCatalogTests
 {
     private static readonly string[] Round =
         ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "shadow", "joystick-base", "joystick-knob", "checkpoint",
-         "creature-ball", "eye-monster", "cannon-ball", "bomb", "target-spot", "flame-shadow"];
+         "creature-ball", "eye-monster", "cannon-ball", "bomb", "target-spot", "flame-shadow", "editor-handle"];
 
     private static readonly string[] Outlined =
         ["ball-red-happy", "ball-red-sad", "ball-red-scared", "ball-blue-sad", "ball-yellow-happy", "coin", "time-pickup", "hole", "finish", "joystick-knob", "button-green", "button-orange", "button-red", "button-disabled", "panel-cream",
@@ -17,6 +17,9 @@ public class SpriteCatalogTests
 
     private static readonly string[] Tiles =
         ["floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4", "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4"];
+
+    /// <summary>Tiles drawn over another picture, so clear between their marks: the editor's grid over the floor.</summary>
+    private static readonly string[] SeeThroughTiles = ["editor-grid"];
 
     /// <summary>The game's sprites (its one list of them) that the desktop paints: all but the stage cards, made from the content.</summary>
     private static readonly string[] Painted =
@@ -31,7 +34,7 @@ public class SpriteCatalogTests
     public void The_painters_paint_exactly_the_games_sprites_but_the_stage_cards()
     {
         Assert.Equal(Painted.Order(), SpriteCatalog.All.Select(s => s.Name).Order());
-        Assert.Equal(Tiles.Order(), SpriteCatalog.All.Where(s => s.Tiles).Select(s => s.Name).Order());
+        Assert.Equal(Tiles.Concat(SeeThroughTiles).Order(), SpriteCatalog.All.Where(s => s.Tiles).Select(s => s.Name).Order());
         Assert.Throws<KeyNotFoundException>(() => SpriteCatalog.Get("no-such-sprite"));
     }
 
@@ -76,6 +79,21 @@ public class SpriteCatalogTests
     {
         var image = SpriteCatalog.Get(name).Render();
         Assert.All(Pixels(image), p => Assert.Equal(255, p.A));
+        JoinsAcrossTheWrap(name, image);
+    }
+
+    /// <summary>The grid's lines run on from tile to tile: the ones at its edges are half on each side of the wrap.</summary>
+    [Fact]
+    public void The_editors_grid_is_clear_between_its_lines_and_joins_without_a_seam()
+    {
+        var image = SpriteCatalog.Get(SeeThroughTiles.Single()).Render();
+        Assert.Equal(0, image.At(40, 40).A);
+        Assert.True(image.At(0, 40).A > image.At(80, 40).A && image.At(80, 40).A > 0, "whole units stronger than the halves");
+        JoinsAcrossTheWrap("editor-grid", image);
+    }
+
+    private static void JoinsAcrossTheWrap(string name, RgbaImage image)
+    {
         // Across the wrap the picture changes no more than it does somewhere between neighbouring columns inside.
         var columns = Enumerable.Range(1, image.Width - 1).Max(x => ColumnDifference(image, x - 1, x));
         Assert.True(ColumnDifference(image, image.Width - 1, 0) <= columns, $"columns differ across the wrap of {name}");

@@ -26,6 +26,7 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(["--gallery"]).Options!.Gallery);
         Assert.Equal("stage.json", CommandLine.Parse(["--play", "stage.json"]).Options!.Play);
         Assert.Equal("shared.json", CommandLine.Parse(["--import", "shared.json"]).Options!.Import);
+        Assert.Equal("my stage.json", CommandLine.Parse(["--edit", "my stage.json"]).Options!.Edit);
     }
 
     [Fact]
@@ -52,6 +53,11 @@ public class CommandLineTests
     [InlineData("--frames needs a whole number", "--frames")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "s.png")]
     [InlineData("--gallery needs the window", "--gallery", "--headless")]
+    [InlineData("--edit needs a value", "--edit")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--edit", "s.json", "--scene", "levels")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--gallery", "--edit", "s.json")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--edit", "s.json", "--play", "t.json")]
+    [InlineData("--edit opens the stage editor; it cannot go with --scene", "--import", "t.json", "--edit", "s.json")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "8")]
     [InlineData("--screenshot-width needs a width", "--screenshot-width", "wide")]
     [InlineData("--play needs a value", "--play")]

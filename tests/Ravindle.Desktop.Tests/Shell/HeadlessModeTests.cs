@@ -34,6 +34,17 @@ public class HeadlessModeTests
         Assert.True(File.Exists(data[Engine.Diagnostics.RotatingFileSink.FileName]), "the log is kept in the data folder");
     }
 
+    [Fact]
+    public void Edit_opens_the_stage_editor_on_a_new_stage_named_by_its_file_when_there_is_none()
+    {
+        using var data = new TempFolder();
+        var summary = Summary(Headless(data, "--edit", data["garden walk.json"], "--frames", "3"));
+
+        Assert.Equal("stage editor", summary.GetProperty("scene").GetString());
+        Assert.Equal("garden walk", summary.GetProperty("labels").GetProperty("title").GetString());
+        Assert.False(File.Exists(data["garden walk.json"]), "nothing is saved before the player saves");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

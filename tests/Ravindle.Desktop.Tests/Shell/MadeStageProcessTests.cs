@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Ravindle.Desktop.Tests.Shell;
 
-/// <summary>--play and --import as a real process, on a made stage's files from a folder of their own.</summary>
+/// <summary>--play, --import and --edit as a real process, on a made stage's files from a folder of their own.</summary>
 public class MadeStageProcessTests
 {
     private static string Stages => Path.Combine(Showcase.Fixtures, "stages");
@@ -58,5 +58,25 @@ public class MadeStageProcessTests
         Assert.Equal(1, outcome.ExitCode);
         Assert.Equal("", outcome.Output);
         Assert.Contains($"ravindle: {bad}: no objects; a stage's facts come first", outcome.Errors);
+    }
+
+    [Fact]
+    public void Edit_opens_the_editor_on_a_stage_file_as_it_is_and_a_refused_one_stops_the_run_before_it_starts()
+    {
+        using var data = new TempFolder();
+        var outcome = DesktopProcess.Run(["--headless", "--data-dir", data.Path, "--edit", StageFile("garden walk"), "--frames", "3"]);
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        var labels = JsonDocument.Parse(outcome.Output).RootElement.GetProperty("labels");
+        // Its name, its countdown and its stars in the panel, and the proof it brings makes it ready to share.
+        Assert.Equal("Garden walk", labels.GetProperty("title").GetString());
+        Assert.Equal(["2", "40 s", "20", "40", "60"], new[] { "value (2)", "value (4)", "value (5)", "value (6)", "value (7)" }.Select(name => labels.GetProperty(name).GetString()));
+        Assert.StartsWith("Ready to share", labels.GetProperty("readiness").GetString());
+
+        var bad = data["bad.json"];
+        File.WriteAllText(bad, """{ "objects": [] }""");
+        var refused = DesktopProcess.Run(["--headless", "--data-dir", data.Path, "--edit", bad]);
+        Assert.Equal((1, ""), (refused.ExitCode, refused.Output));
+        Assert.Contains($"ravindle: {bad}: no objects; a stage's facts come first", refused.Errors);
+        Assert.Equal("""{ "objects": [] }""", File.ReadAllText(bad));
     }
 }

@@ -1,4 +1,5 @@
 using Ravindle.Assets.Art;
+using static Ravindle.Desktop.Tests.Shell.WindowShots;
 
 namespace Ravindle.Desktop.Tests.Shell;
 
@@ -12,38 +13,6 @@ public class WindowSmokeTest
     // The list's right end: entry 8 before a scroll, the red entry 12 once scrolled to the end.
     private const int ListX = 1070;
     private const int ListY = 650;
-
-    private static void NeedDisplay()
-    {
-        var problem = Display.Problem(Environment.GetEnvironmentVariable);
-        Skip.If(problem != null, $"the window cannot open: {problem}");
-    }
-
-    /// <summary>A window kept from a last run at the whole 1280×800 screen: the picture is drawn at its layout's own
-    /// size, pixel for pixel, and a mouse point in the window is the same point of the layout.</summary>
-    private static void WholeScreenWindow(TempFolder folder) => File.WriteAllText(folder["settings.json"], """{ "window_size": "1280x800" }""");
-
-    private static RgbaImage Screenshot(TempFolder folder, params string[] args)
-    {
-        var path = folder["shot.png"];
-        WholeScreenWindow(folder);
-        var outcome = DesktopProcess.Run(["--mute", "--data-dir", folder.Path, "--content", Showcase.Fixtures, "--screenshot", path, .. args]);
-        Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
-        var image = PngReader.Read(path);
-        Assert.Equal((1280, 800), (image.Width, image.Height));
-        return image;
-    }
-
-    /// <summary>Keeps the last screenshot beside the tests (window-shots/), for a person to look at after a run.</summary>
-    private static void Keep(TempFolder folder, string name)
-    {
-        var kept = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots")).FullName;
-        File.Copy(folder["shot.png"], Path.Combine(kept, name), overwrite: true);
-    }
-
-    private static bool IsRed((byte R, byte G, byte B, byte A) pixel) => pixel.R > 170 && pixel.G < 100 && pixel.B < 100;
-
-    private static int Lightness((byte R, byte G, byte B, byte A) pixel) => pixel.R + pixel.G + pixel.B;
 
     [SkippableFact]
     public void The_showcase_is_drawn_stage_under_UI_into_a_1280x800_screenshot()

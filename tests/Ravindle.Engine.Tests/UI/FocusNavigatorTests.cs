@@ -29,16 +29,6 @@ public class FocusNavigatorTests
         return button;
     }
 
-    /// <summary>A key that goes down and up again before the frame, as a quick tap reaches the engine.</summary>
-    private static void Tap(GameWorld world, Key key, bool shift = false)
-    {
-        if (shift) world.Input.SetKey(Key.Shift, true);
-        world.Input.SetKey(key, true);
-        world.Input.SetKey(key, false);
-        world.Run(1);
-        world.Input.SetKey(Key.Shift, false);
-    }
-
     private static string? Focused(GameWorld world) => world.Ui.Focus.Focused?.Owner.Name;
 
     [Fact]
@@ -47,14 +37,14 @@ public class FocusNavigatorTests
         var (world, clicks) = Grid();
         Assert.False(world.Ui.Focus.RingVisible);
 
-        Tap(world, Key.Down);
+        world.Tap(Key.Down);
         Assert.True(world.Ui.Focus.RingVisible);
         Assert.Equal("a", Focused(world));
 
         var path = new List<string?>();
         foreach (var key in new[] { Key.Down, Key.Right, Key.Up, Key.Left, Key.Left, Key.Left, Key.Right, Key.S, Key.W, Key.D })
         {
-            Tap(world, key);
+            world.Tap(key);
             path.Add(Focused(world));
         }
         // Nothing lies left of the corner, so that key leaves the focus where it is.
@@ -66,22 +56,22 @@ public class FocusNavigatorTests
     public void Tab_and_shift_tab_go_round_in_reading_order_and_confirm_presses_the_focused_button()
     {
         var (world, clicks) = Grid();
-        Tap(world, Key.Tab);
+        world.Tap(Key.Tab);
         Assert.Equal("a", Focused(world));
 
         var path = new List<string?>();
         for (var i = 0; i < 4; i++)
         {
-            Tap(world, Key.Tab);
+            world.Tap(Key.Tab);
             path.Add(Focused(world));
         }
-        Tap(world, Key.Tab, shift: true);
+        world.Tap(Key.Tab, shift: true);
         path.Add(Focused(world));
         Assert.Equal(["b", "c", "d", "corner", "d"], path);
 
-        Tap(world, Key.Enter);
-        Tap(world, Key.Tab);
-        Tap(world, Key.PadA);
+        world.Tap(Key.Enter);
+        world.Tap(Key.Tab);
+        world.Tap(Key.PadA);
         Assert.Equal(["d", "corner"], clicks);
     }
 
@@ -89,8 +79,8 @@ public class FocusNavigatorTests
     public void A_mouse_move_or_touch_hides_the_ring_and_the_next_key_only_shows_it_again()
     {
         var (world, clicks) = Grid();
-        Tap(world, Key.Right);
-        Tap(world, Key.Down);
+        world.Tap(Key.Right);
+        world.Tap(Key.Down);
         Assert.Equal("c", Focused(world));
 
         world.Input.SetHover(new Vector2(450, 480));
@@ -102,7 +92,7 @@ public class FocusNavigatorTests
 
         // The mouse resting where it is keeps the ring hidden no longer once a key is used; the first key starts from
         // the button under the mouse.
-        Tap(world, Key.Enter);
+        world.Tap(Key.Enter);
         Assert.True(world.Ui.Focus.RingVisible);
         Assert.Equal("a", Focused(world));
         Assert.Empty(clicks);
@@ -114,8 +104,8 @@ public class FocusNavigatorTests
         var (world, clicks) = Grid();
         var screenBack = world.Find("corner")!;
         screenBack.Add<PressOnBack>();
-        Tap(world, Key.Right);
-        Tap(world, Key.Down);
+        world.Tap(Key.Right);
+        world.Tap(Key.Down);
         Assert.Equal("c", Focused(world));
 
         // An overlay: a backdrop over everything and a close button the back key presses.
@@ -129,18 +119,18 @@ public class FocusNavigatorTests
         Assert.Equal("close", Focused(world));
 
         // Nothing beneath can be reached; the back key closes the overlay and is not heard by the screen.
-        Tap(world, Key.Up);
+        world.Tap(Key.Up);
         Assert.Equal("close", Focused(world));
         var backSeen = new List<bool>();
         world.Create("listener").Add(new BackListener(backSeen));
-        Tap(world, Key.Escape);
+        world.Tap(Key.Escape);
         world.Run(1);
         Assert.Equal(["close"], clicks);
         Assert.Equal("c", Focused(world));
         Assert.DoesNotContain(true, backSeen);
 
         // With the overlay gone the screen's own back button takes the back key.
-        Tap(world, Key.Backspace);
+        world.Tap(Key.Backspace);
         Assert.Equal(["close", "corner"], clicks);
     }
 
@@ -150,7 +140,7 @@ public class FocusNavigatorTests
         var (world, _) = Grid();
         var backSeen = new List<bool>();
         world.Create("listener").Add(new BackListener(backSeen));
-        Tap(world, Key.PadB);
+        world.Tap(Key.PadB);
         Assert.Contains(true, backSeen);
     }
 
@@ -167,9 +157,9 @@ public class FocusNavigatorTests
         for (var i = 0; i < 8; i++) MakeButton(world, content.Owner, "entry " + i, 20 + i * 240, 100, clicks);
         world.Run(1);
 
-        Tap(world, Key.Right);
+        world.Tap(Key.Right);
         Assert.Equal("entry 2", Focused(world));
-        for (var i = 0; i < 4; i++) Tap(world, Key.Right);
+        for (var i = 0; i < 4; i++) world.Tap(Key.Right);
         Assert.Equal("entry 6", Focused(world));
         var shown = view.LayoutRect;
         var entry = world.Find("entry 6")!.Get<UiRect>()!.LayoutRect;
@@ -185,7 +175,7 @@ public class FocusNavigatorTests
         var clicks = new List<string>();
         for (var i = 0; i < 6; i++) MakeButton(world, canvas, "b" + i, 10 + i * 210, 400, clicks);
         world.Run(1);
-        Tap(world, Key.Right);
+        world.Tap(Key.Right);
         var first = Focused(world);
 
         world.Input.SetKey(Key.Right, true);
@@ -207,7 +197,7 @@ public class FocusNavigatorTests
     public void A_direction_held_from_before_a_panel_came_up_moves_nothing_on_it_until_let_go(bool stick)
     {
         var (world, _) = Grid();
-        Tap(world, Key.Down);
+        world.Tap(Key.Down);
         void Hold(bool down)
         {
             if (!stick) world.Input.SetKey(Key.Right, down);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
+using Ravindle.Engine.UI.Focus;
 
 namespace Ravindle.Engine.Tests.UI;
 
@@ -99,6 +100,27 @@ public class ScrollbarTests
         world.Run(1);
 
         Assert.Equal(360f, Down(content), Tolerance);
+    }
+
+    [Theory]
+    [InlineData(true, 300)]
+    [InlineData(false, 360)]
+    public void The_view_leaves_the_keys_to_a_focused_button_outside_it_that_keeps_them(bool keeps, float down)
+    {
+        var (world, view, content) = MakeNotice();
+        view.NormalizedPosition = new Vector2(0, 0.5f);
+        var floor = world.Element(world.Canvas(), "floor", new(600, 100), new(400, 400)).Owner;
+        var button = floor.With(new Button());
+        if (keeps) floor.With(new KeepsDirections());
+        world.Run(1);
+        world.Ui.Focus.ShowAt(button);
+
+        world.Input.SetKey(Key.Down, true);
+        world.Run(5);
+        world.Input.SetKey(Key.Down, false);
+        world.Run(1);
+
+        Assert.Equal(down, Down(content), Tolerance);
     }
 
     [Fact]

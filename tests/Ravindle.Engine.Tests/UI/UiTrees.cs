@@ -37,6 +37,17 @@ internal static class UiTrees
         return component;
     }
 
+    /// <summary>A key that goes down and up again before the frame, as a quick tap reaches the engine, with Shift
+    /// held round it if asked; then the frame.</summary>
+    public static void Tap(this GameWorld world, Key key, bool shift = false)
+    {
+        if (shift) world.Input.SetKey(Key.Shift, true);
+        world.Input.SetKey(key, true);
+        world.Input.SetKey(key, false);
+        world.Run(1);
+        world.Input.SetKey(Key.Shift, false);
+    }
+
     public static void Press(this GameWorld world, float x, float y) => world.Pointer(PointerPhase.Press, x, y);
     public static void Drag(this GameWorld world, float x, float y) => world.Pointer(PointerPhase.Drag, x, y);
     public static void Release(this GameWorld world, float x, float y) => world.Pointer(PointerPhase.Release, x, y);

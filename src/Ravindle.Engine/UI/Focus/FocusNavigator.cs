@@ -43,13 +43,18 @@ public sealed class FocusNavigator
 
     /// <summary>Makes a button the one the keys start from (the stage to play next), without showing the ring; with the
     /// ring showing, the focus moves there.</summary>
-    public void Suggest(Button button) => Focused = button;
+    public void Suggest(Button button)
+    {
+        Focused = button;
+        if (FocusGroup.Of(button) is { } group) group.Last = button;
+    }
 
     /// <summary>A button was pressed, by key or pointer: the keys carry on from it, and when what it opened goes, the
     /// focus comes back to it.</summary>
     internal void Pressed(Button button)
     {
         Focused = button;
+        if (FocusGroup.Of(button) is { } group) group.Last = button;
         Remember(button);
     }
 
@@ -133,19 +138,36 @@ public sealed class FocusNavigator
             Focused.PressByKey();
             return;
         }
+        if (keys.Direction != null && Focused.Get<KeepsDirections>() is { IsActiveAndEnabled: true }) return;
         var rects = buttons.Select(RectOf).ToList();
         var from = rects[buttons.IndexOf(Focused)];
-        var to = keys.Direction is { } towards ? SpatialSearch.Nearest(from, towards, rects) : Step(buttons, keys.Next ? 1 : -1, rects);
+        var to = keys.Direction is { } towards ? SpatialSearch.Nearest(from, towards, rects)
+            : Step(buttons, keys.Next ? 1 : -1);
         if (to < 0) return;
         Focused = buttons[to];
+        if (FocusGroup.Of(Focused) is { } group) group.Last = Focused;
         ui.Reveal(Focused);
     }
 
-    private int Step(List<Button> buttons, int by, List<LayoutRectangle> rects)
+    /// <summary>The button next and previous go to: the next stop's, by the groups' order and then in reading order, a
+    /// stop being a lone button or a <see cref="FocusGroup"/> (where its first button comes), which gives its last
+    /// focused button if it can still be reached, else its first.</summary>
+    private int Step(List<Button> buttons, int by)
     {
-        var order = SpatialSearch.ReadingOrder(rects);
-        var at = Array.IndexOf(order, buttons.IndexOf(Focused!));
-        return order[((at + by) % order.Length + order.Length) % order.Length];
+        // By the groups' order, and in reading order within one order (the sort keeps it).
+        var order = SpatialSearch.ReadingOrder(buttons.Select(RectOf).ToList()).OrderBy(index => FocusGroup.Of(buttons[index])?.Order ?? 0);
+        // Each stop once, where its first button comes in that order; a button outside any group is a stop of its own.
+        static object StopOf(Button button) => (object?)FocusGroup.Of(button) ?? button;
+        var stops = new List<(object Key, int First)>();
+        foreach (var index in order)
+        {
+            var key = StopOf(buttons[index]);
+            if (!stops.Exists(stop => stop.Key == key)) stops.Add((key, index));
+        }
+        var focused = StopOf(Focused!);
+        var at = stops.FindIndex(stop => stop.Key == focused);
+        var (next, first) = stops[((at + by) % stops.Count + stops.Count) % stops.Count];
+        return next is FocusGroup { Last: { } last } && buttons.IndexOf(last) is var kept and >= 0 ? kept : first;
     }
 
     private Button? Default(List<Button> buttons)
@@ -157,8 +179,8 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The buttons the player could click now, each once, in drawing order: active, interactable, and not
-    /// under anything that would take a click at its centre. One scrolled out of its list still counts, as the list
-    /// scrolls to it, unless something covers the list there.</summary>
+    /// under anything that would take a click at its centre (a handler on the button's own object may). One scrolled out
+    /// of its list still counts, as the list scrolls to it, unless something covers the list there.</summary>
     private List<Button> Focusable(IReadOnlyList<UiElement> elements)
     {
         var found = new List<Button>();
@@ -177,7 +199,8 @@ public sealed class FocusNavigator
     /// lies beyond the list's edge, a button under the list say, is not over it once it has scrolled in).</summary>
     private static bool Reachable(Button button, Vector2 centre, LayoutRectangle? clip, IReadOnlyList<UiElement> elements)
     {
-        if (clip is not { } view || view.Contains(centre)) return UiSystem.HandlerAt(centre, elements, honourClips: false) == button;
+        // The press may go to another handler on the button's own object (the editor's floor takes the mouse itself).
+        if (clip is not { } view || view.Contains(centre)) return UiSystem.HandlerAt(centre, elements, honourClips: false) is { } handler && handler.Owner == button.Owner;
         var comesIn = new Vector2(Math.Clamp(centre.X, view.X, view.XMax - Edge), Math.Clamp(centre.Y, view.Y, view.YMax - Edge));
         return UiSystem.HandlerAt(comesIn, elements, honourClips: true) is { } there && InnermostList(button.Owner) is { } list
             && (there.Owner == list || there.Owner.IsUnder(list));

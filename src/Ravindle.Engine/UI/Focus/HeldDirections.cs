@@ -13,15 +13,10 @@ internal sealed class HeldDirections
 {
     private const int RepeatDelayFrames = 24;
     private const int RepeatEveryFrames = 8;
-    private const float StickLean = 0.5f;
 
-    private static readonly (InputAction Action, Vector2 Direction)[] Keys =
-    [
-        (InputAction.Up, Vector2.UnitY), (InputAction.Down, -Vector2.UnitY),
-        (InputAction.Left, -Vector2.UnitX), (InputAction.Right, Vector2.UnitX),
-    ];
+    private static readonly IReadOnlyList<(InputAction Action, Vector2 Direction)> Keys = DirectionActions.All;
 
-    private readonly bool[] keyResting = new bool[Keys.Length];
+    private readonly bool[] keyResting = new bool[Keys.Count];
     private bool leanResting;
     private Vector2? lastLean;
     private Vector2? heldDirection;
@@ -46,7 +41,7 @@ internal sealed class HeldDirections
         lastLean = lean;
         if (lean == null) leanResting = false;
         Vector2? pressed = null;
-        for (var i = 0; i < Keys.Length; i++)
+        for (var i = 0; i < Keys.Count; i++)
         {
             if (!input.IsHeld(Keys[i].Action)) keyResting[i] = false;
             if (input.WasPressed(Keys[i].Action)) pressed ??= Keys[i].Direction;
@@ -69,7 +64,7 @@ internal sealed class HeldDirections
         if (move == null || !ReachGrew(inReach())) return move;
 
         // New buttons came into reach while keys were down: those held from before rest until let go.
-        for (var i = 0; i < Keys.Length; i++)
+        for (var i = 0; i < Keys.Count; i++)
             if (input.IsHeld(Keys[i].Action) && !input.WasPressed(Keys[i].Action)) keyResting[i] = true;
         if (lean != null && !leanIsNew) leanResting = true;
         heldDirection = Held(input, lean);
@@ -78,16 +73,11 @@ internal sealed class HeldDirections
     }
 
     /// <summary>Where the stick leans past half way, along its stronger axis; null when it does not.</summary>
-    public static Vector2? Lean(InputState input)
-    {
-        var stick = input.Stick;
-        if (MathF.Abs(stick.X) >= MathF.Abs(stick.Y)) return MathF.Abs(stick.X) > StickLean ? new Vector2(MathF.Sign(stick.X), 0f) : null;
-        return MathF.Abs(stick.Y) > StickLean ? new Vector2(0f, MathF.Sign(stick.Y)) : null;
-    }
+    public static Vector2? Lean(InputState input) => DirectionActions.Lean(input.Stick);
 
     private Vector2? Held(InputState input, Vector2? lean)
     {
-        for (var i = 0; i < Keys.Length; i++)
+        for (var i = 0; i < Keys.Count; i++)
             if (input.IsHeld(Keys[i].Action) && !keyResting[i]) return Keys[i].Direction;
         return leanResting ? null : lean;
     }

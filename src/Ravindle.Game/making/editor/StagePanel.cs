@@ -1,0 +1,50 @@
+using System.Globalization;
+using Ravindle.Engine.Content;
+using Ravindle.Engine.Core;
+using Ravindle.Engine.UI;
+using Ravindle.Game.Options;
+using Ravindle.Game.Texts;
+
+namespace Ravindle.Game.Making.Editor;
+
+/// <summary>
+/// The side panel's stage part: the world, the floor's screens across and down, the countdown and the points of the
+/// three stars, each stepped with its row's buttons; beneath them the place where the stage's audit tells its
+/// shortest way.
+/// </summary>
+public sealed class StagePanel : Component
+{
+    public StageEditor? Editor;
+    public Template? Row;
+    public SceneObject? Rows;
+    public float RowHeight = 44f;
+
+    private readonly PanelRows rows = new("stage row");
+
+    protected override void OnCreated()
+    {
+        if (Editor != null) Editor.Changed += rows.Show;
+    }
+
+    protected override void OnStart()
+    {
+        if (Editor == null || Row == null || Rows == null) return;
+        var document = Editor.Document;
+        MadeStage Stage() => document.Stage;
+        rows.Build(World, Row, Rows,
+        [
+            new(World.Text("editor.world"), () => Number(Stage().World),
+                by => document.SetFloor(Stage().World + by, Stage().ScreensAcross, Stage().ScreensDown)),
+            new(World.Text("editor.across"), () => Number(Stage().ScreensAcross),
+                by => document.SetFloor(Stage().World, Stage().ScreensAcross + by, Stage().ScreensDown, acrossChanged: true)),
+            new(World.Text("editor.down"), () => Number(Stage().ScreensDown),
+                by => document.SetFloor(Stage().World, Stage().ScreensAcross, Stage().ScreensDown + by, acrossChanged: false)),
+            new(World.Text("editor.countdown"), () => World.Text("editor.seconds", Stage().Countdown),
+                by => document.SetCountdown(Stage().Countdown + by * StageEdits.CountdownStep)),
+            .. Enumerable.Range(0, Stage().Stars.Length).Select(star => new SettingChoice(World.Text("editor.star_" + (star + 1)),
+                () => Number(Stage().Stars[star]), by => document.SetStar(star, Stage().Stars[star] + by * StageEdits.StarStep))),
+        ], RowHeight);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
