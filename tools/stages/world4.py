@@ -51,18 +51,20 @@ stage("level2-6", 23, "Stage 24: the castle gate. East along the south lane, bac
       time=TIME24, world=W)
 
 # Stage 25: the guard walk, the castle's set piece: a rampart round the keep, walked one hazard after another.
-# Embrasure cannons in the outer wall fire across the south walk; pillars slide across the west walk, a buttress
-# between them to shelter behind, and a shove from the second one ends in a trap; rolling balls cross the north walk,
-# the first passed along its outer side, the second along its inner one. In the keep's court a bomb column sweeps
-# between the gate and the finish, leaving a hair's room along the north wall. A wall across the east walk makes the
-# ring a C, so the switch that lifts the keep's gate lies at its far end. The old chapel in the keep's west half,
-# down a passage off the west walk, keeps three coins past the edge of the view.
+# Embrasure cannons in the keep's wall fire across the south walk (above the ball, clear of the joystick); pillars
+# slide across the west walk, a buttress between them to shelter behind, and a shove from the second one ends in a
+# trap; rolling balls cross the north walk, the first passed along its outer side, the second along its inner one.
+# In the keep's court a bomb column sweeps between the gate and the finish, leaving a hair's room along the north
+# wall. A wall across the east walk makes the ring a C, so the switch that lifts the keep's gate lies at its far
+# end. Flags past the cannons, at the start of the north walk and at the top of the east walk keep a slip from
+# costing the whole walk. The old chapel in the keep's west half, down a passage off the west walk, keeps three
+# coins past the edge of the view.
 stage("level3-1", 24, "Stage 25: the guard walk. The rampart round the keep, one hazard after another: west along the south walk across the embrasure cannons' lines, north along the west walk past the sliding pillars, east along the north walk behind the rolling balls, down the east walk to the switch that lifts the keep's gate, and along the court's north wall past the bomb column to the finish.",
       32, 22, [(-12, -7, 12, -5), (-12, 5, 12, 7), (-12, -5, -8, -0.6), (-12, 0.6, -8, 5), (-8, -5, -3, -3),
                (-8, 3, -3, 5), (-3, -5, 1, 5), (11, -5, 12, -1.5), (11, 1.5, 12, 5), (12, -7.5, 16, -6.5),
                (-16, -0.5, -15, 0.5)],
-      [cannon("cannon 1", 8, -10.6, 4, 90, SHORT_SHOT), cannon("cannon 2", 4.5, -10.6, 4, 90, SHORT_SHOT),
-       cannon("cannon 3", 1, -10.6, 4, 90, SHORT_SHOT),
+      [cannon("cannon 1", 8, -7.4, 4, 270, SHORT_SHOT), cannon("cannon 2", 4.5, -7.4, 4, 270, SHORT_SHOT),
+       cannon("cannon 3", 1, -7.4, 4, 270, SHORT_SHOT),
        pillar("pillar 1", -12.6, -4, -15.4, -4, (0.001, 0.001)), pillar("pillar 2", -12.6, 4, -15.4, 4, (0.001, 0.001)),
        place("trap", "trap", -15.6, 2.6),
        roller("roller 1", (-5, 10.5), (-5, 7.5), speed=0.003), roller("roller 2", (3, 7.5), (3, 10.5), speed=0.003),
@@ -72,6 +74,8 @@ stage("level3-1", 24, "Stage 25: the guard walk. The rampart round the keep, one
              (-15 + R, 2), (-15 + R, 6.5), (-11, 9), (-8, 11 - R), (-3, 11 - R), (-1, 7 + R), (6, 7 + R), (10, 7 + R),
              (16 - R, 4), (16 - R, 1.5), (10.5, 2.5), (8.5, 5 - R), (6.5, 5 - R)),
        coins("secret coin", (-5, -1.5), (-5, 0), (-5, 1.5)),
+       place("checkpoint", "checkpoint 1", -15.2, -2.2), place("checkpoint", "checkpoint 2", -14.3, 9.5),
+       place("checkpoint", "checkpoint 3", 15.2, 5.5),
        place("finish", "finish", 4, 0)],
       (14, -9), [(-16 + R, -9, 58), (-16 + R, -0.5 - R, 43), (-15 + R, -0.5 - R, OPEN), (-15 + R, 9, OPEN),
                  (-8, 9, OPEN), (-8, 11 - R, 48), (-1, 11 - R, OPEN), (-1, 7 + R), (16 - R, 7 + R), (16 - R, 0, OPEN),
