@@ -98,7 +98,7 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue: round the west h
        place("alert zone", "alert", -16, 6),
        eye_monster("eye", (-12, -6), (-12, 3), (-9.5, -1.5)),
        shooter("thorns", 0, 0, 3),
-       roller("roller", (11, -5.5), (11, -7.6), speed=0.004),
+       roller("roller", (11, -5.5), (11, -8.6), speed=0.004),
        place("road 6", "road", 10.5, 7),
        hole("hole 1", -12, 6, sign=True), hole("hole 2", 14, 2),
        place("door", "door", 6.5, -8),
@@ -109,8 +109,8 @@ stage("level3-2", 25, "Stage 26: the great hall. Two to rescue: round the west h
 
 # Stage 27: the armoury. Two halls either side of a long rampart, closed at its west end, so the way runs east over
 # the switch in each hall before the door opens: first past a thorn shooter's volleys out of the south hall's west
-# room, then across a cannon's line; past the door a block splits the north hall into two galleries. Below the
-# cannon's line the south-east pocket, past a hole, keeps three coins out of sight of the way.
+# room, then across a cannon's line, a flag at each switch; past the door a block splits the north hall into two
+# galleries. Below the cannon's line the south-east pocket, past a hole, keeps three coins out of sight of the way.
 stage("level3-3", 26, "Stage 27: the armoury. Out of the west room between a thorn shooter's volleys, east along the south hall over its switch and across a cannon's line, north over the east switch and back west through the door; the north hall's block parts two galleries, the wide one round the top or the short one across a spider's beat. The south-east pocket, past a hole, keeps three coins.",
       36, 18, [(-18, -0.5, 14, 0.5), (-4.5, -5, -3.5, -0.5), (5.5, -9, 6.5, -4), (7.5, 0.5, 8.5, 3), (7.5, 5, 8.5, 9),
                (-10, 3.5, -5.2, 5.5), (-3.8, 3.5, 1, 5.5), (-5.2, 5, -3.8, 5.5), tower(-16, 7, 1)],
@@ -125,6 +125,7 @@ stage("level3-3", 26, "Stage 27: the armoury. Out of the west room between a tho
        shooter("thorns", -9, -3, 3.5),
        spider("spider", (-4.5, 0.9), (-4.5, 4.4), speed=0.002),
        hole("hole 1", 10, -5.6), hole("hole 2", 12, 7, sign=True),
+       place("checkpoint", "checkpoint 1", 4.7, -4.2), place("checkpoint", "checkpoint 2", 17.2, -1.2),
        place("door", "door", 8, 4),
        place("finish", "finish", -14, 4)],
       (-16, -7.5), [(-16, -9 + R, 40), (-16, -1.5, OPEN), (-4.5 - R, -1.5), (-4.5 - R, -6.5, OPEN), (5.5 - R, -6.5, PADC), (5.5 - R, -2.5, OPEN),
