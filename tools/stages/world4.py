@@ -136,7 +136,8 @@ stage("level3-3", 26, "Stage 27: the armoury. Out of the west room between a tho
 
 # Stage 28: the throne room. A winding rampart of three walks: a ledge down from the first, a barrier down from
 # the second, the throne room's locked door at the end of the third. A pillar slides right across the second walk,
-# so the way waits on the landing for its beat. Under the third walk lies the crypt, walled off from the throne
+# so the way waits on the landing for its beat; the trap by the landing lies past the ledge's end, never under a
+# drop the ball cannot see the foot of. Under the third walk lies the crypt, walled off from the throne
 # room, its three coins below the edge of the view; a gap in its roof near the checkpoint lets a ball in.
 stage("level3-4", 27, "Stage 28: the throne room, the game's last. East along the rampart walk under a rolling ball, off its ledge, west along the second walk across a sliding pillar's beat and past an eye monster to the switch that lifts the barrier, down through it and east along the third walk past a spider, three rescues on the way, to the throne room's locked door; the crypt under the third walk keeps three coins.",
       40, 24, [(-20, 4.7, 8, 5.3), (16, 4.7, 20, 5.3), (-16, -2.3, 20, -1.7), (7.5, -12, 8.5, -7), (7.5, -5, 8.5, -2.3),
@@ -159,7 +160,7 @@ stage("level3-4", 27, "Stage 28: the throne room, the game's last. East along th
        spider("spider", (-14, -3.5), (4, -3.5)),
        place("slope", "slope", 0, -8.5),
        cannon("cannon", 19.3, -9, 5, 180),
-       place("trap", "trap 1", -17.1, -4), place("trap", "trap 2", 12.9, 1.5),
+       place("trap", "trap 1", -17.1, -4), place("trap", "trap 2", 17.6, 2.5),
        hole("hole 1", -10, 2, sign=True), hole("hole 2", 4, -8.5),
        place("locked door alert", "locked", 5.5, -6, set={"": {"LockedDoorAlertScript": {"redBall": "ball"}}}),
        place("door", "door", 8, -6),
