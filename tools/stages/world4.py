@@ -2,10 +2,11 @@
 """Writes the night castle's stage scenes and their replays (content/scenes, content/replays).
 
 The castle is courtyards behind curtain walls, round towers, gatehouses and long winding ramparts, and it puts
-every earlier piece together: creatures pace beside the way, switches open doors and barriers, launchers guard
-corners and firing lines, moving ground and slopes lie in the courts, holes, traps and rescues come back from the
-garden. Thorn shooters stand a volley's reach from walls and way. OPEN marks a turn on open floor; coins and
-rescues lie on the route's lines.
+every earlier piece together and asks for timing: creatures, cannons, pillars and thorn volleys cross the way, which
+waits for their beat against a wall where it must (a waypoint's third number: the frames held there); switches open
+doors and barriers, moving ground and slopes lie in the courts, holes, traps and rescues come back from the garden.
+Thorn shooters stand a volley's reach from walls. Every stage keeps a few coins out of sight of the way. OPEN marks
+a turn on open floor; coins and rescues lie on the route's lines.
 Run from the repository's root: python3 tools/stages/world4.py
 """
 from stagekit import (R, barrier, bombs, cannon, coins, door_switches, eye_monster, hole, pillar, place, roller,
@@ -30,7 +31,8 @@ def tower(x, y, radius):
 
 # Stage 24: the gate. The west court winds in three lanes, a spider pacing across the north one; the switch at the
 # far end of the middle lane opens the gate in the curtain wall, and past it a cannon fires across the east court's
-# way down the slope. The east court runs on past the edge of the view to a tower room with three coins.
+# way down the slope; a loop round the finish takes four coins, worth more than its seconds. The east court runs on
+# past the edge of the view to a tower room with three coins.
 stage("level2-6", 23, "Stage 24: the castle gate. East along the south lane, back west along the middle one to the switch, east again along the north lane across a pacing spider's beat and through the gate, then down the east court's slope and across a cannon's line to the finish; the tower room at the court's far end keeps three coins.",
       34, 16, [(-17, -3.5, -3, -2.5), (-13.5, 2, 0.5, 3), (0.5, -8, 1.5, 4), (0.5, 6, 1.5, 8), tower(1, 2.9, 0.9),
                tower(1, 7.1, 0.9), tower(7, -0.5, 1.2), (11, 1, 17, 2), (11, 2, 12, 4), (11, 5.5, 12, 8)],
