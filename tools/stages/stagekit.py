@@ -294,12 +294,14 @@ def patrol(template, script, oid, ends, at=None, keys=("target1", "target2"), na
     return points + [place(template, oid, at[0], at[1], set={"": {script: fields}})]
 
 
-def roller(oid, a, b, at=None):
-    return patrol("rolling ball", "blackBall", oid, [a, b], at)
+def roller(oid, a, b, at=None, speed=None):
+    """A rolling ball between a and b; speed (a fraction a frame) when its template's pace will not do."""
+    return patrol("rolling ball", "blackBall", oid, [a, b], at, **({"speed": speed} if speed else {}))
 
 
-def spider(oid, a, b, at=None):
-    return patrol("spider", "SpiderScript", oid, [a, b], at)
+def spider(oid, a, b, at=None, speed=None):
+    """A spider pacing between a and b; speed as for the rolling ball."""
+    return patrol("spider", "SpiderScript", oid, [a, b], at, **({"speed": speed} if speed else {}))
 
 
 def eye_monster(oid, p1, p2, p3, at=None, names="{oid} stop {n}"):
@@ -314,9 +316,12 @@ def pillar(oid, x, y, tx, ty, speeds=None, names="{oid} end {n}"):
     return patrol("pillar", "PillarScript", oid, [(tx, ty)], (x, y), ("target",), names, **pace)
 
 
-def cannon(oid, x, y, reach, angle=None):
-    """A cannon that fires once the ball is within reach; angle (degrees) turns it from its template's aim."""
+def cannon(oid, x, y, reach, angle=None, shot_template=None):
+    """A cannon that fires once the ball is within reach; angle (degrees) turns it from its template's aim;
+    shot_template names another shot than the template's (a short one that dies in the wall across a walk)."""
     shot = {"distanceFromBall": reach}
+    if shot_template:
+        shot["cannonBall"] = shot_template
     if angle is None:
         return place("cannon", oid, x, y, set={"": {"cannon": shot}})
     shot["rotationEnnemi"] = angle

@@ -9,18 +9,13 @@ turns on open grass, more where it stops against a wall). Coins and rescues sit 
 meets them head on and is never pushed aside.
 Run from the repository's root: python3 tools/stages/world1.py
 """
-from stagekit import R, coins, hole, patrol, place, stage, trail
+from stagekit import R, coins, hole, place, roller, stage, trail
 
 OPEN = 0
 
 
 def bush(x, y, radius):
     return ("round", x, y, radius)
-
-
-def rolling(oid, a, b, speed):
-    """A rolling ball across a lane, slowed so that a ball keeping its eye on it crosses behind it."""
-    return patrol("rolling ball", "blackBall", oid, [a, b], speed=speed)
 
 
 # Stage 1: steering. One screen of lawn, a hedge and two bushes; the finish in the bottom right corner.
@@ -154,7 +149,7 @@ stage("level1-2", 9, "Stage 10: the hedge maze. Four rows of hedges, each open a
        place("ball to rescue", "rescue 1", -4, 5.9), place("ball to rescue", "rescue 2", -12, 1.5),
        place("ball to rescue", "rescue 3", 10, -1.2),
        place("checkpoint", "checkpoint", -17.5, -2),
-       rolling("roller 1", (6, 0.75), (6, 4.25), 0.003), rolling("roller 2", (0, -9.55), (0, -5.75), 0.004),
+       roller("roller 1", (6, 0.75), (6, 4.25), speed=0.003), roller("roller 2", (0, -9.55), (0, -5.75), speed=0.004),
        hole("hole 1", 12, 3.8), hole("hole 2", -10, -9.2), hole("hole 3", 18.5, 8.8),
        place("door", "door", -14, -7.65),
        place("finish", "finish", -17.5, -7.65)],
@@ -184,12 +179,14 @@ stage("level1-3", 10, "Stage 11: ledges. Three terraces, each left by its one-wa
 # Stage 12: traps and chutes among slanting hedges, a rolling ball across the first climb. At the end a short cut
 # threads two traps over the last hedge for two coins; the long way round it takes three and costs six seconds, so
 # the short cut, played cleanly, scores a little more. The replay takes the long way; the other replay the short cut.
+# Up the west edge from the start, behind the first slanting hedge, a chute guards three coins in the corner.
 stage("level1-4", 11, "Stage 12: traps and chutes. Round three slanting hedges with traps a short step off the way; at the end, a short cut squeezes between traps over the last hedge, while the long way round it holds the coins.",
       28, 14, [("slab", -7, 0, 10, 0.6, 60), ("slab", 2, 0, 10, 0.6, -60), ("slab", 9, 1, 8, 0.6, 60)],
       [coins("coin", (-11, -5.5), (-10, -5.5), (-8, -5.5), (-6, -5.5), (-4.5, -5.5), (-3, -3), (-3, -2.2), (-3, -1.5), (-3, 0), (-3, 1.5),
              (-3, 3), (-3, 4.4), (-1.5, 5.7), (0, 5.7), (1.5, 5.7), (3, 5.7), (4.5, 5.7), (6, 0), (9, -5.5), (12, 0)),
        coins("short cut coin", (8, 5.722), (9.7, 5.741)),
-       rolling("roller", (-6.5, -3.3), (2.5, -3.3), 0.003),
+       coins("corner coin", (-13.2, 1.2), (-13.2, 6.2), (-11.7, 6.2)),
+       roller("roller", (-6.5, -3.3), (2.5, -3.3), speed=0.003),
        place("time pickup", "clock", -3, -4.5),
        place("checkpoint", "checkpoint", 6, -2),
        place("trap", "trap 1", -8, -6.2), place("trap", "trap 2", -3.9, 0), place("trap", "trap 3", -2.1, 3),
@@ -211,7 +208,7 @@ stage("level1-5", 12, "Stage 13: the garden's last. Off the terrace, three rescu
              (-3, 6.5), (2.5, 6.5), (4, 4), (4, 1.5), (4, -3.5), (6, -5), (11, -5), (-16, 3), (-16, -1.5),
              (-7.5, -9 + R), (-6, -1.5), (-6, 1), (-4.5, 6.5), (-1, 6.5), (4, 5.5), (4, 0.5)),
        coins("corner coin", (17, 8), (16, 8)),
-       rolling("roller 1", (-9, -1.5), (-3.2, -1.5), 0.004), rolling("roller 2", (2.6, 4.2), (7.2, 4.2), 0.0045),
+       roller("roller 1", (-9, -1.5), (-3.2, -1.5), speed=0.004), roller("roller 2", (2.6, 4.2), (7.2, 4.2), speed=0.0045),
        place("time pickup", "clock 1", -11, -9 + R), place("time pickup", "clock 2", 1, 6.5),
        place("ledge", "ledge", -14, 4),
        place("ball to rescue", "rescue 1", -16, -3), place("ball to rescue", "rescue 2", -6, 2),

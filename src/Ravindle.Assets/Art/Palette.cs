@@ -21,6 +21,9 @@ public static class Palette
     public static readonly Color Teal = Color.Parse("#2EC4B6");
 
     public static readonly Color Creature = Color.Parse("#2B2233");
+    /// <summary>The launchers' and pillars' iron: a shade over the creatures' hide, dark enough to stand off every
+    /// world's floor, the castle's violet included, under every colour vision.</summary>
+    public static readonly Color Iron = Creature.Lighter(0.1f);
     public static readonly Color CreatureEye = Color.Parse("#FF3B3B");
     public static readonly Color FlameOrange = Color.Parse("#FF7A1A");
     public static readonly Color FlameYellow = Color.Parse("#FFD23C");

@@ -17,13 +17,13 @@ public static class LauncherSprites
     ];
 
     private static Disc Iron(PaintCanvas canvas, Disc body) =>
-        Light.Marble(canvas, body, Palette.Creature.Lighter(0.25f), Palette.Creature.Lighter(0.55f), Palette.Creature);
+        Light.Marble(canvas, body, Palette.Iron, Palette.Iron.Lighter(0.4f), Palette.Creature);
 
     private static void Cannon(PaintCanvas canvas)
     {
         var barrel = new RoundedRect(new Vector2(64, 44), new Vector2(152, 84), 10);
         Light.DropShadow(canvas, barrel, 80);
-        Light.Shaded(canvas, Outline.Paint(canvas, barrel, 5), Palette.Creature.Lighter(0.3f), Palette.Creature, 8);
+        Light.Shaded(canvas, Outline.Paint(canvas, barrel, 5), Palette.Iron.Lighter(0.15f), Palette.Creature, 8);
         canvas.Fill(new RoundedRect(new Vector2(140, 40), new Vector2(154, 88), 5), Palette.Outline);
         var body = new Disc(new Vector2(62, 64), 46);
         Light.DropShadow(canvas, body, 92);
@@ -42,7 +42,7 @@ public static class LauncherSprites
         var spikes = Polygon.Star(canvas.Center, 74, 44, 8);
         Light.DropShadow(canvas, spikes, 140);
         canvas.Fill(spikes.Grow(4), Palette.Outline);
-        canvas.Fill(spikes, Palette.Creature.Lighter(0.35f));
+        canvas.Fill(spikes, Palette.Iron);
         CreatureSprites.Eyes(canvas, Iron(canvas, new Disc(canvas.Center, 46)).Center, 28);
     }
 
@@ -50,7 +50,7 @@ public static class LauncherSprites
     {
         var spikes = Polygon.Star(canvas.Center, 30, 14, 6);
         canvas.Fill(spikes.Grow(3), Palette.Outline);
-        canvas.Fill(spikes, Palette.Creature.Lighter(0.4f));
+        canvas.Fill(spikes, Palette.Iron);
         canvas.Fill(new Disc(canvas.Center, 8), Palette.CreatureEye);
     }
 

@@ -79,13 +79,16 @@ public static class MechanismSprites
         canvas.Fill(new Disc(new Vector2(64, 98), 7), Palette.Outline);
     }
 
+    /// <summary>A block of the launchers' iron with their red eyes: it shoves the ball, so it reads as a danger and
+    /// never as a piece of wall, even on the castle's dark brick.</summary>
     private static void Pillar(PaintCanvas canvas)
     {
         var block = new RoundedRect(new Vector2(10, 10), new Vector2(118, 118), 14);
         Light.DropShadow(canvas, block, 108);
         var inside = Outline.Paint(canvas, block, 6);
-        Light.Bevel(canvas, inside, Palette.Worlds[1].Wall, 12);
-        canvas.Fill(new RoundedRect(new Vector2(34, 34), new Vector2(94, 94), 8), Palette.Worlds[1].Wall.Darker(0.15f));
+        Light.Bevel(canvas, inside, Palette.Iron, 12, 0.4f);
+        canvas.Fill(new RoundedRect(new Vector2(34, 34), new Vector2(94, 94), 8), Palette.Creature);
+        CreatureSprites.Eyes(canvas, canvas.Center + new Vector2(0, 4), 30);
     }
 
     private static void RoadTile(PaintCanvas canvas)

@@ -8,7 +8,10 @@ namespace Ravindle.Assets.Tests.Art.Seeing;
 /// each choice is for, hazards stand off every world's floor, and every caption reads on its picture.</summary>
 public sealed class ColourVisionTests
 {
-    private static readonly string[] Hazards = ["trap", "danger-sign", "hole", "spider", "eye-monster", "flame", "creature-ball", "bomb"];
+    // The launchers, what they throw and the pillar are the castle's dangers as much as the factory's: dark iron, which
+    // reads on the violet floor under tritanopia too.
+    private static readonly string[] Hazards =
+        ["trap", "danger-sign", "hole", "spider", "eye-monster", "flame", "creature-ball", "bomb", "cannon", "cannon-ball", "thorn-shooter", "thorn-ball", "pillar"];
 
     public static TheoryData<ColourVision> Choices => new(Enum.GetValues<ColourVision>());
 
