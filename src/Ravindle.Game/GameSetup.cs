@@ -30,10 +30,16 @@ public static class GameSetup
     /// <param name="runsFolder">Where the stages' best runs are kept (the data folder's runs/); null keeps none.</param>
     /// <param name="version">The game's version as the host knows it: shown in the settings, kept with every run.</param>
     /// <param name="language">The system's language as the host found it (<see cref="Texts.Languages"/>).</param>
-    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null, string language = Texts.Languages.English)
+    /// <param name="stagesFolder">The player's own stages (the data folder's stages/), listed in the stage select; null lists none.</param>
+    /// <param name="packsFolder">The stage packs (the data folder's packs/), listed in the stage select; null lists none.</param>
+    public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null, string language = Texts.Languages.English,
+        string? stagesFolder = null, string? packsFolder = null)
     {
         var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log), version);
-        world.Services.Add(new GameState(world, services, runs) { Version = version, SystemLanguage = language });
+        world.Services.Add(new GameState(world, services, runs)
+        {
+            Version = version, SystemLanguage = language, Packs = new Packs.PackLibrary(stagesFolder, packsFolder, world.Log),
+        });
         world.Services.Add<Engine.UI.ITextSource>(new Texts.WorldTexts(world));
         SceneFallback.Attach(world);
     }

@@ -144,7 +144,7 @@ public sealed class GameHost : IDisposable
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage);
+        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage, Data.Stages, Data.Packs);
         world = created;
         // A stage played from its file leads back to the main menu: no scene asked for it.
         if (played != null) MadeStagePlay.In(created).Hold(played.Stage, Launch.MainMenu);

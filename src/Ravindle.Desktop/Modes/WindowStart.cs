@@ -41,7 +41,7 @@ internal sealed class WindowStart
         var first = world.Resources.SpritesAskedFor();
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
         Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first);
-        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art));
+        Later = new DeferredSprites([.. StageCards.From(host.FindPicture), .. StageCards.Made], cards => SpritePainting.PaintAll(cards, host.Log, art));
         Again = definition => SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
         Repaint = definitions => PaintingSprites.Start(definitions, host.Log, art);
     }

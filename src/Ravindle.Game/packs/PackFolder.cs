@@ -1,0 +1,58 @@
+using System.Collections.Immutable;
+using Ravindle.Game.Making.Files;
+
+namespace Ravindle.Game.Packs;
+
+/// <summary>
+/// One folder of packs/ read as a pack: its pack.json (<see cref="PackFile"/>), then its stage files, those the order
+/// names first in that order, the rest after by name. A fault of the pack itself (its folder's name, its pack.json,
+/// too many files, an order naming a file it does not hold, no stage left to play) leaves the whole pack out; a stage
+/// file that is refused leaves that stage out. Each says so in one line.
+/// </summary>
+internal static class PackFolder
+{
+    /// <returns>The pack, or null when it is left out.</returns>
+    public static StagePack? Read(string folder, StageFileCache cache, Action<string> tell)
+    {
+        try
+        {
+            return Stages(folder, cache, tell);
+        }
+        catch (StageFileException refused)
+        {
+            tell($"{refused.Message}; the pack is left out");
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            tell($"{folder}: {error.Message}; the pack is left out");
+            return null;
+        }
+    }
+
+    private static StagePack Stages(string folder, StageFileCache cache, Action<string> tell)
+    {
+        var folderName = Path.GetFileName(folder);
+        if (PackFile.PlainNameProblem(folderName) is { } named) throw new StageFileException(folder, "the folder's name " + named);
+        var manifest = Path.Combine(folder, PackFile.FileName);
+        if (!File.Exists(manifest)) throw new StageFileException(folder, $"no {PackFile.FileName}; a pack is a folder of stage files and a {PackFile.FileName} that names it");
+        var pack = PackFile.Read(manifest);
+        var files = Directory.EnumerateFiles(folder, "*" + PackFile.StageExtension).Select(Path.GetFileName).OfType<string>()
+            .Where(file => file != PackFile.FileName).Take(PackLimits.MaxStages + 1).ToHashSet(StringComparer.Ordinal);
+        if (files.Count > PackLimits.MaxStages) throw new StageFileException(folder, $"more than {PackLimits.MaxStages} stage files; a pack holds at most {PackLimits.MaxStages}");
+        if (pack.Order.FirstOrDefault(file => !files.Contains(file)) is { } missing)
+            throw new StageFileException(manifest, $"its order names '{missing}', which the pack does not hold");
+        var id = StagePack.PacksPrefix + folderName;
+        var stages = pack.Order.Concat(PackLibrary.InNameOrder(files.Except(pack.Order)))
+            .Select(file => Stage(id, folder, file, cache, tell)).OfType<PackStage>().ToImmutableArray();
+        if (stages.IsEmpty) throw new StageFileException(folder, "no stage of it can be played");
+        return new StagePack(id, pack.Name, stages, OpensInOrder: true);
+    }
+
+    private static PackStage? Stage(string pack, string folder, string file, StageFileCache cache, Action<string> tell)
+    {
+        if (cache.Read(Path.Combine(folder, file), out var refusal) is { } stored) return new PackStage(pack, file, stored.Stage);
+        tell($"{refusal}; the stage is left out of its pack");
+        return null;
+    }
+}
