@@ -7,7 +7,8 @@ namespace Ravindle.Game.Packs;
 /// One folder of packs/ read as a pack: its pack.json (<see cref="PackFile"/>), then its stage files, those the order
 /// names first in that order, the rest after by name. A fault of the pack itself (its folder's name, its pack.json,
 /// too many files, an order naming a file it does not hold, no stage left to play) leaves the whole pack out; a stage
-/// file that is refused leaves that stage out. Each says so in one line.
+/// file that is refused leaves that stage out. Each says so in one line: a pack none of whose stages can be played, in
+/// the pack's line with the first stage's fault.
 /// </summary>
 internal static class PackFolder
 {
@@ -43,16 +44,15 @@ internal static class PackFolder
         if (pack.Order.FirstOrDefault(file => !files.Contains(file)) is { } missing)
             throw new StageFileException(manifest, $"its order names '{missing}', which the pack does not hold");
         var id = StagePack.PacksPrefix + folderName;
-        var stages = pack.Order.Concat(PackLibrary.InNameOrder(files.Except(pack.Order)))
-            .Select(file => Stage(id, folder, file, cache, tell)).OfType<PackStage>().ToImmutableArray();
-        if (stages.IsEmpty) throw new StageFileException(folder, "no stage of it can be played");
-        return new StagePack(id, pack.Name, stages, OpensInOrder: true);
-    }
-
-    private static PackStage? Stage(string pack, string folder, string file, StageFileCache cache, Action<string> tell)
-    {
-        if (cache.Read(Path.Combine(folder, file), out var refusal) is { } stored) return new PackStage(pack, file, stored.Stage);
-        tell($"{refusal}; the stage is left out of its pack");
-        return null;
+        var stages = ImmutableArray.CreateBuilder<PackStage>();
+        var refusals = new List<string>();
+        foreach (var file in pack.Order.Concat(PackLibrary.InNameOrder(files.Except(pack.Order))))
+        {
+            if (cache.Read(Path.Combine(folder, file), out var refusal) is { } stored) stages.Add(new PackStage(id, file, stored.Stage));
+            else refusals.Add(refusal!);
+        }
+        if (stages.Count == 0) throw new StageFileException(folder, "no stage of it can be played" + (refusals.Count > 0 ? " (" + refusals[0] + ")" : ""));
+        foreach (var refusal in refusals) tell($"{refusal}; the stage is left out of its pack");
+        return new StagePack(id, pack.Name, stages.ToImmutable(), OpensInOrder: true);
     }
 }
