@@ -108,7 +108,8 @@ public sealed class StageSelect : Component
         {
             if (!PackRecords.Open(World.Prefs, pack, place))
             {
-                ShowLocked(card.Entry, World.Text("stages_locked_named", pack.Stages[place - 1].Stage.Name));
+                // As in the catalogue, by the number of the stage before in its world.
+                ShowLocked(card.Entry, World.Text("stages_locked", place.ToString(CultureInfo.InvariantCulture)));
                 return;
             }
             ListObject?.SetActive(false);

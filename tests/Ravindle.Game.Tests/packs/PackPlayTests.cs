@@ -87,6 +87,8 @@ public sealed class PackPlayTests : IDisposable
         AwaitTally(game);
 
         Assert.Equal((MadeStagePlay.SceneName, "Two"), (game.World.ActiveSceneName, game.Runner.LabelText("result")));
+        // The run handed back is the first stage's, though the second is held by now.
+        Assert.True(MadeStagePlay.In(game.World).TakeResult() is { Finished: true, Stage.Name: "One" });
         var best = Assert.Single(PackRecords(game));
         Assert.Equal("pack_best:packs/ann/one.json", best.Key);
         Assert.True((int)best.Value > 20, $"{best.Value} points");
@@ -145,7 +147,7 @@ public sealed class PackPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_pack_stage_opens_once_the_one_before_is_finished_and_a_tap_before_names_that_one()
+    public void A_pack_stage_opens_once_the_one_before_is_finished_and_a_tap_before_says_which_one_opens_it()
     {
         data.Pack("ann", PackJson, ("one.json", PackData.Named("One")), ("two.json", PackData.Named("Two")));
         var game = AtSelect();
@@ -153,7 +155,7 @@ public sealed class PackPlayTests : IDisposable
         Open(game, "packs/ann/2");
         Assert.Equal("levels", game.World.ActiveSceneName);
         Assert.Equal("locked", Assert.Single(game.Audio.Played).Clip);
-        Assert.Equal("Finish “One” to open it", game.Runner.LabelText("locked notice"));
+        Assert.Equal("Finish stage 1 to open it", game.Runner.LabelText("locked notice"));
 
         // The first finish opens the next however few its points.
         game.World.Prefs.SetInt("pack_best:packs/ann/one.json", 0);
