@@ -24,10 +24,10 @@ internal static class MyStages
             return null;
         }
         if (files.Count > PackLimits.MaxStages) tell($"{folder}: {files.Count} stage files; the stage select shows the first {PackLimits.MaxStages} by name");
+        var shown = files.Take(PackLimits.MaxStages).ToList();
         var stages = ImmutableArray.CreateBuilder<PackStage>();
-        foreach (var file in files.Take(PackLimits.MaxStages))
+        foreach (var (file, (stored, refusal)) in shown.Zip(cache.Read(shown.Select(file => Path.Combine(folder, file)))))
         {
-            var stored = cache.Read(Path.Combine(folder, file), out var refusal);
             if (refusal != null) tell($"{refusal}; the stage is left out of the player's own");
             else if (Proof.Binds(stored!.Stage, stored.Proof)) stages.Add(new PackStage(StagePack.MyStagesId, file, stored.Stage));
         }

@@ -44,11 +44,13 @@ internal static class PackFolder
         if (pack.Order.FirstOrDefault(file => !files.Contains(file)) is { } missing)
             throw new StageFileException(manifest, $"its order names '{missing}', which the pack does not hold");
         var id = StagePack.PacksPrefix + folderName;
+        var inOrder = pack.Order.Concat(PackLibrary.InNameOrder(files.Except(pack.Order))).ToList();
+        var read = cache.Read(inOrder.Select(file => Path.Combine(folder, file)));
         var stages = ImmutableArray.CreateBuilder<PackStage>();
         var refusals = new List<string>();
-        foreach (var file in pack.Order.Concat(PackLibrary.InNameOrder(files.Except(pack.Order))))
+        foreach (var (file, (stored, refusal)) in inOrder.Zip(read))
         {
-            if (cache.Read(Path.Combine(folder, file), out var refusal) is { } stored) stages.Add(new PackStage(id, file, stored.Stage));
+            if (stored != null) stages.Add(new PackStage(id, file, stored.Stage));
             else refusals.Add(refusal!);
         }
         if (stages.Count == 0) throw new StageFileException(folder, "no stage of it can be played" + (refusals.Count > 0 ? " (" + refusals[0] + ")" : ""));

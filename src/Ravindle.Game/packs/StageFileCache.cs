@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Ravindle.Game.Making.Files;
@@ -6,14 +7,18 @@ namespace Ravindle.Game.Packs;
 
 /// <summary>
 /// The stage files the stage select has read, by path and a hash of their text: a file is checked again only once
-/// its text changes, so opening the select again costs reading the bytes, not the checks.
+/// its text changes, so opening the select again costs reading the bytes, not the checks. The files of a list are
+/// read side by side on every core, each on its own, and handed back in the list's order.
 /// </summary>
 internal sealed class StageFileCache
 {
-    private readonly Dictionary<string, (byte[] Hash, StoredStage? Stored, string? Refusal)> read = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (byte[] Hash, StoredStage? Stored, string? Refusal)> read = new(StringComparer.Ordinal);
 
-    /// <summary>The stage the file holds, or null with the one line that refuses it.</summary>
-    public StoredStage? Read(string path, out string? refusal)
+    /// <summary>For each file, the stage it holds, or null with the one line that refuses it.</summary>
+    public IReadOnlyList<(StoredStage? Stored, string? Refusal)> Read(IEnumerable<string> paths) =>
+        paths.AsParallel().AsOrdered().Select(Read).ToList();
+
+    private (StoredStage?, string?) Read(string path)
     {
         try
         {
@@ -24,13 +29,11 @@ internal sealed class StageFileCache
                 known = Check(text, path, hash);
                 read[path] = known;
             }
-            refusal = known.Refusal;
-            return known.Stored;
+            return (known.Stored, known.Refusal);
         }
         catch (StageFileException unread)
         {
-            refusal = unread.Message;
-            return null;
+            return (null, unread.Message);
         }
     }
 
