@@ -18,9 +18,11 @@ public class SpriteCatalogTests
     private static readonly string[] Tiles =
         ["floor-world-1", "floor-world-2", "floor-world-3", "floor-world-4", "wall-world-1", "wall-world-2", "wall-world-3", "wall-world-4"];
 
-    /// <summary>The game's sprites (its one list of them) that the desktop paints: all but the stage cards, made from the content.</summary>
+    /// <summary>The game's sprites (its one list of them) that the desktop paints at start: all but the stage cards, the
+    /// catalogue's made from the content and the made stages', painted once the stage select shows (StageCardsTests).</summary>
     private static readonly string[] Painted =
-        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(StageSelect.BackgroundPrefix, StringComparison.Ordinal)).ToArray();
+        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(StageSelect.BackgroundPrefix, StringComparison.Ordinal)
+            && !name.StartsWith(StageSelect.MadeStagePicture, StringComparison.Ordinal)).ToArray();
 
     public static TheoryData<string> AllNames() => new(Painted);
     public static TheoryData<string> RoundNames() => new(Round);
