@@ -50,7 +50,7 @@ public sealed class GameState
     public Dictionary<string, OwnStage> OwnStages { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The player's own stages and the packs, as the stage select lists them after the catalogue's.</summary>
-    public Packs.PackLibrary Packs { get; init; } = new(null, null, new Engine.Diagnostics.DebugLog());
+    public required Packs.PackLibrary Packs { get; init; }
 
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();

@@ -12,7 +12,7 @@ namespace Ravindle.Game.Runs;
 /// <summary>
 /// Every run of a stage on tape, and the best ones kept in runs/: when a stage's scene starts, a tape starts with it,
 /// and the stage's best run, if there is one and the player wants it, comes along as a ghost: a relaxed run races
-/// only relaxed runs. A pack stage's tape is started by its play (<see cref="Making.Playing.MadeStagePlay"/>) and
+/// only relaxed runs. A pack stage's tape is started by its play (<see cref="MadeStagePlay"/>) and
 /// kept in its pack's own folder of runs/ (<see cref="PackRuns"/>).
 /// </summary>
 public sealed class RunKeeper

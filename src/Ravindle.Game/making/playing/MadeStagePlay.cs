@@ -109,9 +109,9 @@ public sealed class MadeStagePlay
     {
         run = world.Game().Stage;
         taped = stage;
-        // A relaxed run carries its mark as a kept run does; the proof's check plays on the normal clock all the same.
         var keeps = run.Own?.Keeps;
         var kept = keeps == null ? null : world.Game().Runs?.PackRuns(keeps.Pack);
+        // A relaxed run carries its mark as a kept run does; the proof's check plays on the normal clock all the same.
         tape = RunKeeper.Tape(world, kept, keeps?.RunName ?? SceneName, SceneName, StageFingerprint.Of(stage), new Dictionary<string, object>(), world.Game().Version);
         var taping = tape;
         run.Finished += taping.MarkFinish;
