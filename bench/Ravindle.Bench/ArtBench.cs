@@ -47,7 +47,7 @@ internal static class ArtBench
     }
 
     private static IReadOnlyList<SpriteDefinition> Cards() =>
-        StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([]))));
+        [.. StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([])))), .. StageCards.Made];
 
     private static (double Sprites, double Sound) Probe(string? cacheFolder, string? programFolder = null)
     {

@@ -24,5 +24,6 @@ if (only is "all" or "memory") MemoryBench.Run();
 if (only is "all" or "memory" or "whole-game") WholeGameMemoryBench.Run();
 if (only is "all" or "art") ArtBench.Run();
 if (only is "all" or "records") RecordsBench.Run();
+if (only is "all" or "packs") PacksBench.Run();
 if (only is "all" or "window") WindowBench.Run();
 if (only is "pictures") WindowBench.RunPictures();

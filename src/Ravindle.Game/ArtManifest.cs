@@ -26,7 +26,8 @@ public static class ArtManifest
         "pillar", "road-tile", "slope", "target-spot", "target-mark",
         "respawn-ring", "ledge-world-2", "ledge-world-3", "ledge-world-4", "road-gap-world-3", "road-gap-world-4",
         "brazier", "pennant", "slope-world-1", "slope-world-4", "hud-band", "editor-grid", "editor-handle", "editor-cursor",
-    }.Concat(OverlaySprites.All).Concat(Options.PadGlyphs.Pictures).Concat(StageCatalogue.Worlds.SelectMany(world => world.Stages).Select(stage => StageSelect.BackgroundPrefix + stage.Scene)).ToArray();
+    }.Concat(OverlaySprites.All).Concat(Options.PadGlyphs.Pictures).Concat(StageCatalogue.Worlds.SelectMany(world => world.Stages).Select(stage => StageSelect.BackgroundPrefix + stage.Scene))
+        .Concat(Enumerable.Range(1, StageCatalogue.Worlds.Length).Select(world => StageSelect.MadeStagePicture + world)).ToArray();
 
     public static readonly IReadOnlyList<string> Clips = new[]
     {

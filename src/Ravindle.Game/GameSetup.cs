@@ -30,13 +30,18 @@ public static class GameSetup
     /// <param name="runsFolder">Where the stages' best runs are kept (the data folder's runs/); null keeps none.</param>
     /// <param name="version">The game's version as the host knows it: shown in the settings, kept with every run.</param>
     /// <param name="language">The system's language as the host found it (<see cref="Texts.Languages"/>).</param>
-    /// <param name="stagesFolder">Where the stages the player makes are saved (the data folder's stages/); null saves none
-    /// that has no file of its own.</param>
+    /// <param name="stagesFolder">The player's own stages (the data folder's stages/): where the editor saves a stage made
+    /// from nothing, and listed in the stage select; null saves and lists none.</param>
+    /// <param name="packsFolder">The stage packs (the data folder's packs/), listed in the stage select; null lists none.</param>
     public static void Start(GameWorld world, ServiceSet services, string? runsFolder = null, string? version = null, string language = Texts.Languages.English,
-        string? stagesFolder = null)
+        string? stagesFolder = null, string? packsFolder = null)
     {
         var runs = runsFolder == null ? null : new RunKeeper(world, new BestRuns(runsFolder, world.Log), version);
-        world.Services.Add(new GameState(world, services, runs) { Version = version, SystemLanguage = language, StagesFolder = stagesFolder });
+        world.Services.Add(new GameState(world, services, runs)
+        {
+            Version = version, SystemLanguage = language, StagesFolder = stagesFolder,
+            Packs = new Packs.PackLibrary(stagesFolder, packsFolder, world.Log),
+        });
         world.Services.Add<Engine.UI.ITextSource>(new Texts.WorldTexts(world));
         SceneFallback.Attach(world);
     }

@@ -49,6 +49,9 @@ public sealed class GameState
     /// these names plays as that stage.</summary>
     public Dictionary<string, OwnStage> OwnStages { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The player's own stages and the packs, as the stage select lists them after the catalogue's.</summary>
+    public required Packs.PackLibrary Packs { get; init; }
+
     /// <summary>The run of the stage in the running scene.</summary>
     public StageRun Stage { get; private set; } = new();
 

@@ -34,12 +34,15 @@ internal sealed class GameTestContext
     /// <param name="runsFolder">Where the stages' best runs are kept; null keeps none.</param>
     /// <param name="version">The game's version as a host tells it; null tells none.</param>
     /// <param name="language">The system's language as a host found it.</param>
-    /// <param name="stagesFolder">Where the editor saves a stage made from nothing; null saves none.</param>
+    /// <param name="stagesFolder">The player's own stages: where the editor saves a stage made from nothing, and what the
+    /// stage select lists; null saves and lists none.</param>
+    /// <param name="packsFolder">The packs the stage select lists; null lists none.</param>
     /// <param name="extraFixtures">Folders under Fixtures searched before everything else (scenes that shadow real ones).</param>
     public GameTestContext(IAnalytics? analytics = null, IReadOnlyDictionary<string, object>? settings = null,
         Func<GameWorld, IAdNetwork>? ads = null, Func<GameWorld, IGameServices>? gameServices = null, bool debugBuild = false,
         Func<GameWorld, ISecondaryAdNetwork>? secondaryAds = null, IReviewService? review = null, string? runsFolder = null,
-        string? version = null, string language = Languages.English, string? stagesFolder = null, params string[] extraFixtures)
+        string? version = null, string language = Languages.English, string? stagesFolder = null, string? packsFolder = null,
+        params string[] extraFixtures)
     {
         var debugLog = new DebugLog();
         debugLog.Attach(Log);
@@ -51,7 +54,7 @@ internal sealed class GameTestContext
         GameServices = gameServices?.Invoke(World) ?? new RecordedGameServices();
         Review = review ?? new InGameReview(World);
         GameSetup.Start(World, new ServiceSet(analytics ?? Analytics, Web, Ads, GameServices, Review,
-            secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)), runsFolder, version, language, stagesFolder);
+            secondaryAds?.Invoke(World) ?? new LocalSecondaryAdNetwork(World)), runsFolder, version, language, stagesFolder, packsFolder);
     }
 
     public HeadlessRunner Runner { get; }

@@ -5,7 +5,8 @@ namespace Ravindle.Desktop.Drawing;
 
 /// <summary>
 /// Text grown by the player's text size, kept inside its box: laid out at the grown size, then a little smaller step
-/// by step while it spills out, never below the size the scene gives it.
+/// by step while it spills out, never below the size the scene gives it, unless the label shrinks to fit
+/// (<see cref="ShrinksToFit"/>), which goes on down to its smallest.
 /// </summary>
 public static class TextFit
 {
@@ -17,7 +18,8 @@ public static class TextFit
 
     /// <param name="scale">The element's scale.</param>
     /// <param name="textScale">The player's text size: 1 as the scene has it, 2 for twice as large.</param>
-    public static List<PlacedText> Arrange(IReadOnlyList<TextRun> runs, Vector2 boxSize, float scale, float textScale, ITextMeasure measure)
+    /// <param name="smallest">The least share of the scene's size it may shrink to (<see cref="ShrinksToFit"/>); 1 for none.</param>
+    public static List<PlacedText> Arrange(IReadOnlyList<TextRun> runs, Vector2 boxSize, float scale, float textScale, ITextMeasure measure, float smallest = 1f)
     {
         var margin = boxSize.X * GrownMargin;
         var inner = boxSize with { X = boxSize.X - 2 * margin };
@@ -26,7 +28,13 @@ public static class TextFit
             var placed = TextLayout.Arrange(runs, inner, scale * grown, measure);
             if (Inside(placed, inner)) return placed.ConvertAll(piece => piece with { Position = piece.Position + new Vector2(margin, 0f) });
         }
-        return TextLayout.Arrange(runs, boxSize, scale, measure);
+        var plain = TextLayout.Arrange(runs, boxSize, scale, measure);
+        for (var shrunk = 1f; shrunk > smallest && !Inside(plain, boxSize);)
+        {
+            shrunk = MathF.Max(smallest, shrunk * ShrinkStep);
+            plain = TextLayout.Arrange(runs, boxSize, scale * shrunk, measure);
+        }
+        return plain;
     }
 
     /// <summary>How tall a box of this width must be to hold the text grown by the full text size: what the box of a

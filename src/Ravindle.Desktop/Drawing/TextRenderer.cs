@@ -36,7 +36,7 @@ internal sealed class TextRenderer(FontSet fonts, PictureDrawer pictures)
         var source = label.Runs;
         if (!laidOut.TryGetValue(label, out var laid) || !laid.Fits(source, size, scale, grown))
         {
-            laid = new Laid(source, size, scale, grown, TextFit.Arrange(source, size, scale, TextScale, fonts));
+            laid = new Laid(source, size, scale, grown, TextFit.Arrange(source, size, scale, TextScale, fonts, label.Owner.Get<ShrinksToFit>()?.Smallest ?? 1f));
             laidOut.AddOrUpdate(label, laid);
         }
         var origin = new Vector2(MathF.Round(rect.X), MathF.Round(rect.Y));

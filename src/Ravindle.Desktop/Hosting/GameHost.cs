@@ -149,7 +149,7 @@ public sealed class GameHost : IDisposable
         created.Input.Bindings = Bindings.Read(settings, Log);
         services = LocalServices.Create(created, Data, Log, openBrowser: !Options.Headless,
             clipboard: Options.Headless ? null : new RaylibClipboard());
-        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage, Data.Stages);
+        GameSetup.Start(created, services, Data.Runs, ProgramVersion.Current, Scripted ? Languages.English : systemLanguage, Data.Stages, Data.Packs);
         // A stage file named on the command line opens in the editor, whose first scene picks it up.
         if (Options.Edit is { } stageFile)
             created.Game().Editing = edited != null ? EditorSession.Of(edited, Path.GetFullPath(stageFile))

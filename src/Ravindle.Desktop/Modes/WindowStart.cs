@@ -42,7 +42,7 @@ internal sealed class WindowStart
         var first = world.Resources.SpritesAskedFor();
         host.Log.Line($"art: {first.Count} sprites painted first, for the first picture: {string.Join(", ", first.Order(StringComparer.Ordinal))}");
         Sprites = PaintingSprites.Start(SpriteCatalog.For(PlayerSettings.ColourVision.Read(world.Settings)), host.Log, art, first, shipped);
-        Later = new DeferredSprites(StageCards.From(host.FindPicture), cards => SpritePainting.PaintAll(cards, host.Log, art, shipped));
+        Later = new DeferredSprites([.. StageCards.From(host.FindPicture), .. StageCards.Made], cards => SpritePainting.PaintAll(cards, host.Log, art, shipped));
         Again = (definition, first) => shipped?.Read(definition, first) ?? SpritePainting.PaintAll([definition], host.Log, art).SingleOrDefault();
         Repaint = definitions => PaintingSprites.Start(definitions, host.Log, art, shipped: shipped);
     }

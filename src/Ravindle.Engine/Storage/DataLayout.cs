@@ -70,7 +70,8 @@ public sealed class DataLayout
 
     public const string GamepadMappingsFile = "gamecontrollerdb.txt";
 
-    /// <summary>Each stage's best run and the best before it.</summary>
+    /// <summary>Each stage's best run and the best before it; the runs of the player's own stages and of each pack in
+    /// folders of their own there (<c>runs/stages/</c>, <c>runs/packs/NAME/</c>), kept by the same owner.</summary>
     public string Runs => In("runs");
 
     /// <summary>F12's pictures.</summary>
@@ -78,6 +79,9 @@ public sealed class DataLayout
 
     /// <summary>The player's own stages.</summary>
     public string Stages => In("stages");
+
+    /// <summary>Stage packs the player brings: a folder each, of stage files and a pack.json.</summary>
+    public string Packs => In("packs");
 
     private string In(string name) => Path.Combine(Folder, name);
 }

@@ -14,10 +14,7 @@ public sealed class GameRecords(PreferenceStore prefs, DebugLog log)
         var best = BestScore(stageNumber);
         var stage = StageCatalogue.StageAt(stageNumber);
         log.Line("levelActuel = " + stageNumber + "level =" + stage.Title + "___ pts = " + best);
-        if (best >= stage.ThreeStarPoints) return 3;
-        if (best >= stage.TwoStarPoints) return 2;
-        if (best >= stage.OneStarPoints) return 1;
-        return 0;
+        return stage.Stars.Earned(best);
     }
 
     /// <summary>The player's total: the best scores of all stages added up.</summary>

@@ -8,6 +8,7 @@ using Ravindle.Engine.UI;
 using Ravindle.Game.Ball;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Menus;
+using Ravindle.Game.Packs;
 using Ravindle.Game.Stages;
 using Ravindle.Game.Texts;
 
@@ -17,7 +18,8 @@ namespace Ravindle.Game.Flow;
 /// The result tally on the result panel's points label. It starts when the ball shows the panel at the finish:
 /// the seconds left on the shadow countdown count into points one by one, then the coins at 5 each; a better
 /// total becomes the stage's best (a relaxed run's, its relaxed best); then the next stage is unlocked and loaded, or "end" after the last one.
-/// A stage of the player's own is tallied against its own stars, keeps nothing and goes back to whoever started it.
+/// A stage of the player's own is tallied against its own stars and goes back to whoever started it; one of a pack keeps
+/// its pack's best apart from the catalogue's (<see cref="PackRecords"/>) and goes on to the pack's next stage.
 /// </summary>
 [SceneName("score")]
 public sealed class ResultTally : Component
@@ -100,6 +102,7 @@ public sealed class ResultTally : Component
             yield return Wait.Seconds(2);
             World.LoadScene(EndScene);
         }
+        else if (own?.WayOn is { } wayOn) wayOn(World);
         else
         {
             World.Log.Line("load nextlevel = " + NextScene);
@@ -141,14 +144,17 @@ public sealed class ResultTally : Component
 
     private void KeepBest()
     {
-        if (bestKept || own != null) return;
+        if (bestKept || own is { Keeps: null }) return;
         bestKept = true;
         var relaxed = World.Game().Stage.Relaxed;
-        var bestKey = (relaxed ? RelaxedTimer.BestPrefix : RecordKeys.StageBestPrefix) + Text(playedStage);
+        var bestKey = own?.Keeps is { } packStage ? PackRecords.BestKey(packStage, relaxed)
+            : (relaxed ? RelaxedTimer.BestPrefix : RecordKeys.StageBestPrefix) + Text(playedStage);
         var oldBest = World.Prefs.GetInt(bestKey, 0);
         World.Log.Line("ancien score de " + bestKey + " = " + Text(oldBest));
         World.Log.Line("nouveau score de " + bestKey + " = " + Text(totalScore));
-        if (totalScore > oldBest) NewRecord(bestKey, relaxed);
+        if (totalScore > oldBest) NewRecord(bestKey, reachesTotal: !relaxed && own == null);
+        // A pack stage's first finish opens the next however few its points.
+        else if (own != null && !World.Prefs.HasKey(bestKey)) World.Prefs.SetInt(bestKey, totalScore);
     }
 
     /// <summary>The next stage becomes the one to play and is unlocked; the highest unlocked stage never goes down when
@@ -162,14 +168,15 @@ public sealed class ResultTally : Component
         if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < next) World.Prefs.SetInt(RecordKeys.CurrentLevel, next);
     }
 
-    /// <param name="relaxed">A relaxed best is the stage's relaxed record only: it reaches neither the total nor the leaderboard.</param>
-    private void NewRecord(string bestKey, bool relaxed)
+    /// <param name="reachesTotal">A relaxed best is the stage's relaxed record only, and a pack's its pack's: neither
+    /// reaches the total nor the leaderboard.</param>
+    private void NewRecord(string bestKey, bool reachesTotal)
     {
         World.Prefs.SetInt(bestKey, totalScore);
         World.Game().Runs?.NewBest();
         if (World.Named<TextLabel>(ObjectNames.Result) is { } result) result.Text = World.Text("result_new_record");
         GameSound.Play(World, World.Named<SoundSource>(ObjectNames.RedBall), RecordSound);
-        if (relaxed) return;
+        if (!reachesTotal) return;
         World.Prefs.SetInt(RecordKeys.BestScore, totalScore);
         // The total already holds the new best.
         World.Game().Reports.ReportTotalScore(World.Game().Records.TotalScore());

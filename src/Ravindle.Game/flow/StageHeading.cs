@@ -1,6 +1,7 @@
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 using Ravindle.Game.Stages;
 
 namespace Ravindle.Game.Flow;
@@ -18,10 +19,11 @@ public static class StageHeading
     }
 
     /// <summary>A stage of the player's own: its name for the title, its maker under it; the result panel's and time
-    /// over's Stages buttons say Back, for they go back to where the stage was started from.</summary>
+    /// over's Stages buttons say Back, for they go back to where the stage was started from, unless that is the stage select.</summary>
     public static void Show(GameWorld world, OwnStage stage)
     {
         Show(world, stage.Title, stage.Byline, StageTexts.Of(world).Target(stage.Stars.Three));
+        if (stage.WayBack == StageSelect.SceneName) return;
         foreach (var button in WayBackButtons)
         {
             // The panels wait switched off, where a lookup by name does not reach.

@@ -26,6 +26,9 @@ public sealed record MadeStage(
     public float FloorWidth => ScreensAcross * ScreenWidth;
     public float FloorHeight => ScreensDown * ScreenHeight;
 
+    /// <summary>Its stars as the tally and the stage select count them.</summary>
+    public Stages.StarPoints StarPoints => new(Stars[0], Stars[1], Stars[2]);
+
     /// <summary>An empty stage of one screen with the ball's start and the finish on it.</summary>
     public static MadeStage New(string name, int world) => new(name, "", world, 1, 1, 60, [50, 100, 150], [
         new Piece(1, PieceKind.Start, new(-5, 0), 0, default, [], 0, ImmutableSortedDictionary<string, float>.Empty),

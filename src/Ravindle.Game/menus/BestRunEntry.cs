@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
+using Ravindle.Engine.Headless;
 using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 
@@ -8,17 +9,17 @@ namespace Ravindle.Game.Menus;
 /// <summary>A stage select entry's kept best run: its finishing time, and the button that watches it.</summary>
 internal static class BestRunEntry
 {
-    /// <param name="scene">The stage's scene when the stage has been finished; null shows nothing.</param>
-    public static void Show(GameWorld world, SceneObject? time, SceneObject? watch, string? scene)
+    /// <param name="run">The stage's kept best run when the stage has been finished; null shows nothing.</param>
+    /// <param name="watch">Asks the host to show the run, true when it took it; null asks as a catalogue stage's run.</param>
+    public static void Show(GameWorld world, SceneObject? time, SceneObject? watchButton, InputTrack? run, Func<InputTrack, bool>? watch = null)
     {
-        var run = scene == null ? null : world.Game().Runs?.Best(scene);
         time?.SetActive(run?.Finish != null);
-        watch?.SetActive(run != null);
+        watchButton?.SetActive(run != null);
         if (run == null) return;
         if (run.Finish is { } frames && time?.Get<TextLabel>() is { } label) label.Text = Seconds(frames);
-        watch?.Get<Button>()?.AddListener(() =>
+        watchButton?.Get<Button>()?.AddListener(() =>
         {
-            if (!world.Game().Watching.Ask(run)) world.Log.Line($"watch: this run of the game shows no replays ({run.Source})");
+            if (!(watch ?? world.Game().Watching.Ask)(run)) world.Log.Line($"watch: this run of the game shows no replays ({run.Source})");
         });
     }
 

@@ -7,14 +7,17 @@ using Ravindle.Engine.Timing;
 using Ravindle.Engine.UI;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Options;
+using Ravindle.Game.Packs;
 using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Menus;
 
 /// <summary>
 /// The stage select: one entry per stage of the catalogue, in play order, with its number and name, its lock, stars
-/// and best score, the first of each world under the world's name; a moment after opening it scrolls to the stage to
-/// play next, which the keys then start from. A locked entry shakes, ticks and says which stage opens it.
+/// and best score, the first of each world under the world's name; then, as worlds of their own, the player's ready
+/// stages and each pack (<see cref="PackLibrary"/>), whose records are their own. A moment after opening it scrolls to
+/// the stage to play next, or to the pack stage last started, which the keys then start from. A locked entry shakes,
+/// ticks and says which stage opens it.
 /// </summary>
 [SceneName("levelsScript")]
 public sealed class StageSelect : Component
@@ -25,7 +28,9 @@ public sealed class StageSelect : Component
     /// <summary>Stage pictures are sprites named by this and the stage's scene.</summary>
     public const string BackgroundPrefix = "back/";
 
-    private const float BackgroundAlpha = 0.7f;
+    /// <summary>A made stage's card shows its world's picture for made stages, named by this and the world's number.</summary>
+    public const string MadeStagePicture = "made-stage-world-";
+
     private const double SnapDelay = 0.3;
     private const double LockedNoticeSeconds = 1.6;
 
@@ -34,8 +39,9 @@ public sealed class StageSelect : Component
     [SceneName("scrollRect")]
     public ScrollView? List;
     private SceneObject? objectCurrent;
+    private SceneObject? snapTarget;
 
-    /// <summary>The entry of the highest unlocked stage, which the list scrolls to.</summary>
+    /// <summary>The entry of the highest unlocked stage of the catalogue.</summary>
     internal SceneObject? CurrentEntry => objectCurrent;
     [SceneName("scrollViewObject")]
     public SceneObject? ListObject;
@@ -45,6 +51,7 @@ public sealed class StageSelect : Component
     public SoundClip? LockedSound;
     [SceneName("lockedNotice")]
     public Label? LockedNotice;
+    // The catalogue's entries by stage number, with the number each shows.
     private readonly List<(SceneObject Entry, string Name)> entries = new();
     private Sequence? shaking;
     private Sequence? notice;
@@ -53,72 +60,70 @@ public sealed class StageSelect : Component
 
     private void Populate()
     {
+        if (EntryTemplate == null) return;
         var texts = StageTexts.Of(World);
+        var current = World.Prefs.GetInt(RecordKeys.CurrentLevel, 0);
         var number = 0;
         foreach (var (world, w) in StageCatalogue.Worlds.Select((world, w) => (world, w)))
             foreach (var stage in world.Stages)
+                AddCatalogueEntry(EntryTemplate, number++, stage, texts.Name(stage), stage == world.Stages[0] ? texts.World(w) : null, current);
+        var lastStarted = PackPlay.In(World).LastStarted;
+        foreach (var pack in World.Game().Packs.Read(World.Text("levels_my_stages")))
+            for (var place = 0; place < pack.Stages.Length; place++)
             {
-                var entry = CreateEntry(number++, stage.Scene, stage.Title.Replace("level", "", StringComparison.Ordinal));
-                Name(entry, texts.Name(stage), stage == world.Stages[0] ? texts.World(w) : null);
+                var entry = AddPackEntry(EntryTemplate, pack, place);
+                if (pack.Stages[place].Key == lastStarted) snapTarget = entry;
             }
+        snapTarget ??= objectCurrent;
         StartSequence(ScrollToCurrent());
     }
 
-    /// <summary>The stage's name on its card, and over the first card of a world the world's name.</summary>
-    private static void Name(SceneObject? entry, string name, string? world)
+    private void AddCatalogueEntry(SceneObject template, int i, CatalogueStage stage, string name, string? world, int current)
     {
-        if (entry?.FindChild("name plate/name")?.Get<TextLabel>() is { } label) label.Text = name;
-        if (world == null || entry?.FindChild("world") is not { } heading) return;
-        heading.SetActive(true);
-        if (heading.Get<TextLabel>() is { } title) title.Text = world;
+        var number = stage.Title.Replace("level", "", StringComparison.Ordinal);
+        var card = StageCard.Make(World, template, Owner, i.ToString(CultureInfo.InvariantCulture),
+            World.Resources.Sprite(BackgroundPrefix + stage.Scene), number, name, world);
+        entries.Add((card.Entry, number.Trim()));
+        if (i > current) card.Locked();
+        else if (i == current) objectCurrent = card.Entry;
+        else card.Finished(World.Game().Records.StarsEarned(i), World.Game().Records.BestScore(i));
+        BestRunEntry.Show(World, card.Entry.FindChild("best time"), card.Entry.FindChild("watch"), i < current ? World.Game().Runs?.Best(stage.Scene) : null);
+        card.Open?.AddListener(() => ClickStage(i, stage.Scene));
     }
 
-    private SceneObject? CreateEntry(int i, string nameStage_id, string nameStage)
+    /// <summary>A pack stage's entry, its button named by the pack's id and the stage's number in it ("packs/ann/3").</summary>
+    private SceneObject AddPackEntry(SceneObject template, StagePack pack, int place)
     {
-        if (EntryTemplate == null) return null;
-        var entry = World.Instantiate(EntryTemplate, Owner);
-        entry.LocalScale = Vector3.One;
-        entries.Add((entry, nameStage.Trim()));
-
-        if (entry.Child(0)?.Get<Image>() is { } background)
+        var stage = pack.Stages[place];
+        var number = (place + 1).ToString(CultureInfo.InvariantCulture);
+        var card = StageCard.Make(World, template, Owner, pack.Id + "/" + number,
+            World.Resources.Sprite(MadeStagePicture + stage.Stage.World.ToString(CultureInfo.InvariantCulture)), number, stage.Stage.Name,
+            place == 0 ? pack.Name : null);
+        var finished = PackRecords.Finished(World.Prefs, stage);
+        if (!PackRecords.Open(World.Prefs, pack, place)) card.Locked();
+        else if (finished) card.Finished(PackRecords.StarsEarned(World.Prefs, stage), PackRecords.Best(World.Prefs, stage));
+        BestRunEntry.Show(World, card.Entry.FindChild("best time"), card.Entry.FindChild("watch"), finished ? World.Game().Runs?.Best(stage) : null,
+            run => PackPlay.In(World).Watch(stage, run));
+        card.Open?.AddListener(() =>
         {
-            background.Color = background.Color with { A = BackgroundAlpha };
-            background.Sprite = World.Resources.Sprite(BackgroundPrefix + nameStage_id);
-        }
-        var button = entry.Child(2);
-        if (button != null) button.Name = i.ToString(CultureInfo.InvariantCulture);
-
-        var info = entry.Child(1);
-        var lockMark = info?.Child(2);
-        var stars = info?.Child(3);
-        var star1 = stars?.FindChild("stars1");
-        var star2 = stars?.FindChild("stars2");
-        var star3 = stars?.FindChild("stars3");
-        foreach (var mark in new[] { star2, lockMark, star1, star3 }) mark?.SetActive(false);
-        if (info?.FindChild("number")?.Get<TextLabel>() is { } label) label.Text = nameStage;
-
-        var current = World.Prefs.GetInt(RecordKeys.CurrentLevel, 0);
-        if (i > current) lockMark?.SetActive(true);
-        else if (i == current) objectCurrent = entry;
-        else
-        {
-            var earned = World.Game().Records.StarsEarned(i);
-            if (earned >= 1) star2?.SetActive(true);
-            if (earned >= 2) star1?.SetActive(true);
-            if (earned >= 3) star3?.SetActive(true);
-            if (entry.Child(3)?.Get<TextLabel>() is { } best)
-                best.Text = World.Game().Records.BestScore(i).ToString(CultureInfo.InvariantCulture);
-        }
-        BestRunEntry.Show(World, entry.FindChild("best time"), entry.FindChild("watch"), i < current ? nameStage_id : null);
-        button?.Get<Button>()?.AddListener(() => ClickStage(i, nameStage_id));
-        return entry;
+            if (!PackRecords.Open(World.Prefs, pack, place))
+            {
+                // As in the catalogue, by the number of the stage before in its world.
+                ShowLocked(card.Entry, World.Text("stages_locked", place.ToString(CultureInfo.InvariantCulture)));
+                return;
+            }
+            ListObject?.SetActive(false);
+            PackPlay.In(World).Play(pack, place);
+        });
+        return card.Entry;
     }
 
     private void ClickStage(int stage, string nameStage_id)
     {
         if (World.Prefs.GetInt(RecordKeys.CurrentLevel, 0) < stage)
         {
-            ShowLocked(stage);
+            // Stages open in order, so the stage before a locked one is the one that opens it.
+            ShowLocked(entries[stage].Entry, stage == 0 ? null : World.Text("stages_locked", entries[stage - 1].Name));
             return;
         }
         ListObject?.SetActive(false);
@@ -129,20 +134,20 @@ public sealed class StageSelect : Component
     private IEnumerator<Wait?> ScrollToCurrent()
     {
         yield return Wait.Seconds(SnapDelay);
-        if (objectCurrent?.Get<UiRect>() is not { } target) yield break;
+        if (snapTarget?.Get<UiRect>() is not { } target) yield break;
         SnapTo(target);
-        if (objectCurrent.Child(2)?.Get<Button>() is { } open) World.Ui.Focus.Suggest(open);
+        if (snapTarget.Child(2)?.Get<Button>() is { } open) World.Ui.Focus.Suggest(open);
     }
 
-    /// <summary>Stages open in order, so the stage before a locked one is the one that opens it.</summary>
-    private void ShowLocked(int stage)
+    /// <param name="opensIt">Which stage opens it, shown a moment; null shows nothing.</param>
+    private void ShowLocked(SceneObject entry, string? opensIt)
     {
         GameSound.Play(World, Get<SoundSource>(), LockedSound);
         // A shake runs to its end, so the parts come back to rest where they started.
-        if (shaking is not { IsRunning: true } && !PlayerSettings.ReducedMotion.Read(World.Settings)) shaking = StartSequence(EntryShake.Run(entries[stage].Entry));
-        if (LockedNotice == null || stage == 0) return;
+        if (shaking is not { IsRunning: true } && !PlayerSettings.ReducedMotion.Read(World.Settings)) shaking = StartSequence(EntryShake.Run(entry));
+        if (LockedNotice == null || opensIt == null) return;
         notice?.Stop();
-        notice = StartSequence(showNotice(World.Text("stages_locked", entries[stage - 1].Name)));
+        notice = StartSequence(showNotice(opensIt));
     }
 
     private IEnumerator<Wait?> showNotice(string text)

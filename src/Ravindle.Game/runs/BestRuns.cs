@@ -7,7 +7,8 @@ namespace Ravindle.Game.Runs;
 
 /// <summary>
 /// The data folder's runs/: per stage the track of its best run, and the best before it, nothing more (and the same
-/// again for its runs with the relaxed timer, apart). A kept run is
+/// again for its runs with the relaxed timer, apart); a catalogue stage's named by its scene, a pack stage's by its
+/// file in a folder of its pack's own (<see cref="RunKeeper.PackRuns"/>). A kept run is
 /// an input track like the content's replays, so --replay plays it, marked with the stage it was made on. A file that
 /// cannot be read, or one larger than a track may be, is set aside under a dated name and the stage plays on as if it
 /// had none; so is a run of another version of the stage. Temp files of kept
@@ -32,9 +33,12 @@ public sealed class BestRuns
         if (leftovers > 0) log.Line($"runs: removed {leftovers} unfinished write(s) of kept runs in {folder}");
     }
 
-    public string BestPath(string scene, bool relaxed = false) => Path.Combine(folder, scene + (relaxed ? RelaxedMark : "") + BestSuffix);
+    public string Folder => folder;
 
-    public string BeforePath(string scene, bool relaxed = false) => Path.Combine(folder, scene + (relaxed ? RelaxedMark : "") + BeforeSuffix);
+    /// <param name="name">The stage's scene, or a pack stage's <see cref="Packs.PackStage.RunName"/>.</param>
+    public string BestPath(string name, bool relaxed = false) => Path.Combine(folder, name + (relaxed ? RelaxedMark : "") + BestSuffix);
+
+    public string BeforePath(string name, bool relaxed = false) => Path.Combine(folder, name + (relaxed ? RelaxedMark : "") + BeforeSuffix);
 
     /// <summary>The kept best run of a stage's scene, or null when there is none or it could not be read. A run made on
     /// another version of the stage (its hash is not <paramref name="stageHash"/>) is set aside as out of date: it
@@ -42,9 +46,10 @@ public sealed class BestRuns
     /// frames their player paused, so none can be trusted to replay as it went.</summary>
     /// <param name="stageHash">The stage as it is now (<see cref="StageHash"/>); null, when it cannot be read, finds no run.</param>
     /// <param name="relaxed">The best of the runs played with the relaxed timer, not of the others.</param>
-    public InputTrack? Best(string scene, string? stageHash, bool relaxed = false)
+    /// <param name="name">What the run is kept by when it is not its scene (a pack stage's); null for its scene.</param>
+    public InputTrack? Best(string scene, string? stageHash, bool relaxed = false, string? name = null)
     {
-        var path = BestPath(scene, relaxed);
+        var path = BestPath(name ?? scene, relaxed);
         if (stageHash == null || !File.Exists(path)) return null;
         try
         {
@@ -63,17 +68,19 @@ public sealed class BestRuns
 
     /// <summary>Keeps a run as its stage's best (of the relaxed runs, if it is one); the best until now becomes the one
     /// before. A disk that refuses it costs the kept run, never the stage or its records.</summary>
-    public void Keep(InputTrack run)
+    /// <param name="name">What the run is kept by when it is not its scene (a pack stage's); null for its scene.</param>
+    public void Keep(InputTrack run, string? name = null)
     {
         var relaxed = RelaxedTimer.Marks(run);
+        var kept = name ?? run.Scene;
         try
         {
-            AtomicFile.WriteAllText(BestPath(run.Scene, relaxed), run.ToJson(), keepPreviousAs: BeforePath(run.Scene, relaxed));
-            log.Line($"runs: kept the best run of {run.Scene} ({run.FrameCount} frames)");
+            AtomicFile.WriteAllText(BestPath(kept, relaxed), run.ToJson(), keepPreviousAs: BeforePath(kept, relaxed));
+            log.Line($"runs: kept the best run of {kept} ({run.FrameCount} frames) in {folder}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"runs: could not keep the best run of {run.Scene}: {error.Message}");
+            log.Warning($"runs: could not keep the best run of {kept}: {error.Message}");
         }
     }
 

@@ -15,6 +15,7 @@ internal sealed class RunTape : Component
     private readonly TrackRecorder recorder = new();
     private BestRuns? runs;
     private string scene = "";
+    private string keptAs = "";
     private string? stageHash;
     private string? gameVersion;
     private IReadOnlyDictionary<string, object> records = new Dictionary<string, object>();
@@ -28,10 +29,12 @@ internal sealed class RunTape : Component
     /// <param name="made">The stage the run is played on (<see cref="StageHash"/>), kept with it.</param>
     /// <param name="version">The game's version, kept with the run.</param>
     /// <param name="kept">Where a new best is kept; null for a run that is only handed back (a made stage's).</param>
-    internal void Begin(BestRuns? kept, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at, string? version)
+    /// <param name="name">What it is kept by there: the scene, or a pack stage's file.</param>
+    internal void Begin(BestRuns? kept, string name, string stageScene, string? made, IReadOnlyDictionary<string, object> startedFrom, TrackStart at, string? version)
     {
         gameVersion = version;
         runs = kept;
+        keptAs = name;
         scene = stageScene;
         stageHash = made;
         records = startedFrom;
@@ -61,7 +64,7 @@ internal sealed class RunTape : Component
     }
 
     /// <summary>The run as recorded so far.</summary>
-    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(scene, RelaxedTimer.Marks(records)) ?? scene, scene, records, start!, finish, stageHash, gameVersion);
+    internal InputTrack Track => recorder.ToTrack(runs?.BestPath(keptAs, RelaxedTimer.Marks(records)) ?? scene, scene, records, start!, finish, stageHash, gameVersion);
 
     protected override void OnFrame()
     {
@@ -81,6 +84,6 @@ internal sealed class RunTape : Component
     private void Keep()
     {
         keepPending = false;
-        runs?.Keep(Track);
+        runs?.Keep(Track, keptAs);
     }
 }

@@ -9,8 +9,9 @@ namespace Ravindle.Game.Runs;
 
 /// <summary>
 /// A second world of the game beside a running one, for playing a kept run: the same content, settings and bindings,
-/// its own records in memory (a kept run brings the ones it started from), services that keep nothing on disk, and no
-/// runs of its own, so nothing it plays reaches the player's records or runs/.
+/// the same made stage held (a pack stage's run plays as that stage, its way on left out: a side world only ever goes
+/// back), its own records in memory (a kept run brings the ones it started from), services that keep nothing on disk,
+/// and no runs of its own, so nothing it plays reaches the player's records or runs/.
 /// </summary>
 public static class SideWorld
 {
@@ -20,6 +21,7 @@ public static class SideWorld
             live.IsDebugBuild));
         side.Input.Bindings = live.Input.Bindings;
         GameSetup.Start(side, LocalServices.Create(side, data: null, log, openBrowser: false));
+        foreach (var (scene, own) in live.Game().OwnStages) side.Game().OwnStages[scene] = own with { WayOn = null };
         return side;
     }
 

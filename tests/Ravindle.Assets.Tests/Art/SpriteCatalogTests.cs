@@ -21,9 +21,11 @@ public class SpriteCatalogTests
     /// <summary>Tiles drawn over another picture, so clear between their marks: the editor's grid over the floor.</summary>
     private static readonly string[] SeeThroughTiles = ["editor-grid"];
 
-    /// <summary>The game's sprites (its one list of them) that the desktop paints: all but the stage cards, made from the content.</summary>
+    /// <summary>The game's sprites (its one list of them) that the desktop paints at start: all but the stage cards, the
+    /// catalogue's made from the content and the made stages', painted once the stage select shows (StageCardsTests).</summary>
     private static readonly string[] Painted =
-        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(StageSelect.BackgroundPrefix, StringComparison.Ordinal)).ToArray();
+        Ravindle.Game.ArtManifest.Sprites.Where(name => !name.StartsWith(StageSelect.BackgroundPrefix, StringComparison.Ordinal)
+            && !name.StartsWith(StageSelect.MadeStagePicture, StringComparison.Ordinal)).ToArray();
 
     public static TheoryData<string> AllNames() => new(Painted);
     public static TheoryData<string> RoundNames() => new(Round);

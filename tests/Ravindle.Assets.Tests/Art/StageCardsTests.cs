@@ -4,6 +4,7 @@ using Ravindle.Engine.Content;
 using Ravindle.Engine.Diagnostics;
 using Ravindle.Game;
 using Ravindle.Game.Catalogue;
+using Ravindle.Game.Menus;
 
 namespace Ravindle.Assets.Tests.Art;
 
@@ -43,6 +44,32 @@ public class StageCardsTests
         var named = ArtManifest.Sprites.Where(name => name.StartsWith("back/", StringComparison.Ordinal));
         Assert.Equal(named.Order(), shipped.Order());
     }
+
+    /// <summary>Each world's card for made stages: the game's name for it, the card's size, painted the same every time,
+    /// clear at its corners, its world's wall in the strip below, its floor round a red ball on the left and the finish on
+    /// the right.</summary>
+    [Fact]
+    public void A_made_stage_card_a_world_frames_its_floor_with_a_ball_and_a_finish_in_the_world_wall()
+    {
+        Assert.Equal(ArtManifest.Sprites.Where(name => name.StartsWith(StageSelect.MadeStagePicture, StringComparison.Ordinal)), StageCards.Made.Select(card => card.Name));
+        foreach (var (card, world) in StageCards.Made.Select((card, i) => (card, i)))
+        {
+            var image = card.Render();
+            Assert.Equal((StageCards.Width, StageCards.Height), (image.Width, image.Height));
+            Assert.Equal(image.Pixels, card.Render().Pixels);
+            Assert.Equal(0, image.At(0, 0).A);
+            var (r, g, b, _) = ColourBytes.Of(Palette.Worlds[world].Wall);
+            Assert.Equal((r, g, b, (byte)255), image.At(StageCards.Width / 2, StageCards.Height - 45));
+            // Between the ball and the finish, only floor.
+            var floor = SpriteCatalog.Get(FloorSprites.All[world].Name).Render();
+            Assert.Contains(Enumerable.Range(0, floor.Width).Select(x => floor.At(x, 40)), texel => Near(texel, image.At(StageCards.Width / 2, 40 + 16)));
+            Assert.True(image.At(76, 137) is { R: > 150, G: < 110, B: < 110 }, $"the ball of world {world + 1} is {image.At(76, 137)}");
+            Assert.NotEqual(image.At(StageCards.Width - 76, 137), image.At(StageCards.Width / 2, 137));
+        }
+    }
+
+    private static bool Near((byte R, byte G, byte B, byte A) a, (byte R, byte G, byte B, byte A) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 60;
 
     [Fact]
     public void A_damaged_picture_leaves_its_card_out_and_says_so_while_the_rest_is_painted()

@@ -12,7 +12,7 @@ namespace Ravindle.Assets.Tests.Caching;
 public class CachedArtTests
 {
     private static readonly IReadOnlyList<SpriteDefinition> Sprites =
-        [.. SpriteCatalog.All, .. StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([]))))];
+        [.. SpriteCatalog.All, .. StageCards.From(StageCards.PicturesIn(new ResourceLibrary(GameSetup.ContentFolders([])))), .. StageCards.Made];
 
     [Fact]
     public void Every_sprite_read_from_the_cache_is_the_sprite_painted_afresh_and_a_damaged_entry_is_painted_again_with_one_line()

@@ -17,7 +17,8 @@ namespace Ravindle.Desktop.Tests.Drawing;
 /// <summary>
 /// Every screen, and every panel opened over one later, in every language at the largest text size, laid out with
 /// Quicksand's own widths as a first window on a 1024×600 screen draws them: no text may spill out of its box, at
-/// any size the text size leaves it. The desktop's own notices too, with paths as long as a player's.
+/// any size the text size leaves it. The desktop's own notices too, with paths as long as a player's. The stage select
+/// lists a pack and the player's own stages as well, their names as long as a player may make them.
 /// </summary>
 public class EveryLanguageFitsTests
 {
@@ -103,7 +104,8 @@ public class EveryLanguageFitsTests
             // A label that fits its text is as tall as the window makes it; its words must still fit its width.
             var height = element.Node.Get<FitsItsText>() != null ? TextFit.NeededHeight(label.Runs, rect.Width, scale, LargestTextSize, Measure) : rect.Height;
             var size = new Vector2(rect.Width, height);
-            if (!TextFit.Inside(TextFit.Arrange(label.Runs, size, scale, LargestTextSize, Measure), size))
+            var smallest = element.Node.Get<ShrinksToFit>()?.Smallest ?? 1f;
+            if (!TextFit.Inside(TextFit.Arrange(label.Runs, size, scale, LargestTextSize, Measure, smallest), size))
                 spilling.Add($"{element.Node.Name}: \"{label.PlainText}\" in {size.X:0}×{size.Y:0}");
         }
         Assert.True(spilling.Count == 0, $"{language}, {view}: {string.Join("; ", spilling)}");
@@ -133,7 +135,9 @@ public class EveryLanguageFitsTests
         var settings = Settings.FromValues(new Dictionary<string, object> { [Languages.Key] = language }, log);
         var game = new HeadlessRunner(HeadlessWorld.Create(GameSetup.ContentFolders([]), log: log, settings: settings));
         GameSetup.Prepare(game.World.Resources);
-        GameSetup.Start(game.World, LocalServices.Create(game.World, null, log, openBrowser: false), version: "1.0.0", language: language);
+        var made = Path.Combine(Showcase.Fixtures, "packs-data");
+        GameSetup.Start(game.World, LocalServices.Create(game.World, null, log, openBrowser: false), version: "1.0.0", language: language,
+            stagesFolder: Path.Combine(made, "stages"), packsFolder: Path.Combine(made, "packs"));
         return game;
     }
 

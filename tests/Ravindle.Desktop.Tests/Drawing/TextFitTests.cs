@@ -50,4 +50,21 @@ public class TextFitTests
         Assert.True(TextFit.Inside(placed, new Vector2(100f, needed)));
         Assert.Equal(20f * textScale, placed[0].Style.FontSize, 3);
     }
+
+    /// <summary>"Music volume" at 20 is 120 wide: in a box 100 wide it spills at the scene's size, however large the
+    /// text size, unless the label shrinks to fit: then 0.9² = 0.81 (97 wide) fits, and no step below its smallest is taken.</summary>
+    [Theory]
+    [InlineData(1f, 1f, 20f, false)]
+    [InlineData(2f, 1f, 20f, false)]
+    [InlineData(1f, 0.5f, 16.2f, true)]
+    [InlineData(2f, 0.5f, 16.2f, true)]
+    [InlineData(1f, 0.95f, 19f, false)]
+    public void A_label_that_shrinks_to_fit_is_drawn_smaller_down_to_its_smallest_where_it_would_spill(float textScale, float smallest, float size, bool inside)
+    {
+        var runs = new[] { new TextRun("Music volume", new TextStyle(20f, Color.Black, TextAlign.Left)) };
+        var box = new Vector2(100f, 30f);
+        var placed = TextFit.Arrange(runs, box, 1f, textScale, new HalfWidth(), smallest);
+        Assert.Equal(size, placed[0].Style.FontSize, 3);
+        Assert.Equal(inside, TextFit.Inside(placed, box));
+    }
 }

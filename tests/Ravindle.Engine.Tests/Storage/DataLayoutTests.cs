@@ -27,6 +27,7 @@ public sealed class DataLayoutTests
         { nameof(DataLayout.Runs), nameof(DataLayout.Folder), "runs" },
         { nameof(DataLayout.Screenshots), nameof(DataLayout.Folder), "screenshots" },
         { nameof(DataLayout.Stages), nameof(DataLayout.Folder), "stages" },
+        { nameof(DataLayout.Packs), nameof(DataLayout.Folder), "packs" },
     };
 
     private static string PathOf(DataLayout data, string place) =>

@@ -23,19 +23,7 @@ public static class StageFile
 
     /// <summary>Reads a stage file, up to <see cref="StageLimits.MaxFileBytes"/>. Throws <see cref="StageFileException"/>
     /// for anything that is not a stage of the palette, with the reason in one line.</summary>
-    public static StoredStage Read(string path)
-    {
-        string text;
-        try
-        {
-            text = Utf8File.ReadAllText(path, StageLimits.MaxFileBytes);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new StageFileException(path, error.Message);
-        }
-        return Parse(text, path);
-    }
+    public static StoredStage Read(string path) => Parse(StrictJson.Text(path, StageLimits.MaxFileBytes), path);
 
     /// <summary>A stage file's text, read as <see cref="Read"/> reads a file; <paramref name="file"/> names it in messages.</summary>
     public static StoredStage Parse(string text, string file) => new StageFileReader(file).Read(text);

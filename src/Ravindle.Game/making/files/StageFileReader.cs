@@ -18,15 +18,9 @@ internal sealed class StageFileReader(string file)
 {
     private const string FactsType = nameof(StageFacts);
 
-    // A key twice in one object would be read as either: a file that says two things is refused.
-    private static readonly JsonDocumentOptions strict = new()
-    {
-        AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false,
-    };
-
     public StoredStage Read(string text)
     {
-        var objects = Objects(Parse(text));
+        var objects = Objects(StrictJson.Parse(text, file));
         var facts = FactsOf(objects[0]);
         var marks = new Dictionary<string, JsonObject>(StringComparer.Ordinal);
         var pieces = new List<(JsonObject Node, int Number, int Group)>();
@@ -41,24 +35,6 @@ internal sealed class StageFileReader(string file)
         if (StageRules.Problem(stage) is { } problem) throw Fault(problem);
         Unwritten(stage, facts.Proof, objects);
         return new StoredStage(stage, ProofOf(facts.Proof));
-    }
-
-    private JsonNode Parse(string text)
-    {
-        try
-        {
-            // The content reader first, for its messages name the place of a slip.
-            ContentJson.ParseText(text, file).Dispose();
-            return JsonNode.Parse(text, documentOptions: strict)!;
-        }
-        catch (ContentException error)
-        {
-            throw Fault(error.Line is { } line ? $"line {line}, column {error.Column}: {error.Problem}" : error.Problem);
-        }
-        catch (JsonException error)
-        {
-            throw Fault(error.Message.Split(" Path:")[0]);
-        }
     }
 
     private List<JsonObject> Objects(JsonNode root)

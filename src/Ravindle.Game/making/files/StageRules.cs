@@ -11,24 +11,28 @@ namespace Ravindle.Game.Making.Files;
 public static class StageRules
 {
     // Characters a name never holds: they would make it a path, or a line that is not what it seems.
-    private static readonly char[] pathCharacters = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
+    internal static readonly char[] PathCharacters = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
 
     /// <summary>What is wrong with the stage, in one line; null when nothing is.</summary>
     public static string? Problem(MadeStage stage) =>
         NameProblem("name", stage.Name, mayBeEmpty: false) ?? NameProblem("maker's name", stage.Maker, mayBeEmpty: true)
         ?? FactsProblem(stage) ?? PiecesProblem(stage);
 
-    /// <summary>What is wrong with a stage's or a maker's name; null when nothing is.</summary>
-    public static string? NameProblem(string what, string name, bool mayBeEmpty)
+    /// <summary>What is wrong with a stage's, a maker's or a pack's name; null when nothing is.</summary>
+    /// <param name="most">The most letters it may have.</param>
+    public static string? NameProblem(string what, string name, bool mayBeEmpty, int most = StageLimits.MaxNameLength)
     {
-        if (name.Length == 0) return mayBeEmpty ? null : $"the stage has no {what}";
-        if (name.Length > StageLimits.MaxNameLength) return $"the {what} is longer than {StageLimits.MaxNameLength} letters";
-        if (name.IndexOfAny(pathCharacters) >= 0) return $"the {what} '{name}' holds a character of a path ({string.Join(" ", pathCharacters)})";
-        if (name.Any(letter => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) is UnicodeCategory.Format or UnicodeCategory.Surrogate))
-            return $"the {what} holds a control character";
+        if (name.Length == 0) return mayBeEmpty ? null : $"the {what} is empty";
+        if (name.Length > most) return $"the {what} is longer than {most} letters";
+        if (name.IndexOfAny(PathCharacters) >= 0) return $"the {what} '{name}' holds a character of a path ({string.Join(" ", PathCharacters)})";
+        if (HoldsControl(name)) return $"the {what} holds a control character";
         if (name.Trim() != name || name.StartsWith('.')) return $"the {what} '{name}' starts or ends with a space or starts with a dot";
         return null;
     }
+
+    /// <summary>Whether a text holds a character that breaks its line, changes how the rest of it reads or is half a letter.</summary>
+    internal static bool HoldsControl(string text) =>
+        text.Any(letter => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) is UnicodeCategory.Format or UnicodeCategory.Surrogate);
 
     private static string? FactsProblem(MadeStage stage)
     {

@@ -4,6 +4,7 @@ using Ravindle.Engine.Headless;
 using Ravindle.Game.Making.Assembling;
 using Ravindle.Game.Making.Files;
 using Ravindle.Game.Making.Proving;
+using Ravindle.Game.Packs;
 using Ravindle.Game.Runs;
 using Ravindle.Game.Stages;
 using Ravindle.Game.Texts;
@@ -12,10 +13,11 @@ namespace Ravindle.Game.Making.Playing;
 
 /// <summary>
 /// Plays a made stage in the running world and comes back: the stage is assembled and held as the scene
-/// <see cref="SceneName"/>, played as a stage of the player's own (<see cref="OwnStage"/>: no records), its run on tape;
-/// every way out of it (the tally's end, time over's buttons, the back key, the pause panel) goes back to the scene that
-/// asked, and the run is handed back there (<see cref="Ended"/>, <see cref="TakeResult"/>). Playing it again from its
-/// result or pause panel starts a fresh run of it. One a world, from <see cref="In"/>.
+/// <see cref="SceneName"/>, played as a stage of the player's own (<see cref="OwnStage"/>: none of the catalogue's
+/// records), its run on tape; every way out of it (the tally's end, time over's buttons, the back key, the pause panel)
+/// goes back to the scene that asked, and the run is handed back there (<see cref="Ended"/>, <see cref="TakeResult"/>).
+/// Playing it again from its result or pause panel starts a fresh run of it. A stage of a pack keeps its pack's best and
+/// kept run, races that run as a ghost, and its tally may go on to the pack's next stage. One a world, from <see cref="In"/>.
 /// </summary>
 public sealed class MadeStagePlay
 {
@@ -24,6 +26,8 @@ public sealed class MadeStagePlay
 
     private readonly GameWorld world;
     private MadeStage? playing;
+    // The stage on tape: what is held may already be the next one when its run ends.
+    private MadeStage? taped;
     private bool fromStart;
     private RunTape? tape;
     private StageRun? run;
@@ -55,22 +59,24 @@ public sealed class MadeStagePlay
     /// Plays the stage from the end of this frame, from its start or with the ball at <paramref name="from"/>; when it
     /// ends, the scene running now comes back. Throws <see cref="StageFileException"/> for a stage that breaks the rules.
     /// </summary>
-    public void Play(MadeStage stage, Vector2? from = null)
+    /// <param name="keeps">The pack stage it is, whose records and kept run it keeps; null keeps none.</param>
+    /// <param name="wayOn">Where its tally goes on to instead of back (<see cref="OwnStage.WayOn"/>).</param>
+    public void Play(MadeStage stage, Vector2? from = null, PackStage? keeps = null, Action<GameWorld>? wayOn = null)
     {
         // Played again from inside a made stage, the way back stays the scene that first asked.
         var wayBack = world.ActiveSceneName == SceneName && world.Game().Stage.Own is { } own ? own.WayBack : world.ActiveSceneName;
-        Hold(stage, wayBack, from);
+        Hold(stage, wayBack, from, keeps, wayOn);
         world.LoadScene(SceneName);
     }
 
     /// <summary>Makes the stage the scene <see cref="SceneName"/> without going there: for a host that opens it as its
-    /// first scene (--play), with <paramref name="wayBack"/> the scene every way out of it leads to.</summary>
-    public void Hold(MadeStage stage, string wayBack, Vector2? from = null)
+    /// first scene (--play), or a kept run about to be watched, with <paramref name="wayBack"/> the scene every way out
+    /// of it leads to.</summary>
+    public void Hold(MadeStage stage, string wayBack, Vector2? from = null, PackStage? keeps = null, Action<GameWorld>? wayOn = null)
     {
         if (StageRules.Problem(stage) is { } problem) throw new StageFileException(SceneName, problem);
         world.Resources.HoldScene(SceneName, StageAssembly.Scene(stage, from));
-        world.Game().OwnStages[SceneName] = new OwnStage(stage.Name, Byline(stage),
-            new StarPoints(stage.Stars[0], stage.Stars[1], stage.Stars[2]), wayBack);
+        world.Game().OwnStages[SceneName] = new OwnStage(stage.Name, Byline(stage), stage.StarPoints, wayBack) { Keeps = keeps, WayOn = wayOn };
         playing = stage;
         fromStart = from == null;
     }
@@ -85,9 +91,9 @@ public sealed class MadeStagePlay
 
     private void SceneStarting(string scene)
     {
-        if (tape != null && run != null && playing != null)
+        if (tape != null && run != null && taped != null)
         {
-            result = new MadeRun(playing, tape.Track, run.Phase == StagePhase.Finished, fromStart);
+            result = new MadeRun(taped, tape.Track, run.Phase == StagePhase.Finished, fromStart);
             tape = null;
             run = null;
             if (scene != SceneName)
@@ -102,11 +108,11 @@ public sealed class MadeStagePlay
     private void Begin(MadeStage stage)
     {
         run = world.Game().Stage;
-        var records = new Dictionary<string, object>();
+        taped = stage;
+        var keeps = run.Own?.Keeps;
+        var kept = keeps == null ? null : world.Game().Runs?.PackRuns(keeps.Pack);
         // A relaxed run carries its mark as a kept run does; the proof's check plays on the normal clock all the same.
-        if (run.Relaxed) records[RelaxedTimer.RunMark] = "true";
-        tape = world.Create("run tape").Add<RunTape>();
-        tape.Begin(null, SceneName, StageFingerprint.Of(stage), records, TrackStart.Of(world), world.Game().Version);
+        tape = RunKeeper.Tape(world, kept, keeps?.RunName ?? SceneName, SceneName, StageFingerprint.Of(stage), new Dictionary<string, object>(), world.Game().Version);
         var taping = tape;
         run.Finished += taping.MarkFinish;
     }
@@ -114,6 +120,7 @@ public sealed class MadeStagePlay
     private void LetGo()
     {
         playing = null;
+        taped = null;
         world.Resources.ReleaseScene(SceneName);
         world.Game().OwnStages.Remove(SceneName);
     }
