@@ -25,6 +25,7 @@ public class StopSignalTests
         var log = data[RotatingFileSink.FileName];
         Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains($"kept the best run of {Stage}"), TimeSpan.FromSeconds(90)),
             "the stage never finished");
+        Skip.If(PosixSignals.IgnoredBy(game.Id, signal), $"the game was started with {name} ignored (from a shell's background), and rightly keeps ignoring it");
         game.Signal(signal);
 
         var outcome = game.Finish();
@@ -34,7 +35,7 @@ public class StopSignalTests
         Assert.Single(File.ReadAllLines(log), line => line.EndsWith($"ravindle: {name} received: saving the last records and closing", StringComparison.Ordinal));
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Signals))]
     public void A_headless_run_stopped_by_a_signal_saves_its_last_records_and_exits_0(string name, int signal)
     {
