@@ -20,6 +20,7 @@ if (only is "all" or "level") Level1FrameBench.Run();
 if (only is "all" or "crowd") CrowdedStageBench.Run();
 if (only is "all" or "ghost") GhostBench.Run();
 if (only is "all" or "editor") EditorBench.Run();
+if (only is "all" or "editor" or "survey") SurveyBench.Run();
 if (only is "all" or "memory") MemoryBench.Run();
 if (only is "all" or "memory" or "whole-game") WholeGameMemoryBench.Run();
 if (only is "all" or "art") ArtBench.Run();

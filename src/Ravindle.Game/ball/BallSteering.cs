@@ -12,8 +12,11 @@ internal sealed class BallSteering(PlayerBall ball)
     private float inputX;
     private float inputY;
 
+    /// <summary>Units a second at full input off the slopes: the pace the editor's survey times a way at.</summary>
+    public const float FullPace = 4f;
+
     /// <summary>Units a second at full input, on each axis.</summary>
-    public Vector2 Speed { get; set; } = new(4f, 4f);
+    public Vector2 Speed { get; set; } = new(FullPace, FullPace);
 
     /// <summary>Degrees a second at full input.</summary>
     public float SpinSpeed { get; set; } = 350f;

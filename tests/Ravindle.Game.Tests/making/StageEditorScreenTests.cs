@@ -252,4 +252,23 @@ public class StageEditorScreenTests
         while (redo < steps && document.Redo()) redo++;
         return steps;
     }
+
+    [Fact]
+    public void The_panel_tells_the_shortest_way_and_says_so_when_an_edit_leaves_none()
+    {
+        var screen = new EditorScreen();
+        string Audit()
+        {
+            // The survey runs off the frame: wait for it, and let a frame pick its figure up.
+            screen.Game.Run(1);
+            screen.Game.Get<StagePanel>("side panel").Survey!.Settle();
+            screen.Game.Run(1);
+            return screen.Game.Object("audit").Get<TextLabel>()!.Text;
+        }
+        // A new stage: ten units from the start to the finish's middle, less the finish's half and the ball's radius.
+        Assert.Equal(screen.Game.World.Text("editor.audit_way", "2.3"), Audit());
+        // A round wall over the finish leaves no safe way to it.
+        screen.Document.Place(PieceKind.RoundWall, new Vector2(5, 0));
+        Assert.Equal(screen.Game.World.Text("editor.audit_no_way"), Audit());
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
+using Ravindle.Game.Making.Survey;
 using Ravindle.Game.Options;
 using Ravindle.Game.Texts;
 
@@ -9,8 +10,8 @@ namespace Ravindle.Game.Making.Editor;
 
 /// <summary>
 /// The side panel's stage part: the world, the floor's screens across and down, the countdown and the points of the
-/// three stars, each stepped with its row's buttons; beneath them the place where the stage's audit tells its
-/// shortest way.
+/// three stars, each stepped with its row's buttons; beneath them the stage's audit: its shortest safe way at the
+/// ball's full pace, measured off the frame each time the stage changes, the last figure shown meanwhile.
 /// </summary>
 public sealed class StagePanel : Component
 {
@@ -18,12 +19,28 @@ public sealed class StagePanel : Component
     public Template? Row;
     public SceneObject? Rows;
     public float RowHeight = 44f;
+    /// <summary>Where the audit tells the shortest way.</summary>
+    public TextLabel? Audit;
 
     private readonly PanelRows rows = new("stage row");
+    private SurveyInBackground? survey;
+
+    /// <summary>The audit's survey, for a test that waits for its figure.</summary>
+    public SurveyInBackground? Survey => survey;
 
     protected override void OnCreated()
     {
         if (Editor != null) Editor.Changed += rows.Show;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Editor == null || Audit == null) return;
+        survey ??= new SurveyInBackground(new Footprints(World.Resources));
+        if (!survey.Take(Editor.Stage)) return;
+        Audit.Text = survey.Way is { } way
+            ? World.Text("editor.audit_way", way.Seconds.ToString("0.0", CultureInfo.InvariantCulture))
+            : World.Text("editor.audit_no_way");
     }
 
     protected override void OnStart()

@@ -11,6 +11,8 @@ internal sealed class GroupLinks(MadeStage stage)
 
     public IReadOnlyList<Piece> Posts(int group) => Of(PieceKind.BarrierPost, group);
 
+    public IReadOnlyList<Piece> BarrierSwitches(int group) => Of(PieceKind.BarrierSwitch, group);
+
     /// <summary>Whether a door opens by switches; else the rescues open it.</summary>
     public bool Switched(Piece door) => DoorSwitches(door.Group).Count > 0;
 
