@@ -64,14 +64,19 @@ def play(stage, track):
             vx, vy = movement
             if dropping:
                 vy -= DROP_GRAVITY * STEP
-            # A pickup is a solid body until its touch takes it: the step that meets one ends where it touches.
-            share = 1.0
+            # A pickup is a solid body until its touch takes it: the step that meets one goes on from the touch
+            # along the pickup's face, so a ball that meets it off its middle is turned aside.
+            share, met = 1.0, None
             for kind, p in pickups:
                 if id(p) not in taken and p.gap(x + vx * STEP, y + vy * STEP) < r:
                     taken.add(id(p))
                     getattr(run, kind).append(p.top)
-                    share = min(share, touching(p, x, y, vx * STEP, vy * STEP, r))
+                    k = touching(p, x, y, vx * STEP, vy * STEP, r)
+                    if k < share:
+                        share, met = k, p
             x, y = x + vx * STEP * share, y + vy * STEP * share
+            if met:
+                x, y = along(met, x, y, vx * STEP * (1 - share), vy * STEP * (1 - share))
             solids = stage.walls + [g.piece for g in stage.gates if g.id not in opened]
             solids += [ledge.edge for ledge in stage.ledges if not dropping]
             x, y = slide(x, y, r, solids)
@@ -115,6 +120,17 @@ def opens(stage, gate, pressed, rescues):
     if gate.on_rescues and stage.rescues_needed and rescues >= stage.rescues_needed:
         return True
     return any(all(s.top in pressed for s in group) for group in gate.switch_groups)
+
+
+def along(piece, x, y, dx, dy):
+    """(x, y) moved by (dx, dy) less its part into piece, which the ball touches there."""
+    cx, cy = piece.closest(x, y)
+    d = math.hypot(x - cx, y - cy)
+    if d < 1e-9:
+        return x, y
+    nx, ny = (x - cx) / d, (y - cy) / d
+    into = min(dx * nx + dy * ny, 0.0)
+    return x + dx - into * nx, y + dy - into * ny
 
 
 def touching(piece, x, y, dx, dy, r):
