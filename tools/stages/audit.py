@@ -16,7 +16,7 @@ import sys
 
 from replayrun import TIME_PICKUP, play
 from shortestway import shortest_way
-from stagekit import SPEED, FPS
+from stagekit import FPS
 from stagemodel import CONTENT, Stage, play_order, read_json
 
 # What --check holds the stages to; tighten them as the stages grow. Stage numbers count from 1, as players do.
@@ -46,8 +46,8 @@ def audit_stage(number, world, scene):
     return {
         "stage": number, "world": world, "scene": scene, "countdown": stage.countdown,
         "shortest": None if way is None else {
-            "seconds": round(way[0] / SPEED, 2), "length": round(way[0], 2), "visits": way[2],
-            "points": [[round(x, 2), round(y, 2)] for x, y in way[1]]},
+            "seconds": round(way[0], 2), "length": round(way[1], 2), "visits": way[3],
+            "points": [[round(x, 2), round(y, 2)] for x, y in way[2]]},
         "reference": main,
         "passes": passes(stage, path),
         "secrets": secrets(stage, main, path),

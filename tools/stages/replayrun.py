@@ -1,7 +1,7 @@
 """A replay track played on a stage model, frame by frame as the game plays it: the stick sets the ball's input at
-the end of a frame, physics steps of 0.02 s move it at its pace and slide it along walls, pickups, switches, slopes
-and ledges do what they do in the game. Moving hazards are not played: the audit measures how close the route comes
-to their paths instead.
+the end of a frame, physics steps of 0.02 s move it at its pace and slide it along walls, pickups, switches, slopes,
+ledges and roads (their gaps open and close on the road's pattern) do what they do in the game. Other moving hazards
+are not played: the audit measures how close the route comes to their paths instead.
 """
 import math
 
@@ -81,7 +81,7 @@ def play(stage, track):
             solids += [ledge.edge for ledge in stage.ledges if not dropping]
             x, y = slide(x, y, r, solids)
             run.path.append((x, y))
-            for p in stage.falls + stage.shooters:
+            for p in stage.falls + stage.shooters + [g for road in stage.roads for g in road.open_gaps(frame)]:
                 if p.gap(x, y) < r:
                     run.death = (frame, p.top)
                     return run

@@ -1,12 +1,13 @@
 """A built stage read back for the audit: its scene file (content/scenes) with every template it places expanded,
-sorted into what the ball meets: walls, the gates that open (doors, barriers), ledges, deadly areas, pickups, slopes,
-the finish, and the moving hazards with the paths they sweep.
+sorted into what the ball meets: walls, the gates that open (doors, barriers), ledges, deadly areas, roads, pickups,
+slopes, the finish, and the moving hazards with the paths they sweep.
 """
 import json
 import math
 import os
 import re
 
+from roadtiles import RoadTiles
 from stagekit import ROOT, closest, nearest_on_segment
 
 CONTENT = os.path.join(ROOT, "content")
@@ -190,6 +191,21 @@ class Ledge:
         return self.x0 <= a[0] + k * (b[0] - a[0]) <= self.x1
 
 
+class Road:
+    """A road's gaps in tile order, each open while its tile is not there."""
+
+    def __init__(self, piece):
+        script = piece.script("road")
+        tiles = {c.id: c for c in piece.children}
+        self.id = piece.top
+        self.gaps = [next(g for g in every(tiles[t]) if g.tag in FALLS) for t in script["tiles"]]
+        self.tiles = RoadTiles(len(self.gaps), script.get("rateTiles", 0.5))
+
+    def open_gaps(self, frame):
+        """The gaps a ball falls into in that frame's physics."""
+        return [g for i, g in enumerate(self.gaps) if not self.tiles.shown(i, frame)]
+
+
 class Stage:
     """A stage scene sorted into what the audit needs."""
 
@@ -217,9 +233,10 @@ class Stage:
         self.walls = [p for p in pieces if p.collider and not p.trigger and not p.tag and id(p) not in gate_pieces
                       and id(p) not in ledge_parts and p.collider["type"] != "EdgeCollider"]
         roads = {id(p) for i, t in templated.items() if t and t.startswith("road") for p in every(named[i])}
+        self.roads = [Road(named[i]) for i, t in templated.items() if "road" in named[i].components]
         self.falls = [p for p in pieces if p.tag in FALLS and p.trigger and id(p) not in roads]
         self.shooters = [p for p in pieces if "ThornScript" in p.components]
-        self.deadly = self.falls + self.shooters + [p for p in pieces if p.tag in FALLS and id(p) in roads]
+        self.deadly = self.falls + self.shooters
         self.pickups = {kind: [p for p in pieces if p.tag == tag and p.collider] for tag, kind in PICKUPS.items()}
         self.finish = next(p for p in pieces if p.tag == "finish")
         self.slopes = [p for p in pieces if "descent" in p.components]
