@@ -1,11 +1,12 @@
 """A replay track played on a stage model, frame by frame as the game plays it: the stick sets the ball's input at
 the end of a frame, physics steps of 0.02 s move it at its pace and slide it along walls, pickups, switches, slopes,
-ledges and roads (their gaps open and close on the road's pattern) do what they do in the game. Other moving hazards
-are not played: the audit measures how close the route comes to their paths instead.
+ledges, roads (their gaps open and close on the road's pattern) and cannons (their shots fly) do what they do in
+the game. Other moving hazards are not played: the audit measures how close the route comes to their paths instead.
 """
 import math
 
 from stagekit import FPS, SPEED
+from stagemodel import cannon_fire
 
 STEP = 0.02
 # A dropping ball's gravity: the world's, scaled by 20 (BallMishaps.Drop), on top of its steering.
@@ -56,6 +57,7 @@ def play(stage, track):
     taken, pressed, opened, slopes = set(), set(), set(), set()
     dropping, glide, held, clock, accumulator = False, None, False, 0.0, 0.0
     pickups = [(kind, p) for kind, pieces in stage.pickups.items() for p in pieces]
+    cannons = [cannon_fire(p) for p in stage.cannons]
     for frame, stick in enumerate(frames_of(track), start=1):
         clock += 1 / FPS
         accumulator += 1 / FPS
@@ -85,6 +87,10 @@ def play(stage, track):
                 if p.gap(x, y) < r:
                     run.death = (frame, p.top)
                     return run
+            for c in cannons:
+                if any(math.hypot(x - sx, y - sy) < r + c.radius for sx, sy in c.shots(frame)):
+                    run.death = (frame, c.id)
+                    return run
             pressed |= {s.top for s in stage.switches if s.gap(x, y) < r}
             opened |= {g.id for g in stage.gates if opens(stage, g, pressed, len(run.rescues))}
             for s in stage.slopes:
@@ -102,6 +108,8 @@ def play(stage, track):
             if stage.finish.gap(x, y) < r:
                 run.finish_frame = frame
                 return run
+        for c in cannons:
+            c.fire(frame, (x, y))
         if stick is not None and not dropping and math.hypot(*stick) >= 1e-5:
             inputs, glide = list(stick), None
         elif stick is None and held:

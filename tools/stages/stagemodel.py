@@ -7,6 +7,7 @@ import math
 import os
 import re
 
+from cannonfire import CannonFire
 from roadtiles import RoadTiles
 from stagekit import ROOT, closest, nearest_on_segment
 
@@ -242,6 +243,7 @@ class Stage:
         self.slopes = [p for p in pieces if "descent" in p.components]
         self.switches = [p for p in pieces if "button" in p.components or "Button2Script" in p.components]
         self.moving = self._moving(named, templated)
+        self.cannons = [p for p in named.values() if "cannon" in p.components]
 
     def _gates(self, named, player):
         gates = []
@@ -306,14 +308,10 @@ class Stage:
                 Moving("flames", p.id, drops)]
 
     def _cannon(self, p):
-        script = p.script("cannon")
-        shot = expand(template(script.get("cannonBall", "cannon ball")), "shot")
-        reach = shot.script("cannonBall")["speed"] * shot.script("cannonBall")["lifeTime"]
-        turn = math.radians(script.get("rotationEnnemi", 0))
-        muzzle = p.children[0]
-        a = (muzzle.x, muzzle.y)
-        b = (a[0] + reach * math.cos(turn), a[1] + reach * math.sin(turn))
-        return Moving("cannon", p.id, [Capsule(a, b, shot.collider["Radius"])])
+        fire = cannon_fire(p)
+        a = fire.muzzle
+        b = (a[0] + fire.reach * fire.aim[0], a[1] + fire.reach * fire.aim[1])
+        return Moving("cannon", p.id, [Capsule(a, b, fire.radius)])
 
     def _volley(self, p):
         thorn = expand(template(p.script("ThornScript")["thornBall"]), "thorn")
@@ -323,6 +321,11 @@ class Stage:
         rays = [(1, 0), (0, 1), (-1, 0), (0, -1)] + [(sx * 0.62751, sy * 0.57358) for sx in (1, -1) for sy in (1, -1)]
         return Moving("thorns", p.id, [Capsule((p.x, p.y), (p.x + dx * reach, p.y + dy * reach),
                                                            thorn.collider["Radius"]) for dx, dy in rays])
+
+
+def cannon_fire(piece):
+    """A cannon's shots, flying as its shot's template says."""
+    return CannonFire(piece, expand(template(piece.script("cannon").get("cannonBall", "cannon ball")), "shot"))
 
 
 def play_order():
