@@ -41,31 +41,34 @@ stage("level2-3", 20, "Stage 21: thorn shooters. Round two L-shaped halls, a tho
       (-10, -6), [(-10, 6, OPEN), (0, 6, OPEN), (0, -6, OPEN), (10.5, -6, OPEN), (10.5, 8 - R)],
       time=25, world=W)
 
-# Stage 22: the conveyor run. The only way east is a lane of road through the steel, walled on both sides; two
-# cannons in the machine room over it fire across it, so the ball rides the road's travelling stretch and slips over
-# each cannon's line between shots. Before it, the ball goes round the west hall behind its bomb column, which sweeps
-# the hall's middle; after it, along the east hall's three corridors, up a slope. Coins and a clock lie in the east
-# hall's south room, under the lane's exit.
-S22_WAIT = 210
-S22 = [(-17 + R, 8 - R, 4), (-17 + R, -8 + R, 4), (-6.5 - R, -8 + R, 4), (-7.3, -1.2, OPEN),
-       (-6.5 - R, -1.2, S22_WAIT), (-6.5 - R, 0, 0), (-5.05, 0, OPEN), (-3.75, 0, OPEN, 0.48), (3.05, 0, OPEN, 0.25),
-       (3.05, 0, 20), (6.5, 0, OPEN), (18 - R, 0, 4), (18 - R, 5 - R, 30), (5.5 + R, 5 - R, 8), (5.5 + R, 8 - R, 8),
-       (17, 8 - R)]
-stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind the bomb column, then a lane of road through the steel, the only way east, two cannons firing across it; along the east hall's corridors and up a slope to the finish.",
+# Stage 22: the conveyor run. The only way east is a lane of road through the steel, walled on both sides and
+# entered through a funnel; two cannons in the machine room over it fire across it, so the ball rides the road's
+# travelling stretch and slips over each cannon's line between shots. A flag before the funnel keeps the way won.
+# Before it, the ball goes round the west hall behind its bomb column, which sweeps the hall's middle; after it,
+# along the east hall's corridors and up a slope. Coins and a clock lie in the east hall's south room, under the
+# lane's exit.
+S22_WAIT = 196
+S22 = [(-18 + R, 8 - R, 4), (-18 + R, -8 + R, S22_WAIT), (-9.5, -8 + R, OPEN), (-9.5, 0, OPEN), (-5, 0, OPEN),
+       (-4.782, 0, OPEN, 0.2521), (-3.91, 0, OPEN, 0.4456), (-1.947, 0, OPEN, 0.2483), (1.046, 0, OPEN, 0.2495),
+       (3.06, 0, OPEN, 0.2511), (6.5, 0, OPEN), (18 - R, 0, 4),
+       (18 - R, 5 - R, 30), (5.5 + R, 5 - R, 30), (5.5 + R, 8 - R, 8), (17, 8 - R)]
+stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind the bomb column, then through a funnel onto a lane of road through the steel, the only way east, two cannons firing across it; along the east hall's corridors and up a slope to the finish.",
       36, 16, [(-6.5, 0.5, 5.5, 1.5), (-6.5, 1.5, -5.5, 8), (4.5, 1.5, 5.5, 8),
                (-6.5, -1.5, 5.5, -0.5), (-6.5, -8, -5.5, -1.5), (4.5, -8, 5.5, -1.5),
+               ("slab", -6.89, 1.11, 1.41, 0.3, -45), ("slab", -6.89, -1.11, 1.41, 0.3, 45),
                (8, -3.25, 18, -2.75), (5.5, 1.5, 15.5, 2), (7.5, 5, 18, 5.5)],
-      [coins("coin", (-12.5, 8 - R), (-17 + R, 2), (-17 + R, -2), (-12.5, -8 + R), (-6.5 - R, -5),
+      [coins("coin", (-12.5, 8 - R), (-18 + R, 2), (-18 + R, -2), (-15.5, -8 + R), (-9.5, -4),
              (-4, 0), (-2.5, 0), (1.5, 0), (3, 0),
              (11, 0), (18 - R, 2.5), (13, 5 - R), (8, 5 - R), (5.5 + R, 6.5), (11, 8 - R)),
        coins("secret coin", (6.75, -4.5), (13, -6.5), (10, -6.5)), place("time pickup", "secret clock", 16, -6.5),
-       place("time pickup", "clock", -7, -8 + R),
+       place("time pickup", "clock", -12.5, -8 + R),
+       place("checkpoint", "checkpoint", -9.5, 0),
        place("road 10", "road", -5, 0),
-       cannon("cannon 1", -2.5, 5, 9, -90), cannon("cannon 2", 1.5, 5, 11, -90),
+       cannon("cannon 1", -2.5, 5, 6.2, -90), cannon("cannon 2", 1.5, 5, 6.5, -90),
        bombs("bombs", -16, 0, (-11, 0), 3.0, ("back", "respawn")),
        place("slope", "slope", 18 - 1.5, 3.5),
-       place("finish", "finish", 17, 6.9)],
-      (-8, 8 - R), S22, time=40, world=W)
+       place("finish", "finish", 17, 7.1)],
+      (-8, 8 - R), S22, time=76, world=W)
 
 # Stage 23: the factory's last. The short way rides a flickering road through a gap under a thorn shooter; the
 # long way round the halls passes every other launcher and moving floor at a safe step. The short way goes up to
