@@ -41,34 +41,34 @@ stage("level2-3", 20, "Stage 21: thorn shooters. Round two L-shaped halls, a tho
       (-10, -6), [(-10, 6, OPEN), (0, 6, OPEN), (0, -6, OPEN), (10.5, -6, OPEN), (10.5, 8 - R)],
       time=25, world=W)
 
-# Stage 22: the conveyor run. The only way east is a lane of road through the steel, walled on both sides and
-# entered through a funnel; two cannons in the machine room over it fire across it, so the ball rides the road's
-# travelling stretch and slips over each cannon's line between shots. A flag before the funnel keeps the way won.
-# Before it, the ball goes round the west hall behind its bomb column, which sweeps the hall's middle; after it,
-# along the east hall's corridors and up a slope. Coins and a clock lie in the east hall's south room, under the
-# lane's exit.
-S22_WAIT = 196
-S22 = [(-18 + R, 8 - R, 4), (-18 + R, -8 + R, S22_WAIT), (-9.5, -8 + R, OPEN), (-9.5, 0, OPEN), (-5, 0, OPEN),
-       (-4.782, 0, OPEN, 0.2521), (-3.91, 0, OPEN, 0.4456), (-1.947, 0, OPEN, 0.2483), (1.046, 0, OPEN, 0.2495),
-       (3.06, 0, OPEN, 0.2511), (6.5, 0, OPEN), (18 - R, 0, 4),
-       (18 - R, 5 - R, 30), (5.5 + R, 5 - R, 30), (5.5 + R, 8 - R, 8), (17, 8 - R)]
-stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind the bomb column, then through a funnel onto a lane of road through the steel, the only way east, two cannons firing across it; along the east hall's corridors and up a slope to the finish.",
-      36, 16, [(-6.5, 0.5, 5.5, 1.5), (-6.5, 1.5, -5.5, 8), (4.5, 1.5, 5.5, 8),
-               (-6.5, -1.5, 5.5, -0.5), (-6.5, -8, -5.5, -1.5), (4.5, -8, 5.5, -1.5),
-               ("slab", -6.89, 1.11, 1.41, 0.3, -45), ("slab", -6.89, -1.11, 1.41, 0.3, 45),
-               (8, -3.25, 18, -2.75), (5.5, 1.5, 15.5, 2), (7.5, 5, 18, 5.5)],
-      [coins("coin", (-12.5, 8 - R), (-18 + R, 2), (-18 + R, -2), (-15.5, -8 + R), (-9.5, -4),
-             (-4, 0), (-2.5, 0), (1.5, 0), (3, 0),
-             (11, 0), (18 - R, 2.5), (13, 5 - R), (8, 5 - R), (5.5 + R, 6.5), (11, 8 - R)),
-       coins("secret coin", (6.75, -4.5), (13, -6.5), (10, -6.5)), place("time pickup", "secret clock", 16, -6.5),
-       place("time pickup", "clock", -12.5, -8 + R),
-       place("checkpoint", "checkpoint", -9.5, 0),
-       place("road 10", "road", -5, 0),
-       cannon("cannon 1", -2.5, 5, 6.2, -90), cannon("cannon 2", 1.5, 5, 6.5, -90),
-       bombs("bombs", -16, 0, (-11, 0), 3.0, ("back", "respawn")),
-       place("slope", "slope", 18 - 1.5, 3.5),
-       place("finish", "finish", 17, 7.1)],
-      (-8, 8 - R), S22, time=76, world=W)
+# Stage 22: the conveyor run. The only way east is a lane through the steel, walled on both sides and entered
+# through a funnel: two roads one after the other, a platform between them where the ball waits for the second
+# road's pass. A cannon in the machine room over each road fires across it, starting as the ball comes to that road,
+# so the ball rides each road's travelling stretch and slips over the cannon's line between shots. A flag before the
+# funnel keeps the way won. Before it, the ball goes round the west hall behind its bomb column, which sweeps the
+# hall's middle; after it, along the east hall's three corridors and up a slope. Coins and a clock lie in the east
+# hall's south room, under the lane's exit.
+S22_RIDE = [(-7.15, 0, OPEN), (-3.1, 0, OPEN, 0.277), (-1.46, 0, OPEN), (-1.46, 0, 97), (-0.2, 0, OPEN),
+            (3.85, 0, OPEN, 0.279)]
+S22 = [(-20 + R, 8 - R, 4), (-20 + R, -8 + R, 4), (-11.5, -8 + R, OPEN), (-11.5, 0, OPEN)] + S22_RIDE + [
+       (14, 0, OPEN), (20 - R, 0, 4), (20 - R, 5 - R, 30), (7.5 + R, 5 - R, 30), (7.5 + R, 8 - R, 8), (19, 8 - R)]
+stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind the bomb column, then through a funnel onto two roads through the steel, the only way east, a cannon firing across each; along the east hall's corridors and up a slope to the finish.",
+      40, 16, [(-8.5, 0.5, 7.5, 1.5), (-8.5, 1.5, -7.5, 8), (6.5, 1.5, 7.5, 8),
+               (-8.5, -1.5, 7.5, -0.5), (-8.5, -8, -7.5, -1.5), (6.5, -8, 7.5, -1.5),
+               ("slab", -8.89, 1.11, 1.41, 0.3, -45), ("slab", -8.89, -1.11, 1.41, 0.3, 45),
+               (9.5, -3.25, 20, -2.75), (7.5, 1.5, 17.5, 2), (9.5, 5, 20, 5.5)],
+      [coins("coin", (-18, 8 - R), (-20 + R, 2), (-20 + R, -2), (-17.5, -8 + R), (-11.5, -4),
+             (-6, 0), (-4.5, 0), (-0.5, 0), (2.5, 0), (4, 0),
+             (13, 0), (20 - R, 2.5), (14, 5 - R), (7.5 + R, 6.5), (14, 8 - R)),
+       coins("secret coin", (8.5, -4.5), (12, -6.5), (15.5, -6.5)), place("time pickup", "secret clock", 19, -6.5),
+       place("time pickup", "clock", -14.5, -8 + R),
+       place("checkpoint", "checkpoint", -11.5, 0),
+       place("road 6", "road 1", -7, 0), place("road 6", "road 2", 1, 0),
+       cannon("cannon 1", -4.5, 5, 6.2, -90), cannon("cannon 2", 4, 5, 6.8, -90),
+       bombs("bombs", -18, 0, (-13, 0), 3.0, ("back", "respawn")),
+       place("slope", "slope", 20 - 1.5, 3.5),
+       place("finish", "finish", 19, 7.1)],
+      (-15, 8 - R), S22, time=73, world=W)
 
 # Stage 23: the factory's last. The short way rides a flickering road through a gap under a thorn shooter; the
 # long way round the halls passes every other launcher and moving floor at a safe step. The short way goes up to
