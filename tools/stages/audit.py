@@ -58,6 +58,7 @@ def audit_stage(number, world, scene):
 def run_report(stage, track):
     run = play(stage, track)
     report = {"finished": run.finish_frame is not None, "death": run.death and {"frame": run.death[0], "by": run.death[1]},
+              "knock": run.knock and {"frame": run.knock[0], "by": run.knock[1]},
               "coins": run.coins, "clocks": run.clocks, "rescues": run.rescues}
     if run.finish_frame is not None:
         available = stage.countdown + TIME_PICKUP * len(run.clocks)
@@ -111,6 +112,8 @@ def broken(stages):
         for label, run in [("reference run", ref)] + [(f"alternative {n}", a) for n, a in s["alternatives"].items()]:
             if run["death"]:
                 out.append(f"{name}: the {label} dies on frame {run['death']['frame']} at '{run['death']['by']}'")
+            elif run["knock"]:
+                out.append(f"{name}: the {label} is knocked by '{run['knock']['by']}' on frame {run['knock']['frame']}")
             elif not run["finished"]:
                 out.append(f"{name}: the {label} never reaches the finish")
             elif run["seconds_left"] <= 0:

@@ -1,11 +1,13 @@
 """A replay track played on a stage model, frame by frame as the game plays it: the stick sets the ball's input at
 the end of a frame, physics steps of 0.02 s move it at its pace and slide it along walls, pickups, switches, slopes,
-ledges, roads (their gaps open and close on the road's pattern) and cannons (their shots fly) do what they do in
-the game. Other moving hazards are not played: the audit measures how close the route comes to their paths instead.
+ledges, roads (their gaps open and close on the road's pattern), cannons (their shots fly) and pillars (they slide,
+and a knock is noted) do what they do in the game. Other moving hazards are not played: the audit measures how close
+the route comes to their paths instead.
 """
 import math
 
 from stagekit import FPS, SPEED
+from pillarslide import PillarSlide
 from stagemodel import cannon_fire
 
 STEP = 0.02
@@ -20,14 +22,15 @@ SLOPE_DOWN, SLOPE_UP, SLOPE_AFTER = 3.0, -1.0, 4.0
 
 
 class Run:
-    """How a track played: the finish frame (None if it never finished), the ball's path, what it took, and the
-    first death, if any, as (frame, what)."""
+    """How a track played: the finish frame (None if it never finished), the ball's path, what it took, the first
+    death, if any, as (frame, what), and the first knock by a pillar, if any, the same way (the game shoves the ball
+    off its way there, which the model does not play)."""
 
     def __init__(self):
         self.finish_frame = None
         self.path = []
         self.coins, self.clocks, self.rescues = [], [], []
-        self.death = None
+        self.death = self.knock = None
 
     def seconds_left(self, countdown):
         """The countdown's seconds at the finish: it ticks once as the stage starts and then once a second."""
@@ -58,6 +61,7 @@ def play(stage, track):
     dropping, glide, held, clock, accumulator = False, None, False, 0.0, 0.0
     pickups = [(kind, p) for kind, pieces in stage.pickups.items() for p in pieces]
     cannons = [cannon_fire(p) for p in stage.cannons]
+    pillars = [PillarSlide(p, at) for p, at in stage.pillars]
     for frame, stick in enumerate(frames_of(track), start=1):
         clock += 1 / FPS
         accumulator += 1 / FPS
@@ -91,6 +95,10 @@ def play(stage, track):
                 if any(math.hypot(x - sx, y - sy) < r + c.radius for sx, sy in c.shots(frame)):
                     run.death = (frame, c.id)
                     return run
+            for p in pillars:
+                x0, y0, x1, y1 = p.box(frame)
+                if run.knock is None and math.hypot(max(x0 - x, 0, x - x1), max(y0 - y, 0, y - y1)) < r:
+                    run.knock = (frame, p.id)
             pressed |= {s.top for s in stage.switches if s.gap(x, y) < r}
             opened |= {g.id for g in stage.gates if opens(stage, g, pressed, len(run.rescues))}
             for s in stage.slopes:

@@ -244,6 +244,8 @@ class Stage:
         self.switches = [p for p in pieces if "button" in p.components or "Button2Script" in p.components]
         self.moving = self._moving(named, templated)
         self.cannons = [p for p in named.values() if "cannon" in p.components]
+        self.pillars = [(p, at) for p in named.values() if "PillarScript" in p.components
+                        for at in [next((q.x, q.y) for q in named.values() if q.id == p.script("PillarScript")["target"])]]
 
     def _gates(self, named, player):
         gates = []
