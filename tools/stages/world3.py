@@ -28,18 +28,27 @@ stage("level2-2", 19, "Stage 20: cannons. Along the bottom past a cannon's firin
       (-8, -5), [(8.5, -5, OPEN), (8.5, 7 - R, 30), (-8, 7 - R, OPEN), (-8, 0.25 + R)],
       time=32, world=W)
 
-# Stage 21: thorn shooters in the pockets of two L-shaped halls; pillars and a road beside the way.
-stage("level2-3", 20, "Stage 21: thorn shooters. Round two L-shaped halls, a thorn shooter in the pocket of each; a pillar slides beside the way down the middle, a road runs up the west wall.",
-      24, 16, [(-4, -8, -3, 3), (-8, 2.5, -4, 3.5), (3, -3, 4, 8), (4, -3.5, 7, -2.5)],
-      [coins("coin", *trail((-10, -6), [(-10, 6), (0, 6), (0, -6), (10.5, -6), (10.5, 4.5)], 2.5, skip=[(-10, 4)])),
-       place("time pickup", "clock", -10, 4),
-       shooter("thorns 1", -7, -3, 3), shooter("thorns 2", 7.5, 2.5, 3.5),
-       place("road 10", "road", -11.2, -6, rotation=90),
-       pillar("pillar 1", 1.5, -1, 1.5, -4.5, (0.015, 0.01), "{oid} end"),
-       pillar("pillar 2", 5, 6.5, 8.5, 6.5, (0.003, 0.002), "{oid} end"),
-       place("finish", "finish", 10.5, 4.5)],
-      (-10, -6), [(-10, 6, OPEN), (0, 6, OPEN), (0, -6, OPEN), (10.5, -6, OPEN), (10.5, 8 - R)],
-      time=25, world=W)
+# Stage 21: thorn shooters and pillars, and the first road. From the north-west along the top, down the middle across
+# a pillar's slide, along the bottom, up the east hall round its pipe, past a thorn shooter and across a second
+# pillar's slide, then west along the lane over the east hall on a road of six to the finish in the pocket at its end.
+# The west hall's south room, behind the other thorn shooter, holds coins and a clock the way never comes near.
+S21_WAIT = 264
+S21_RIDE = [(16, 8 - R, S21_WAIT), (14.3, 8 - R, OPEN), (10.1, 8 - R, OPEN, 0.282), (7.6, 8 - R, OPEN), (7, 6.5)]
+S21 = [(2, 6, OPEN), (2, -8 + R, 4), (16, -8 + R, OPEN), (16, 3 - R, 18), (9.5, 3 - R, OPEN), (9.5, 5.75, OPEN),
+       (16, 5.75, OPEN)] + S21_RIDE
+stage("level2-3", 20, "Stage 21: thorn shooters and the first road. Round two L-shaped halls past thorn shooters and two sliding pillars, then west along a road of flickering tiles to the finish; the west hall's south room keeps its coins for whoever looks.",
+      34, 16, [(-6, -8, -5, 3), (-10, 2.5, -6, 3.5), (7, -3, 8, 4.5), (8, -3.5, 11, -2.5), (11, 3, 17, 3.5),
+               (8.5, 6.5, 15, 7), (8.5, 4.5, 9, 6.5), (5, 4.5, 8.5, 5), (5, 5, 5.5, 8)],
+      [coins("coin", (-6.5, 6), (-1, 6), (2, 2), (2, -4), (5, -8 + R), (13, -8 + R), (16, -4), (16, 0.5),
+             (13, 3 - R), (9.5, 4.5), (12, 5.75), (16, 8 - R), (13, 8 - R), (11.5, 8 - R), (10, 8 - R), (8, 8 - R),
+             (9, -8 + R)),
+       coins("secret coin", (-15, -6.5), (-11, -6.5)), place("time pickup", "secret clock", -16, -3.5),
+       shooter("thorns 1", -11.5, -2, 3), shooter("thorns 2", 13.5, 0.25, 3.5),
+       place("road 6", "road", 14, 8 - 0.5, rotation=180),
+       pillar("pillar 1", -3.4, -1, 5.4, -1, (0.005, 0.005), "{oid} end"),
+       pillar("pillar 2", 14, 4, 14, 6, (0.003, 0.003), "{oid} end"),
+       place("finish", "finish", 7, 6.5)],
+      (-10, 6), S21, time=65, world=W)
 
 # Stage 22: the conveyor run. The only way east is a lane through the steel, walled on both sides and entered
 # through a funnel: two roads one after the other, a platform between them where the ball waits for the second
