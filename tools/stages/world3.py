@@ -18,15 +18,23 @@ def tank(x, y, radius):
     return ("round", x, y, radius)
 
 
-# Stage 20: cannons, and a slope on the way up.
-stage("level2-2", 19, "Stage 20: cannons. Along the bottom past a cannon's firing line, up the east side against a slope, back along the top under a second cannon, down to the finish on the pipe.",
-      20, 14, [(-10, -0.25, 3, 0.25), (-1.25, 0.25, -0.75, 3), tank(6.5, -3, 1), tank(-5, -2.8, 0.8), tank(-5, 3, 1)],
-      [coins("coin", *trail((-8, -5), [(8.5, -5), (8.5, 7 - R), (-8, 7 - R), (-8, 1.5)], 2.4)),
-       cannon("cannon 1", -9.3, -3, 4, 0), cannon("cannon 2", -3, 0.8, 6.5, 90),
-       place("slope", "slope", 8.5, 0), place("slope", "slope down", -8, 4.2),
-       place("finish", "finish", -8, 1.5)],
-      (-8, -5), [(8.5, -5, OPEN), (8.5, 7 - R, 30), (-8, 7 - R, OPEN), (-8, 0.25 + R)],
-      time=32, world=W)
+# Stage 20: cannons, and a slope. Four corridors one over the other, joined at alternate ends: east along the bottom
+# under a cannon firing across it, up past a cannon firing across the bend, back west, up, east under a third, up
+# the east bend's slope (it slows a ball climbing it) across a fourth cannon's line, and west to the finish. The
+# room over the top corridor, open at its east end, keeps coins and a clock the way never has in view.
+S20 = [(14 - R, -8.25, 4), (14 - R, -4.25, OPEN), (-14 + R, -4.25, 4), (-14 + R, -0.25, OPEN), (14 - R, -0.25, 4),
+       (14 - R, 3.5, 11), (-11.5, 3.5)]
+stage("level2-2", 19, "Stage 20: cannons. Four corridors joined at alternate ends, a cannon firing across the way in each and at the bends, the last bend a slope to climb; the room over the top corridor keeps its coins for whoever looks.",
+      28, 20, [(-14, -6.5, 10, -6), (-10, -2.5, 14, -2), (-14, 1.5, 10, 2), (-14, 5.5, 10, 6),
+               tank(-6, -9.3, 0.7), tank(4, -3.2, 0.6), tank(-4, 0.8, 0.6), tank(3, 4.8, 0.6)],
+      [coins("coin", (-8, -8.25), (1, -8.25), (8, -8.25), (14 - R, -6.7), (6, -4.25), (-2, -4.25), (-9, -4.25),
+             (-14 + R, -2.2), (-7, -0.25), (2, -0.25), (9, -0.25), (14 - R, 1), (7, 3.5), (3, 3.5), (-3, 3.5), (-8, 3.5)),
+       coins("secret coin", (2, 9.2), (6, 9.2)), place("time pickup", "secret clock", 4, 9.2),
+       cannon("cannon 1", -3, -6.9, 5, -90), cannon("cannon 2", 10.6, -6.25, 4, 0),
+       cannon("cannon 3", 0, 1.1, 5, -90), cannon("cannon 4", 10.6, 1.75, 4, 0),
+       place("slope", "slope", 12.5, 1.75),
+       place("finish", "finish", -11.5, 3.5)],
+      (-12, -8.25), S20, time=73, world=W)
 
 # Stage 21: thorn shooters and pillars, and the first road. From the north-west along the top, down the middle across
 # a pillar's slide, along the bottom, up the east hall round its pipe, past a thorn shooter and across a second
