@@ -87,29 +87,31 @@ stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind th
        place("finish", "finish", 19, 7.1)],
       (-15, 8 - R), S22, time=73, world=W)
 
-# Stage 23: the factory's last. The short way rides a flickering road through a gap under a thorn shooter; the
-# long way round the halls passes every other launcher and moving floor at a safe step. The short way goes up to
-# the north wall and along it to the corner by the gap, held there (TWENTY_THREE_WAIT frames pressing into the
-# corner, the middle of the road's window) till the second pass shows the road's last two tiles, both 14.5-15.5 s
-# after the start; then down onto the road and east through the gap. The clocks lie on the way both share, so the
-# wait costs only seconds, which the coins along the wall repay.
-TWENTY_THREE_NORTH = [(-4, 8 - R), (9.5 - R, 8 - R)]
-TWENTY_THREE_WAIT = 212
-stage("level2-5", 22, "Stage 23: the whole factory. The short way runs along a road of flickering tiles through a gap in the east wall, under a thorn shooter; the long way round the halls passes a cannon, a bomb column, a pillar and two slopes at a safe step. The replay takes the long way; the other waits in the north-east corner of the hall for the road and takes the coins along the north wall.",
-      36, 16, [(-8.5, -8, -7.5, 3), (-2, -1.5, 10, -0.5), (9.5, -0.5, 10.5, 3), (9.5, 5, 10.5, 8), tank(2, 4, 1.2),
-               tank(14, -4, 1.2)],
-      [coins("coin", *trail((-16, -6), [(-16, 5.5), (-4, 5.5), (-4, -5), (12, -5), (12, 5.5), (15.5, 5.5)], 2.2, skip=[(-16, 2), (-10, 5.5), (-12, 3)])),
-       coins("wall coin", *trail((-4, 5.5), TWENTY_THREE_NORTH, 1.5), TWENTY_THREE_NORTH[-1], (9.5 - R, 6)),
-       place("time pickup", "clock 1", -16, 2), place("time pickup", "clock 2", -10, 5.5),
-       cannon("cannon", -9.05, -4, 5, 180),
-       bombs("bombs", -14, -3, (-10.5, -3), 1.2, ("back", "respawn")),
-       place("slope", "slope 1", -12, 3),
-       pillar("pillar", 0, -7.2, 5, -7.2, (0.02, 0.012), "{oid} end"),
+# Stage 23: the factory's last, and a choice. The long way goes round the west hall under and behind its bomb
+# column and up its slope, along the top, down the middle hall's west side across a cannon's line, along the bottom
+# across a pillar's slide, and up the east hall's slope to the finish. The short way keeps on along the middle hall's
+# north wall and drops onto the road's last two tiles as its first pass reaches them, beside a thorn shooter, to
+# cross east through the gap in the wall: a moment late and the road is gone, and the next pass is six seconds off.
+# The east hall's east end, behind its tank, keeps coins and a clock neither way has in view.
+S23_LONG = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (-4, 8 - R, OPEN), (-4, -8 + R, 4), (10.5 + R, -8 + R, 3),
+            (10.5 + R, 5.5, 24), (18.5, 5.5)]
+S23_SHORT = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (6, 8 - R, OPEN), (9.5 - R, 4, OPEN), (11.5, 4, OPEN),
+             (13.75, 5.5, OPEN), (18.5, 5.5)]
+stage("level2-5", 22, "Stage 23: the whole factory, and a choice. The long way goes round the bomb hall, down past a cannon's line, along the bottom across a pillar's slide and up the east hall's slope; the short way runs along the middle hall's north wall and rides a road of flickering tiles through a gap in the east wall, under a thorn shooter. The replay takes the long way; the other waits in the north-east corner of the hall for the road and takes the coins along the north wall. The east hall's east end keeps its coins for whoever looks.",
+      40, 16, [(-8.5, -8, -7.5, 3), (-2, -1.5, 10, -0.5), (9.5, -0.5, 10.5, 3), (9.5, 5, 10.5, 8), tank(2, 4, 1.2),
+               tank(15, -4, 1.2)],
+      [coins("coin", (-14, -8 + R), (-18, -8 + R), (-20 + R, -3.5), (-20 + R, 2.5), (-17, 8 - R), (-13, 8 - R),
+             (-9, 8 - R), (-4, 4.5), (-4, 0), (-4, -4), (-2, -8 + R), (1.5, -8 + R), (5.5, -8 + R), (9, -8 + R),
+             (10.5 + R, -3), (10.5 + R, 1.5), (14, 5.5), (16.5, 5.5)),
+       coins("wall coin", (-2, 8 - R), (1, 8 - R), (4, 8 - R), (6.8, 7), (8.2, 5.3), (9.5 - R, 4), (10.2, 4), (11.3, 4)),
+       coins("secret coin", (19.5, -7.3), (19.5, -2)), place("time pickup", "secret clock", 19.5, -4.6),
+       place("time pickup", "clock 1", -20 + R, 6), place("time pickup", "clock 2", -6, 8 - R),
+       cannon("cannon", -6.9, 1, 5, 0),
+       bombs("bombs", -16, -1, (-12.5, -1), 1.2, ("back", "respawn")),
+       place("slope", "slope 1", -18.5, 0),
+       pillar("pillar", 3, -7.5, 3, -3, (0.008, 0.008), "{oid} end"),
        shooter("thorns", 4, 4.5, 3),
        place("road 6", "road", 5, 4),
-       place("slope", "slope 2", 15, 1),
-       place("finish", "finish", 15.5, 5.5)],
-      (-16, -6), [(-16, 5.5, OPEN), (-4, 5.5, OPEN), (-4, -5, OPEN), (12, -5, OPEN), (12, 5.5, OPEN), (18 - R, 5.5)],
-      time=25, world=W,
-      alt=[(-16, 5.5, OPEN), (-4, 5.5, OPEN)] + TWENTY_THREE_NORTH[:-1] + [TWENTY_THREE_NORTH[-1] + (TWENTY_THREE_WAIT,)]
-      + [(9.5 - R, 4, OPEN), (11.5, 4, OPEN), (13.75, 5.5, OPEN), (18 - R, 5.5)])
+       place("slope", "slope 2", 11.5, 1.5),
+       place("finish", "finish", 18.5, 6.2)],
+      (-10, -8 + R), S23_LONG, time=41, world=W, alt=S23_SHORT)
