@@ -23,7 +23,7 @@ def tank(x, y, radius):
 # the east bend's slope (it slows a ball climbing it) across a fourth cannon's line, and west to the finish. The
 # room over the top corridor, open at its east end, keeps coins and a clock the way never has in view.
 S20 = [(14 - R, -8.25, 4), (14 - R, -4.25, OPEN), (-14 + R, -4.25, 4), (-14 + R, -0.25, OPEN), (14 - R, -0.25, 4),
-       (14 - R, 3.5, 11), (-11.5, 3.5)]
+       (14 - R, 3.5, 18), (-11.5, 3.5)]
 stage("level2-2", 19, "Stage 20: cannons. Four corridors joined at alternate ends, a cannon firing across the way in each and at the bends, the last bend a slope to climb; the room over the top corridor keeps its coins for whoever looks.",
       28, 20, [(-14, -6.5, 10, -6), (-10, -2.5, 14, -2), (-14, 1.5, 10, 2), (-14, 5.5, 10, 6),
                tank(-6, -9.3, 0.7), tank(4, -3.2, 0.6), tank(-4, 0.8, 0.6), tank(3, 4.8, 0.6)],
@@ -94,7 +94,7 @@ stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind th
 # cross east through the gap in the wall: a moment late and the road is gone, and the next pass is six seconds off.
 # The east hall's east end, behind its tank, keeps coins and a clock neither way has in view.
 S23_LONG = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (-4, 8 - R, OPEN), (-4, -8 + R, 4), (10.5 + R, -8 + R, 3),
-            (10.5 + R, 5.5, 24), (18.5, 5.5)]
+            (10.5 + R, 5.5, 20), (18.5, 5.5)]
 S23_SHORT = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (6, 8 - R, OPEN), (9.5 - R, 4, OPEN), (11.5, 4, OPEN),
              (13.75, 5.5, OPEN), (18.5, 5.5)]
 stage("level2-5", 22, "Stage 23: the whole factory, and a choice. The long way goes round the bomb hall, down past a cannon's line, along the bottom across a pillar's slide and up the east hall's slope; the short way runs along the middle hall's north wall and rides a road of flickering tiles through a gap in the east wall, under a thorn shooter. The replay takes the long way; the other waits in the north-east corner of the hall for the road and takes the coins along the north wall. The east hall's east end keeps its coins for whoever looks.",
@@ -103,7 +103,7 @@ stage("level2-5", 22, "Stage 23: the whole factory, and a choice. The long way g
       [coins("coin", (-14, -8 + R), (-18, -8 + R), (-20 + R, -3.5), (-20 + R, 2.5), (-17, 8 - R), (-13, 8 - R),
              (-9, 8 - R), (-4, 4.5), (-4, 0), (-4, -4), (-2, -8 + R), (1.5, -8 + R), (5.5, -8 + R), (9, -8 + R),
              (10.5 + R, -3), (10.5 + R, 1.5), (14, 5.5), (16.5, 5.5)),
-       coins("wall coin", (-2, 8 - R), (1, 8 - R), (4, 8 - R), (6.8, 7), (8.2, 5.3), (9.5 - R, 4), (10.2, 4), (11.3, 4)),
+       coins("wall coin", (-2, 8 - R), (1, 8 - R), (4, 8 - R), (6.8, 7), (8.2, 5.3), (9.5 - R, 4), (9.8, 4), (12.6, 4.75)),
        coins("secret coin", (19.5, -7.3), (19.5, -2)), place("time pickup", "secret clock", 19.5, -4.6),
        place("time pickup", "clock 1", -20 + R, 6), place("time pickup", "clock 2", -6, 8 - R),
        cannon("cannon", -6.9, 1, 5, 0),
