@@ -95,15 +95,15 @@ stage("level2-4", 21, "Stage 22: the conveyor run. Round the west hall behind th
 # The east hall's east end, behind its tank, keeps coins and a clock neither way has in view.
 S23_LONG = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (-4, 8 - R, OPEN), (-4, -8 + R, 4), (10.5 + R, -8 + R, 3),
             (10.5 + R, 5.5, 20), (18.5, 5.5)]
-S23_SHORT = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (6, 8 - R, OPEN), (9.5 - R, 4, OPEN), (11.5, 4, OPEN),
-             (13.75, 5.5, OPEN), (18.5, 5.5)]
+S23_SHORT = [(-20 + R, -8 + R, 4), (-20 + R, 8 - R, 20), (5.5, 8 - R, OPEN), (9.5 - R, 4, OPEN), (11.5, 4, OPEN),
+             (13, 5.5, OPEN), (18.5, 5.5)]
 stage("level2-5", 22, "Stage 23: the whole factory, and a choice. The long way goes round the bomb hall, down past a cannon's line, along the bottom across a pillar's slide and up the east hall's slope; the short way runs along the middle hall's north wall and rides a road of flickering tiles through a gap in the east wall, under a thorn shooter. The replay takes the long way; the other waits in the north-east corner of the hall for the road and takes the coins along the north wall. The east hall's east end keeps its coins for whoever looks.",
       40, 16, [(-8.5, -8, -7.5, 3), (-2, -1.5, 10, -0.5), (9.5, -0.5, 10.5, 3), (9.5, 5, 10.5, 8), tank(2, 4, 1.2),
                tank(15, -4, 1.2)],
       [coins("coin", (-14, -8 + R), (-18, -8 + R), (-20 + R, -3.5), (-20 + R, 2.5), (-17, 8 - R), (-13, 8 - R),
              (-9, 8 - R), (-4, 4.5), (-4, 0), (-4, -4), (-2, -8 + R), (1.5, -8 + R), (5.5, -8 + R), (9, -8 + R),
              (10.5 + R, -3), (10.5 + R, 1.5), (14, 5.5), (16.5, 5.5)),
-       coins("wall coin", (-2, 8 - R), (1, 8 - R), (4, 8 - R), (6.8, 7), (8.2, 5.3), (9.5 - R, 4), (9.8, 4), (12.6, 4.75)),
+       coins("wall coin", (-2, 8 - R), (1, 8 - R), (4, 8 - R), (6.7, 6.54), (8, 5.24), (9.5 - R, 4), (9.8, 4), (12.25, 4.75)),
        coins("secret coin", (19.5, -7.3), (19.5, -2)), place("time pickup", "secret clock", 19.5, -4.6),
        place("time pickup", "clock 1", -20 + R, 6), place("time pickup", "clock 2", -6, 8 - R),
        cannon("cannon", -6.9, 1, 5, 0),
