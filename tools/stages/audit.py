@@ -16,7 +16,7 @@ import sys
 
 from replayrun import TIME_PICKUP, play
 from shortestway import shortest_way
-from stagekit import SPEED, FPS
+from stagekit import FPS
 from stagemodel import CONTENT, Stage, play_order, read_json
 
 # What --check holds the stages to; tighten them as the stages grow. Stage numbers count from 1, as players do.
@@ -46,8 +46,8 @@ def audit_stage(number, world, scene):
     return {
         "stage": number, "world": world, "scene": scene, "countdown": stage.countdown,
         "shortest": None if way is None else {
-            "seconds": round(way[0] / SPEED, 2), "length": round(way[0], 2), "visits": way[2],
-            "points": [[round(x, 2), round(y, 2)] for x, y in way[1]]},
+            "seconds": round(way[0], 2), "length": round(way[1], 2), "visits": way[3],
+            "points": [[round(x, 2), round(y, 2)] for x, y in way[2]]},
         "reference": main,
         "passes": passes(stage, path),
         "secrets": secrets(stage, main, path),
@@ -58,6 +58,7 @@ def audit_stage(number, world, scene):
 def run_report(stage, track):
     run = play(stage, track)
     report = {"finished": run.finish_frame is not None, "death": run.death and {"frame": run.death[0], "by": run.death[1]},
+              "knock": run.knock and {"frame": run.knock[0], "by": run.knock[1]},
               "coins": run.coins, "clocks": run.clocks, "rescues": run.rescues}
     if run.finish_frame is not None:
         available = stage.countdown + TIME_PICKUP * len(run.clocks)
@@ -111,6 +112,8 @@ def broken(stages):
         for label, run in [("reference run", ref)] + [(f"alternative {n}", a) for n, a in s["alternatives"].items()]:
             if run["death"]:
                 out.append(f"{name}: the {label} dies on frame {run['death']['frame']} at '{run['death']['by']}'")
+            elif run["knock"]:
+                out.append(f"{name}: the {label} is knocked by '{run['knock']['by']}' on frame {run['knock']['frame']}")
             elif not run["finished"]:
                 out.append(f"{name}: the {label} never reaches the finish")
             elif run["seconds_left"] <= 0:

@@ -1,11 +1,14 @@
 """A replay track played on a stage model, frame by frame as the game plays it: the stick sets the ball's input at
-the end of a frame, physics steps of 0.02 s move it at its pace and slide it along walls, pickups, switches, slopes
-and ledges do what they do in the game. Moving hazards are not played: the audit measures how close the route comes
-to their paths instead.
+the end of a frame, physics steps of 0.02 s move it at its pace and slide it along walls, pickups, switches, slopes,
+ledges, roads (their gaps open and close on the road's pattern), cannons (their shots fly) and pillars (they slide,
+and a knock is noted) do what they do in the game. Other moving hazards are not played: the audit measures how close
+the route comes to their paths instead.
 """
 import math
 
 from stagekit import FPS, SPEED
+from pillarslide import PillarSlide
+from stagemodel import cannon_fire
 
 STEP = 0.02
 # A dropping ball's gravity: the world's, scaled by 20 (BallMishaps.Drop), on top of its steering.
@@ -19,14 +22,15 @@ SLOPE_DOWN, SLOPE_UP, SLOPE_AFTER = 3.0, -1.0, 4.0
 
 
 class Run:
-    """How a track played: the finish frame (None if it never finished), the ball's path, what it took, and the
-    first death, if any, as (frame, what)."""
+    """How a track played: the finish frame (None if it never finished), the ball's path, what it took, the first
+    death, if any, as (frame, what), and the first knock by a pillar, if any, the same way (the game shoves the ball
+    off its way there, which the model does not play)."""
 
     def __init__(self):
         self.finish_frame = None
         self.path = []
         self.coins, self.clocks, self.rescues = [], [], []
-        self.death = None
+        self.death = self.knock = None
 
     def seconds_left(self, countdown):
         """The countdown's seconds at the finish: it ticks once as the stage starts and then once a second."""
@@ -56,6 +60,8 @@ def play(stage, track):
     taken, pressed, opened, slopes = set(), set(), set(), set()
     dropping, glide, held, clock, accumulator = False, None, False, 0.0, 0.0
     pickups = [(kind, p) for kind, pieces in stage.pickups.items() for p in pieces]
+    cannons = [cannon_fire(p) for p in stage.cannons]
+    pillars = [PillarSlide(p, at) for p, at in stage.pillars]
     for frame, stick in enumerate(frames_of(track), start=1):
         clock += 1 / FPS
         accumulator += 1 / FPS
@@ -64,22 +70,35 @@ def play(stage, track):
             vx, vy = movement
             if dropping:
                 vy -= DROP_GRAVITY * STEP
-            # A pickup is a solid body until its touch takes it: the step that meets one ends where it touches.
-            share = 1.0
+            # A pickup is a solid body until its touch takes it: the step that meets one goes on from the touch
+            # along the pickup's face, so a ball that meets it off its middle is turned aside.
+            share, met = 1.0, None
             for kind, p in pickups:
                 if id(p) not in taken and p.gap(x + vx * STEP, y + vy * STEP) < r:
                     taken.add(id(p))
                     getattr(run, kind).append(p.top)
-                    share = min(share, touching(p, x, y, vx * STEP, vy * STEP, r))
+                    k = touching(p, x, y, vx * STEP, vy * STEP, r)
+                    if k < share:
+                        share, met = k, p
             x, y = x + vx * STEP * share, y + vy * STEP * share
+            if met:
+                x, y = along(met, x, y, vx * STEP * (1 - share), vy * STEP * (1 - share))
             solids = stage.walls + [g.piece for g in stage.gates if g.id not in opened]
             solids += [ledge.edge for ledge in stage.ledges if not dropping]
             x, y = slide(x, y, r, solids)
             run.path.append((x, y))
-            for p in stage.falls + stage.shooters:
+            for p in stage.falls + stage.shooters + [g for road in stage.roads for g in road.open_gaps(frame)]:
                 if p.gap(x, y) < r:
                     run.death = (frame, p.top)
                     return run
+            for c in cannons:
+                if any(math.hypot(x - sx, y - sy) < r + c.radius for sx, sy in c.shots(frame)):
+                    run.death = (frame, c.id)
+                    return run
+            for p in pillars:
+                x0, y0, x1, y1 = p.box(frame)
+                if run.knock is None and math.hypot(max(x0 - x, 0, x - x1), max(y0 - y, 0, y - y1)) < r:
+                    run.knock = (frame, p.id)
             pressed |= {s.top for s in stage.switches if s.gap(x, y) < r}
             opened |= {g.id for g in stage.gates if opens(stage, g, pressed, len(run.rescues))}
             for s in stage.slopes:
@@ -97,6 +116,8 @@ def play(stage, track):
             if stage.finish.gap(x, y) < r:
                 run.finish_frame = frame
                 return run
+        for c in cannons:
+            c.fire(frame, (x, y))
         if stick is not None and not dropping and math.hypot(*stick) >= 1e-5:
             inputs, glide = list(stick), None
         elif stick is None and held:
@@ -115,6 +136,17 @@ def opens(stage, gate, pressed, rescues):
     if gate.on_rescues and stage.rescues_needed and rescues >= stage.rescues_needed:
         return True
     return any(all(s.top in pressed for s in group) for group in gate.switch_groups)
+
+
+def along(piece, x, y, dx, dy):
+    """(x, y) moved by (dx, dy) less its part into piece, which the ball touches there."""
+    cx, cy = piece.closest(x, y)
+    d = math.hypot(x - cx, y - cy)
+    if d < 1e-9:
+        return x, y
+    nx, ny = (x - cx) / d, (y - cy) / d
+    into = min(dx * nx + dy * ny, 0.0)
+    return x + dx - into * nx, y + dy - into * ny
 
 
 def touching(piece, x, y, dx, dy, r):

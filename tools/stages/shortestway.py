@@ -1,11 +1,14 @@
 """The shortest safe way through a stage: a grid over its floor, cells the ball's middle may not stand on (within its
-radius of a wall, a closed gate or a deadly area: a hole, a trap, a chute, a road's gap, a thorn shooter), ledges
-passable downwards only, and the best order of the rescues and switches that open the gates on the way to the
-finish. Moving hazards are left out: this is the way a perfect player takes between them.
+radius of a wall, a closed gate or a deadly area: a hole, a trap, a chute, a thorn shooter), ledges passable
+downwards only, roads ridden at the pace of their travelling stretch, and the best order of the rescues and switches
+that open the gates on the way to the finish. Moving hazards are left out: this is the way a perfect player takes
+between them.
 """
 import heapq
 import itertools
 import math
+
+from stagekit import SPEED
 
 GRID = 0.2
 DIAGONAL = math.sqrt(2)
@@ -21,6 +24,13 @@ class Grid:
         for piece in stage.walls + stage.deadly:
             for cell in self.cells_near(piece, 0):
                 self.base[cell] = 1
+        # How many times longer a cell takes to cross than open floor: a road's stretch moves a tile every two of
+        # its intervals, and a ball on it goes no faster.
+        self.slowness = [1.0] * (self.nx * self.ny)
+        for road in stage.roads:
+            for gap in road.gaps:
+                for cell in self.cells_near(gap, 0):
+                    self.slowness[cell] = SPEED * road.tiles.seconds_a_tile
         self.gate_cells = {g.id: list(self.cells_near(g.piece, 0)) for g in stage.gates}
         self.states = {}
 
@@ -78,39 +88,41 @@ class Grid:
                     continue
                 if dj > 0 and self.climbs(self.centre(cell), self.centre(n)):
                     continue
-                if d + cost < dist.get(n, math.inf):
-                    dist[n], previous[n] = d + cost, cell
-                    heapq.heappush(queue, (d + cost, n))
+                cost_here = cost * max(self.slowness[cell], self.slowness[n])
+                if d + cost_here < dist.get(n, math.inf):
+                    dist[n], previous[n] = d + cost_here, cell
+                    heapq.heappush(queue, (d + cost_here, n))
         return dist, previous
 
-    def clear(self, a, b, opened):
-        """Whether the straight line a–b keeps to free cells and climbs no ledge."""
+    def clear(self, a, b, opened, slowness):
+        """Whether the straight line a–b keeps to free cells of the one slowness and climbs no ledge."""
         blocked = self.blocked(opened)
         length = math.hypot(b[0] - a[0], b[1] - a[1])
         samples = max(int(length / (self.step / 3)), 1)
         if self.climbs(a, b):
             return False
-        return all(not blocked[self.cell_at(a[0] + (b[0] - a[0]) * k / samples, a[1] + (b[1] - a[1]) * k / samples)]
-                   for k in range(samples + 1))
+        cells = [self.cell_at(a[0] + (b[0] - a[0]) * k / samples, a[1] + (b[1] - a[1]) * k / samples)
+                 for k in range(samples + 1)]
+        return all(not blocked[c] and self.slowness[c] == slowness for c in cells)
 
     def straightened(self, cells, opened):
-        """The cell path pulled tight: from each corner, straight on to the farthest cell in sight."""
-        points = [self.centre(c) for c in cells]
-        out, here = [points[0]], 0
-        while here < len(points) - 1:
-            far = here + 1
-            for k in range(len(points) - 1, here + 1, -1):
-                if self.clear(points[here], points[k], opened):
-                    far = k
+        """The cell path pulled tight: from each corner, straight on to the farthest cell in sight over ground as
+        slow, each stretch with its slowness: [(point, slowness of the line to it)]."""
+        out, here = [(self.centre(cells[0]), 1.0)], 0
+        while here < len(cells) - 1:
+            far, slowness = here + 1, max(self.slowness[cells[here]], self.slowness[cells[here + 1]])
+            for k in range(len(cells) - 1, here + 1, -1):
+                if self.clear(self.centre(cells[here]), self.centre(cells[k]), opened, self.slowness[cells[here]]):
+                    far, slowness = k, self.slowness[cells[here]]
                     break
-            out.append(points[far])
+            out.append((self.centre(cells[far]), slowness))
             here = far
         return out
 
 
 def shortest_way(stage):
-    """The shortest safe way: (its length, its points, the openers it visits in order), or None when the finish
-    cannot be reached."""
+    """The shortest safe way: (its seconds at the ball's full pace, its length, its points, the openers it visits in
+    order), or None when the finish cannot be reached."""
     grid = Grid(stage)
     openers = [("rescue", p) for p in stage.pickups["rescues"] if stage.rescues_needed]
     openers += [("switch", p) for p in stage.switches]
@@ -151,11 +163,12 @@ def shortest_way(stage):
                     best = (total, legs, [p.top for _, p in order])
     if best is None:
         return None
-    points = []
+    stretches = []
     for source, end, previous, opened in best[1]:
         cells = [end]
         while cells[-1] != source:
             cells.append(previous[cells[-1]])
-        points += grid.straightened(cells[::-1], opened)[len(points) > 0:]
-    length = sum(math.hypot(b[0] - a[0], b[1] - a[1]) for a, b in zip(points, points[1:]))
-    return length, points, best[2]
+        stretches += grid.straightened(cells[::-1], opened)[len(stretches) > 0:]
+    points = [p for p, _ in stretches]
+    lines = [(math.hypot(b[0] - a[0], b[1] - a[1]), slowness) for (a, _), (b, slowness) in zip(stretches, stretches[1:])]
+    return (sum(d * slowness for d, slowness in lines) / SPEED, sum(d for d, _ in lines), points, best[2])

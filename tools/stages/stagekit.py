@@ -197,8 +197,8 @@ def world_look(objects, world):
 def stage(scene, number, about, w, h, inner, things, start, route, time, rescues=0, door=None, ledge=None, world=1,
           alt=None):
     """Writes a stage scene and its replay: walls round a w × h floor, inner walls, the pieces, the ball at start,
-    the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg). alt, a
-    second route, is the other way's replay (SCENE-alt)."""
+    the HUD; the replay holds the stick from waypoint to waypoint (a third number adds frames to that leg, a fourth
+    slows its pace; the same waypoint twice waits). alt, a second route, is the other way's replay (SCENE-alt)."""
     look = WORLDS[world]
     x0, x1, y0, y1 = -w / 2, w / 2, -h / 2, h / 2
     objects = [{"id": "floor", "components": [{"type": "Sprite", "Picture": f"floor-world-{world}", "Size": [w, h]}]},
@@ -251,17 +251,21 @@ def stage(scene, number, about, w, h, inner, things, start, route, time, rescues
 
 
 def replay(name, scene, number, start, route):
-    """Writes content/replays/NAME.json: the stick held from waypoint to waypoint at the ball's full pace."""
+    """Writes content/replays/NAME.json: the stick held from waypoint to waypoint, at the ball's full pace unless a
+    waypoint's fourth number holds it only so far over, for a slower one; a waypoint where the last one was lets the
+    stick go for its third number of frames."""
     steps = [{"frames": 30}]
     here = start
     for point in route:
-        pad = 8
-        if len(point) == 3:
-            pad = point[2]
+        pad = point[2] if len(point) > 2 else 8
+        pace = point[3] if len(point) > 3 else 1
         dx, dy = point[0] - here[0], point[1] - here[1]
         dist = math.hypot(dx, dy)
-        steps.append({"frames": math.ceil(dist / SPEED * FPS) + pad,
-                      "stick": [round(dx / dist, 4), round(dy / dist, 4)]})
+        if dist == 0:
+            steps.append({"frames": pad})
+            continue
+        steps.append({"frames": math.ceil(dist / (SPEED * pace) * FPS) + pad,
+                      "stick": [round(dx / dist * pace, 4), round(dy / dist * pace, 4)]})
         here = point[:2]
     steps.append({"frames": 5})
     records = {"PlayLevel": number, "SOUND_ON": "true"}

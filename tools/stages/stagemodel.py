@@ -1,12 +1,14 @@
 """A built stage read back for the audit: its scene file (content/scenes) with every template it places expanded,
-sorted into what the ball meets: walls, the gates that open (doors, barriers), ledges, deadly areas, pickups, slopes,
-the finish, and the moving hazards with the paths they sweep.
+sorted into what the ball meets: walls, the gates that open (doors, barriers), ledges, deadly areas, roads, pickups,
+slopes, the finish, and the moving hazards with the paths they sweep.
 """
 import json
 import math
 import os
 import re
 
+from cannonfire import CannonFire
+from roadtiles import RoadTiles
 from stagekit import ROOT, closest, nearest_on_segment
 
 CONTENT = os.path.join(ROOT, "content")
@@ -190,6 +192,21 @@ class Ledge:
         return self.x0 <= a[0] + k * (b[0] - a[0]) <= self.x1
 
 
+class Road:
+    """A road's gaps in tile order, each open while its tile is not there."""
+
+    def __init__(self, piece):
+        script = piece.script("road")
+        tiles = {c.id: c for c in piece.children}
+        self.id = piece.top
+        self.gaps = [next(g for g in every(tiles[t]) if g.tag in FALLS) for t in script["tiles"]]
+        self.tiles = RoadTiles(len(self.gaps), script.get("rateTiles", 0.5))
+
+    def open_gaps(self, frame):
+        """The gaps a ball falls into in that frame's physics."""
+        return [g for i, g in enumerate(self.gaps) if not self.tiles.shown(i, frame)]
+
+
 class Stage:
     """A stage scene sorted into what the audit needs."""
 
@@ -217,14 +234,18 @@ class Stage:
         self.walls = [p for p in pieces if p.collider and not p.trigger and not p.tag and id(p) not in gate_pieces
                       and id(p) not in ledge_parts and p.collider["type"] != "EdgeCollider"]
         roads = {id(p) for i, t in templated.items() if t and t.startswith("road") for p in every(named[i])}
+        self.roads = [Road(named[i]) for i, t in templated.items() if "road" in named[i].components]
         self.falls = [p for p in pieces if p.tag in FALLS and p.trigger and id(p) not in roads]
         self.shooters = [p for p in pieces if "ThornScript" in p.components]
-        self.deadly = self.falls + self.shooters + [p for p in pieces if p.tag in FALLS and id(p) in roads]
+        self.deadly = self.falls + self.shooters
         self.pickups = {kind: [p for p in pieces if p.tag == tag and p.collider] for tag, kind in PICKUPS.items()}
         self.finish = next(p for p in pieces if p.tag == "finish")
         self.slopes = [p for p in pieces if "descent" in p.components]
         self.switches = [p for p in pieces if "button" in p.components or "Button2Script" in p.components]
         self.moving = self._moving(named, templated)
+        self.cannons = [p for p in named.values() if "cannon" in p.components]
+        self.pillars = [(p, at) for p in named.values() if "PillarScript" in p.components
+                        for at in [next((q.x, q.y) for q in named.values() if q.id == p.script("PillarScript")["target"])]]
 
     def _gates(self, named, player):
         gates = []
@@ -289,14 +310,10 @@ class Stage:
                 Moving("flames", p.id, drops)]
 
     def _cannon(self, p):
-        script = p.script("cannon")
-        shot = expand(template(script.get("cannonBall", "cannon ball")), "shot")
-        reach = shot.script("cannonBall")["speed"] * shot.script("cannonBall")["lifeTime"]
-        turn = math.radians(script.get("rotationEnnemi", 0))
-        muzzle = p.children[0]
-        a = (muzzle.x, muzzle.y)
-        b = (a[0] + reach * math.cos(turn), a[1] + reach * math.sin(turn))
-        return Moving("cannon", p.id, [Capsule(a, b, shot.collider["Radius"])])
+        fire = cannon_fire(p)
+        a = fire.muzzle
+        b = (a[0] + fire.reach * fire.aim[0], a[1] + fire.reach * fire.aim[1])
+        return Moving("cannon", p.id, [Capsule(a, b, fire.radius)])
 
     def _volley(self, p):
         thorn = expand(template(p.script("ThornScript")["thornBall"]), "thorn")
@@ -306,6 +323,11 @@ class Stage:
         rays = [(1, 0), (0, 1), (-1, 0), (0, -1)] + [(sx * 0.62751, sy * 0.57358) for sx in (1, -1) for sy in (1, -1)]
         return Moving("thorns", p.id, [Capsule((p.x, p.y), (p.x + dx * reach, p.y + dy * reach),
                                                            thorn.collider["Radius"]) for dx, dy in rays])
+
+
+def cannon_fire(piece):
+    """A cannon's shots, flying as its shot's template says."""
+    return CannonFire(piece, expand(template(piece.script("cannon").get("cannonBall", "cannon ball")), "shot"))
 
 
 def play_order():

@@ -28,11 +28,12 @@ def slow(kind, oid, a, b, at, speed):
 # and the top hall is broken by a colonnade: squeezing through its gap is the short way, across a rolling ball's beat.
 S14 = [(12, -4.8), (-11.5, -4.8, OPEN), (-11.5, 0, OPEN), (11.5, 0, OPEN), (11.5, 4.8, OPEN), (-14 + R, 4.8)]
 S14_ALT = S14[:3] + [(1, 0, OPEN), (1, 4.8, OPEN), (-14 + R, 4.8)]
-stage("level1-6", 13, "Stage 14: rolling balls. Three halls joined at alternate ends, a rolling ball in each; a gap in the broken colonnade is the short way, across the third ball's beat.",
-      28, 14, [(-9, -2.7, 14, -1.9), (-14, 1.9, -3, 2.7), column(-2, 2.3), column(0, 2.3), column(2, 2.3),
-               (3.4, 1.9, 9, 2.7)],
+stage("level1-6", 13, "Stage 14: rolling balls. Three halls joined at alternate ends, a rolling ball in each; a gap in the broken colonnade is the short way, across the third ball's beat. A gallery over the top hall, open at its east end, keeps coins for whoever looks.",
+      28, 22, [(-9, -2.7, 14, -1.9), (-14, 1.9, -3, 2.7), column(-2, 2.3), column(0, 2.3), column(2, 2.3),
+               (3.4, 1.9, 9, 2.7), (-14, 7, 10, 8), (-14, -11, 14, -7)],
       [coins("coin", *trail(S14[0], S14[1:3] + [(1, 0)], 2.8), (7, 0), (11.5, 2.4), (1, 2.3),
              *trail((1, 4.8), [(-12, 4.8)], 3)),
+       coins("secret coin", (-9, 10.3), (-3, 10.3), (3, 10.3)),
        place("alert zone", "hint", 6, -4.8),
        roller("roller 1", (-6, -6.2), (6, -6.2)),
        slow("rolling ball", "roller 2", (4, -1.5), (4, 1.5), (4, -1.35), 0.004),
@@ -84,11 +85,12 @@ stage("level4-3", 16, "Stage 17: two switches, one door. A switch in the north r
       time=30, world=W)
 
 # Stage 18: three rescues down three floors of ruins, a barrier in the west, the locked door in the east.
-stage("level4-4", 17, "Stage 18: three to rescue, floor by floor. Along the top under the eye monster's tour, back along the middle past a colonnade and a rolling ball, through the barrier to the bottom floor and the door that wants all three.",
-      24, 20, [(-12, 3, 6, 4), (-10, -4, 12, -3), (3.5, -10, 4.5, -7.5), (3.5, -5.5, 4.5, -4), column(-2, 1.8, 0.5),
-               column(1, 1.8, 0.5), column(4, 1.8, 0.5), ("slab", 10.5, 8.5, 3, 0.6, -45)],
+stage("level4-4", 17, "Stage 18: three to rescue, floor by floor. Along the top under the eye monster's tour, back along the middle past a colonnade and a rolling ball, through the barrier to the bottom floor and the door that wants all three. Past the eye monster's tour, against the north wall, coins wait for whoever looks.",
+      24, 22, [(-12, 3, 6, 4), (-10, -4, 12, -3), (3.5, -10, 4.5, -7.5), (3.5, -5.5, 4.5, -4), column(-2, 1.8, 0.5),
+               column(1, 1.8, 0.5), column(4, 1.8, 0.5), ("slab", 10.5, 8.5, 3, 0.6, -45), (-12, -11, 12, -10)],
       [coins("coin", *trail((-10, 5), [(9, 5), (9, 0), (-11, 0), (-11, -6.5), (9, -6.5)], 2.9, skip=[(0, 5), (9, 2.5), (-4, 0), (-11, -1.5), (-7, 0), (-11, -3.5), (4, -6.5)])),
        place("time pickup", "clock", -11, -1.5),
+       coins("secret coin", (-7, 10.5), (-1, 10.5)),
        place("ball to rescue", "rescue 1", 0, 5), place("ball to rescue", "rescue 2", 9, 2.5),
        place("ball to rescue", "rescue 3", -4, 0),
        eye_monster("eye", (-8, 8.5), (4, 8.5), (-2, 9)),
