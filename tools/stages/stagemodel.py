@@ -233,8 +233,8 @@ class Stage:
         ledge_parts = {id(p) for ledge in self.ledges for p in every(named[ledge.id])}
         self.walls = [p for p in pieces if p.collider and not p.trigger and not p.tag and id(p) not in gate_pieces
                       and id(p) not in ledge_parts and p.collider["type"] != "EdgeCollider"]
-        roads = {id(p) for i, t in templated.items() if t and t.startswith("road") for p in every(named[i])}
-        self.roads = [Road(named[i]) for i, t in templated.items() if "road" in named[i].components]
+        self.roads = [Road(p) for p in named.values() if "road" in p.components]
+        roads = {id(p) for road in self.roads for p in every(named[road.id])}
         self.falls = [p for p in pieces if p.tag in FALLS and p.trigger and id(p) not in roads]
         self.shooters = [p for p in pieces if "ThornScript" in p.components]
         self.deadly = self.falls + self.shooters
@@ -244,8 +244,8 @@ class Stage:
         self.switches = [p for p in pieces if "button" in p.components or "Button2Script" in p.components]
         self.moving = self._moving(named, templated)
         self.cannons = [p for p in named.values() if "cannon" in p.components]
-        self.pillars = [(p, at) for p in named.values() if "PillarScript" in p.components
-                        for at in [next((q.x, q.y) for q in named.values() if q.id == p.script("PillarScript")["target"])]]
+        self.pillars = [(p, (named[t].x, named[t].y)) for p in named.values() if "PillarScript" in p.components
+                        for t in [p.script("PillarScript")["target"]]]
 
     def _gates(self, named, player):
         gates = []
