@@ -8,7 +8,7 @@ using Ravindle.Engine.UI;
 
 namespace Ravindle.Services.Tests;
 
-/// <summary>Empty headless worlds for the stand-ins to answer in, with settings and a captured log.</summary>
+/// <summary>Empty headless worlds for the stand-ins to answer in, with settings, a captured log and the game's English texts.</summary>
 internal static class ServiceWorlds
 {
     public static GameWorld Create(out CapturedLines log, IReadOnlyDictionary<string, object>? settings = null)
@@ -16,8 +16,10 @@ internal static class ServiceWorlds
         var debugLog = new DebugLog();
         log = new CapturedLines();
         debugLog.Attach(log);
-        return HeadlessWorld.Create(Array.Empty<string>(), log: debugLog,
+        var world = HeadlessWorld.Create(Array.Empty<string>(), log: debugLog,
             settings: Settings.FromValues(settings ?? new Dictionary<string, object>(), debugLog));
+        world.Services.Add<ITextSource>(new EnglishTexts());
+        return world;
     }
 
     public static void Run(this GameWorld world, int frames)

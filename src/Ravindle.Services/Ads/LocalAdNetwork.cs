@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
+using Ravindle.Services.Overlays;
 
 namespace Ravindle.Services.Ads;
 
@@ -28,6 +29,11 @@ public sealed class LocalAdNetwork : IAdNetwork
     }
 
     internal AdSimulation Simulation { get; }
+
+    /// <summary>The failures' messages as settings give them, else in the player's words.</summary>
+    internal string NoFillMessage => Simulation.NoFillMessage ?? OverlayTexts.Text(world, "ad_no_fill");
+
+    internal string ShowErrorMessage => Simulation.ShowErrorMessage ?? OverlayTexts.Text(world, "ad_not_ready");
 
     public void SetPauseWhileShown(bool pause)
     {

@@ -44,7 +44,7 @@ internal sealed class LocalRewardedVideo : IRewardedVideo
             else
             {
                 state = State.Failed;
-                FailedToLoad?.Invoke(this, new AdError(network.Simulation.NoFillMessage));
+                FailedToLoad?.Invoke(this, new AdError(network.NoFillMessage));
             }
         });
     }
@@ -55,7 +55,7 @@ internal sealed class LocalRewardedVideo : IRewardedVideo
     {
         if (state != State.Loaded || !network.TryShow(this))
         {
-            network.RaiseLater(1, () => FailedToShow?.Invoke(this, new AdError(network.Simulation.ShowErrorMessage)));
+            network.RaiseLater(1, () => FailedToShow?.Invoke(this, new AdError(network.ShowErrorMessage)));
             return;
         }
         state = State.Shown;

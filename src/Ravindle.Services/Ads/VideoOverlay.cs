@@ -54,30 +54,30 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
         foreach (var (at, i) in CoinsOnTheWay.Select((at, i) => (at, i)))
             overlay.coins.Add(OverlayUi.Icon(world, screen, "coin " + (i + 1), OverlaySprites.VideoCoin, new Spot(at.X, at.Y, 48, 48), lit: true, OverlayUi.Gold).Owner);
         overlay.ball = OverlayUi.Icon(world, screen, "ball", OverlaySprites.VideoBall, new Spot(Way[0].X, Way[0].Y, 64, 64), lit: true, OverlayUi.Red);
-        OverlayUi.Text(world, screen, "title", "Ravindle", new Spot(0, 190, 800, 80), 64, color: OverlayUi.Cream, bold: true);
-        OverlayUi.Text(world, screen, "tagline", "Roll, rescue, beat the clock!", new Spot(0, 128, 800, 44), 32, color: OverlayUi.Cream);
+        OverlayUi.Text(world, screen, "title", OverlayTexts.Text(world, "ad_video_title"), new Spot(0, 190, 800, 80), 64, color: OverlayUi.Cream, bold: true);
+        OverlayUi.Text(world, screen, "tagline", OverlayTexts.Text(world, "ad_video_tagline"), new Spot(0, 128, 800, 44), 32, color: OverlayUi.Cream);
 
         var offer = OverlayUi.Panel(world, root, "reward", new Spot(460, 60, 300, 500)).Owner;
-        OverlayUi.Text(world, offer, "reward caption", "Your reward", new Spot(0, 180, 260, 44), 32, bold: true);
+        OverlayUi.Text(world, offer, "reward caption", OverlayTexts.Text(world, "ad_video_reward_caption"), new Spot(0, 180, 260, 44), 32, bold: true);
         OverlayUi.Icon(world, offer, "reward icon", OverlaySprites.VideoReward, new Spot(0, 60, 140, 140), lit: true, OverlayUi.Gold);
-        OverlayUi.Text(world, offer, "reward amount", Describe(reward), new Spot(0, -60, 260, 80), 64, color: OverlayUi.Orange, bold: true);
-        OverlayUi.Text(world, offer, "reward note", "when the video ends", new Spot(0, -130, 260, 36), 24);
+        OverlayUi.Text(world, offer, "reward amount", Describe(world, reward), new Spot(0, -60, 260, 80), 64, color: OverlayUi.Orange, bold: true);
+        OverlayUi.Text(world, offer, "reward note", OverlayTexts.Text(world, "ad_video_reward_note"), new Spot(0, -130, 260, 36), 24);
 
         overlay.progress = OverlayUi.Bar(world, root, "progress", new Spot(0, -240, 1180, 18), 0f, OverlayUi.Gold);
         overlay.remaining = OverlayUi.Text(world, root, "remaining", "", new Spot(-400, -300, 380, 56), 32, TextAlign.Left, OverlayUi.Cream, bold: true);
-        overlay.skip = OverlayUi.Button(world, root, "skip", "Skip", new Spot(510, -300, 160, 56), OverlayUi.Red, () => overlay.Close(false));
+        overlay.skip = OverlayUi.Button(world, root, "skip", OverlayTexts.Text(world, "ad_video_skip"), new Spot(510, -300, 160, 56), OverlayUi.Red, () => overlay.Close(false));
         // The back key closes the video only once it has played: it never throws away a reward half watched.
-        overlay.close = OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", "Close", new Spot(0, -330, 260, 72), OverlayUi.Green, () => overlay.Close(true)));
+        overlay.close = OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", OverlayTexts.Text(world, "ad_video_close"), new Spot(0, -330, 260, 72), OverlayUi.Green, () => overlay.Close(true)));
         overlay.close.SetActive(false);
         overlay.ShowRemaining();
         root.Add(overlay);
     }
 
     /// <summary>"+20 s" for seconds, as the game's buttons say it; any other reward by its amount and kind.</summary>
-    private static string Describe(Reward reward)
+    private static string Describe(GameWorld world, Reward reward)
     {
         var amount = reward.Amount.ToString(CultureInfo.InvariantCulture);
-        return reward.Type == "seconds" ? "+" + amount + " s" : "+" + amount + " " + reward.Type;
+        return reward.Type == "seconds" ? OverlayTexts.Text(world, "ad_video_reward_seconds", amount) : "+" + amount + " " + reward.Type;
     }
 
     private bool Finished => played >= length;
@@ -139,7 +139,7 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
     private void ShowRemaining()
     {
         var seconds = (int)Math.Ceiling((length - played) / (double)GameClock.FramesPerSecond);
-        remaining.Text = Finished ? "Reward earned" : "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+        remaining.Text = Finished ? OverlayTexts.Text(World, "ad_video_earned") : OverlayTexts.Text(World, "ad_video_reward_in", seconds);
     }
 
     private void Close(bool atTheEnd)

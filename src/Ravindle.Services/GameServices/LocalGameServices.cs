@@ -1,6 +1,8 @@
 using System.Globalization;
 using Ravindle.Engine.Core;
 
+using Ravindle.Services.Overlays;
+
 namespace Ravindle.Services.GameServices;
 
 /// <summary>
@@ -103,9 +105,9 @@ public sealed class LocalGameServices : IGameServices, IDisposable
     public void ShowLeaderboard(string leaderboardId)
     {
         RequireActive();
-        const string title = Registration.LeaderboardName;
+        var title = OverlayTexts.Text(world, Registration.LeaderboardNameKey);
         if (Refusal("the leaderboard screen") is { } why) ServiceScreens.Message(world, ServiceScreens.LeaderboardName, title, why);
-        else if (leaderboardId != this.leaderboardId) ServiceScreens.Message(world, ServiceScreens.LeaderboardName, title, $"There is no leaderboard \"{leaderboardId}\".");
+        else if (leaderboardId != this.leaderboardId) ServiceScreens.Message(world, ServiceScreens.LeaderboardName, title, OverlayTexts.Text(world, "game_services_no_leaderboard", leaderboardId));
         else
         {
             var rows = profile.Scores.TryGetValue(leaderboardId, out var best) ? new[] { new LeaderboardRow(1, profile.Player, best) } : Array.Empty<LeaderboardRow>();
@@ -118,10 +120,10 @@ public sealed class LocalGameServices : IGameServices, IDisposable
         RequireActive();
         if (Refusal("the achievements screen") is { } why)
         {
-            ServiceScreens.Message(world, ServiceScreens.AchievementsName, "Achievements", why);
+            ServiceScreens.Message(world, ServiceScreens.AchievementsName, OverlayTexts.Text(world, "game_services_achievements"), why);
             return;
         }
-        var rows = achievements.Select(a => new AchievementRow(a.Entry.Name, a.Entry.Description,
+        var rows = achievements.Select(a => new AchievementRow(OverlayTexts.Text(world, a.Entry.NameKey), OverlayTexts.Text(world, a.Entry.DescriptionKey),
             profile.Achievements.TryGetValue(a.Id, out var progress) ? progress : 0.0, a.Entry.Icon)).ToList();
         ServiceScreens.Achievements(world, rows);
     }
@@ -140,7 +142,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
     /// <summary>Why the platform will not serve the request now, as the player would read it; null when it will.</summary>
     private string? Refusal(string what)
     {
-        var why = offline ? "No connection: try again later." : !signedIn ? "Sign in to see your progress." : null;
+        var why = offline ? OverlayTexts.Text(world, "game_services_offline") : !signedIn ? OverlayTexts.Text(world, "game_services_sign_in") : null;
         if (why != null) Debug($"refused {what}: {(offline ? "no connection" : "not signed in")}");
         return why;
     }

@@ -29,7 +29,7 @@ internal static class ServiceScreens
 
     public static void Achievements(GameWorld world, IReadOnlyList<AchievementRow> rows)
     {
-        var panel = Open(world, AchievementsName, "Achievements");
+        var panel = Open(world, AchievementsName, OverlayTexts.Text(world, "game_services_achievements"));
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -40,7 +40,7 @@ internal static class ServiceScreens
             OverlayUi.Text(world, line, "name", row.Name, new Spot(-230, y + 12, 420, 32), 26, TextAlign.Left, bold: true);
             OverlayUi.Text(world, line, "description", row.Description, new Spot(-230, y - 14, 420, 24), 18, TextAlign.Left);
             OverlayUi.Bar(world, line, "progress", new Spot(180, y, 320, 18), (float)(row.Progress / 100.0), row.Unlocked ? OverlayUi.Gold : OverlayUi.Green);
-            var state = row.Unlocked ? "Unlocked" : Math.Floor(row.Progress).ToString(CultureInfo.InvariantCulture) + " %";
+            var state = row.Unlocked ? OverlayTexts.Text(world, "game_services_unlocked") : OverlayTexts.Text(world, "game_services_percent", Math.Floor(row.Progress));
             OverlayUi.Text(world, line, "state", state, new Spot(420, y, 160, 32), 24, TextAlign.Right, bold: row.Unlocked);
         }
     }
@@ -48,8 +48,8 @@ internal static class ServiceScreens
     public static void Leaderboard(GameWorld world, string title, IReadOnlyList<LeaderboardRow> rows)
     {
         var panel = Open(world, LeaderboardName, title);
-        Columns(world, panel, "heading", FirstRow, "Rank", "Player", "Score", bold: true);
-        if (rows.Count == 0) OverlayUi.Text(world, panel, "empty", "No scores yet.", new Spot(0, FirstRow - RowHeight, 900, 40), 28);
+        Columns(world, panel, "heading", FirstRow, OverlayTexts.Text(world, "game_services_rank"), OverlayTexts.Text(world, "game_services_player"), OverlayTexts.Text(world, "game_services_score"), bold: true);
+        if (rows.Count == 0) OverlayUi.Text(world, panel, "empty", OverlayTexts.Text(world, "game_services_no_scores"), new Spot(0, FirstRow - RowHeight, 900, 40), 28);
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -72,7 +72,7 @@ internal static class ServiceScreens
         var root = OverlayUi.Open(world, name, SortOrder, OverlayUi.Ink.WithAlpha(0.6f));
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 1100, 760)).Owner;
         OverlayUi.Text(world, panel, "title", title, new Spot(0, 325, 640, 60), 44, bold: true);
-        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "close", "Close", new Spot(440, 325, 180, 60), OverlayUi.Red, () => world.Destroy(root)));
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "close", OverlayTexts.Text(world, "game_services_close"), new Spot(440, 325, 180, 60), OverlayUi.Red, () => world.Destroy(root)));
         return panel;
     }
 

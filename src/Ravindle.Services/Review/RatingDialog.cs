@@ -18,14 +18,13 @@ internal static class RatingDialog
     private const int SortOrder = 800;
     private const int Stars = 5;
     private const double SettleSeconds = 0.5;
-    private const string Question = "Enjoying Ravindle? Rate it!";
 
     public static void Show(GameWorld world, InGameReview service, FrameTimer timer, AsyncOperation launch)
     {
         var root = OverlayUi.Open(world, InGameReview.DialogName, SortOrder, OverlayUi.Ink.WithAlpha(0.45f));
         world.KeepAcrossScenes(root);
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 640, 340)).Owner;
-        var question = OverlayUi.Text(world, panel, "question", Question, new Spot(0, 110, 580, 70), 40, bold: true);
+        var question = OverlayUi.Text(world, panel, "question", OverlayTexts.Text(world, "rating_question"), new Spot(0, 110, 580, 70), 40, bold: true);
         var settled = false;
         timer.After(FrameTimer.Frames(SettleSeconds), () => settled = true);
         var chosen = 0;
@@ -38,7 +37,7 @@ internal static class RatingDialog
             launch.Complete();
         }
 
-        var rate = OverlayUi.Button(world, panel, "rate", "Rate", new Spot(150, -110, 260, 76), OverlayUi.Green, () =>
+        var rate = OverlayUi.Button(world, panel, "rate", OverlayTexts.Text(world, "rating_rate"), new Spot(150, -110, 260, 76), OverlayUi.Green, () =>
         {
             var answer = $"rated {chosen} of {Stars}";
             service.Remember(answer);
@@ -54,14 +53,14 @@ internal static class RatingDialog
             {
                 if (!settled) return;
                 chosen = rating;
-                question.Text = $"{rating} of {Stars}: press Rate to give it.";
+                question.Text = OverlayTexts.Text(world, "rating_chosen", rating, Stars);
                 rate.Get<Button>()!.Interactable = true;
                 // The stars up to the chosen one stay lit, the rest fade.
                 for (var i = 0; i < stars.Count; i++) stars[i].Color = i < rating ? Lit(stars[i]) : OverlayUi.Greyed;
             });
             stars.Add(button.Get<Image>()!);
         }
-        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "not now", "Not now", new Spot(-150, -110, 260, 76), OverlayUi.Red, () =>
+        OverlayUi.PressedOnBack(OverlayUi.Button(world, panel, "not now", OverlayTexts.Text(world, "rating_not_now"), new Spot(-150, -110, 260, 76), OverlayUi.Red, () =>
         {
             if (settled) Close("not now");
         }));

@@ -37,7 +37,7 @@ public sealed class LocalSecondaryAdNetwork(GameWorld world) : ISecondaryAdNetwo
         var root = OverlayUi.Open(world, InterstitialName, SortOrder, OverlayUi.Ink.WithAlpha(0.92f));
         world.KeepAcrossScenes(root);
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 30, 760, 420)).Owner;
-        OverlayUi.Text(world, panel, "text", "Your ad here", new Spot(0, 0, 700, 120), 64, bold: true);
+        OverlayUi.Text(world, panel, "text", OverlayTexts.Text(world, "secondary_ad_text"), new Spot(0, 0, 700, 120), 64, bold: true);
         OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", "X", new Spot(560, 330, 110, 90), OverlayUi.Red, () => world.Destroy(root)));
     }
 
@@ -52,6 +52,6 @@ public sealed class LocalSecondaryAdNetwork(GameWorld world) : ISecondaryAdNetwo
         // The classic 468×60 banner, flush with the edge: it stays over every scene, so it takes as little as it can.
         var y = bannerPosition == BannerPosition.TopCenter ? 370 : -370;
         var strip = OverlayUi.Box(world, root, "strip", new Spot(0, y, 468, 60), OverlayUi.Cream).Owner;
-        OverlayUi.Text(world, strip, "text", "Ad · " + placementId, new Spot(0, 0, 440, 50), 28, bold: true);
+        OverlayUi.Text(world, strip, "text", OverlayTexts.Text(world, "secondary_ad_banner", placementId), new Spot(0, 0, 440, 50), 28, bold: true);
     }
 }
