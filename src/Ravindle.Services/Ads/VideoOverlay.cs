@@ -69,8 +69,8 @@ internal sealed class VideoOverlay : Component, IRunsWhilePaused
         // The back key closes the video only once it has played: it never throws away a reward half watched.
         overlay.close = OverlayUi.PressedOnBack(OverlayUi.Button(world, root, "close", OverlayTexts.Text(world, "ad_video_close"), new Spot(0, -330, 260, 72), OverlayUi.Green, () => overlay.Close(true)));
         overlay.close.SetActive(false);
-        overlay.ShowRemaining();
         root.Add(overlay);
+        overlay.ShowRemaining();
     }
 
     /// <summary>"+20 s" for seconds, as the game's buttons say it; any other reward by its amount and kind.</summary>
