@@ -24,7 +24,9 @@ internal static class RatingDialog
         var root = OverlayUi.Open(world, InGameReview.DialogName, SortOrder, OverlayUi.Ink.WithAlpha(0.45f));
         world.KeepAcrossScenes(root);
         var panel = OverlayUi.Panel(world, root, "panel", new Spot(0, 0, 640, 340)).Owner;
-        var question = OverlayUi.Text(world, panel, "question", OverlayTexts.Text(world, "rating_question"), new Spot(0, 110, 580, 70), 40, bold: true);
+        var question = OverlayUi.Text(world, panel, "question", OverlayTexts.Text(world, "rating_question"), new Spot(0, 112, 600, 96), 40, bold: true);
+        // Some languages say it at length, and the player may choose large text: the host draws it smaller then.
+        question.Owner.Add(new ShrinksToFit());
         var settled = false;
         timer.After(FrameTimer.Frames(SettleSeconds), () => settled = true);
         var chosen = 0;

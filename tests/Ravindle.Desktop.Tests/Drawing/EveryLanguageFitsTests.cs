@@ -11,6 +11,8 @@ using Ravindle.Game;
 using Ravindle.Game.Catalogue;
 using Ravindle.Game.Texts;
 using Ravindle.Services;
+using Ravindle.Services.Ads;
+using Ravindle.Services.Review;
 
 namespace Ravindle.Desktop.Tests.Drawing;
 
@@ -28,6 +30,8 @@ public class EveryLanguageFitsTests
     private static readonly float SmallScreen = Letterbox.Fit(FirstWindowSize.For((1024, 600), 1f, null).Width, FirstWindowSize.For((1024, 600), 1f, null).Height).Width / Letterbox.ContentWidth;
 
     private static readonly QuicksandWidths Measure = new(SmallScreen);
+
+    private const string AdVideo = "ad video";
 
     private const string LongFolder = "/home/someone-with-a-long-name/.local/share/ravindle";
 
@@ -61,6 +65,12 @@ public class EveryLanguageFitsTests
             foreach (var target in game.World.FindAllWithTag(ObjectTags.Target)) game.World.Destroy(target);
             game.RunFrames(120);
         }, "board over message"),
+        // The stand-ins' overlays speak the player's language too: the rating dialog as it asks and once a star is
+        // chosen, the video as it plays and once it has played.
+        ["rating dialog"] = (game => Rating(game, chooseStar: false), InGameReview.DialogName),
+        ["rating dialog, a star chosen"] = (game => Rating(game, chooseStar: true), InGameReview.DialogName),
+        ["ad video playing"] = (game => Video(game, seconds: 1), AdVideo),
+        ["ad video played"] = (game => Video(game, seconds: 6), AdVideo),
         ["notice: a scene that would not open"] = (game => Notice(game, game.World.Text("notice_scene_failed", "level3-4")), PlayerNotice.LabelName),
         ["notice: a save that failed"] = (game => Notice(game, game.World.Text("notice_save_failed", "No space left on device", LongFolder)), PlayerNotice.LabelName),
         ["notice: records restored"] = (game => Notice(game, game.World.Text("notice_records_restored", "2027-01-03 14:05", 120)), PlayerNotice.LabelName),
@@ -158,6 +168,34 @@ public class EveryLanguageFitsTests
         game.RunFrames(1);
         game.World.Input.SetKey(key, false);
         game.RunFrames(60);
+    }
+
+    /// <summary>The rating dialog over the main menu, past the half second in which it takes no presses.</summary>
+    private static void Rating(HeadlessRunner game, bool chooseStar)
+    {
+        game.LoadScene("Main menu");
+        game.RunFrames(2);
+        game.World.Game().Services.Review.CreateClient().LaunchReviewFlow(new ReviewInfo(0));
+        game.RunFrames(40);
+        if (!chooseStar) return;
+        game.World.Ui.UpdateLayout();
+        var star = game.World.Find(InGameReview.DialogName)!.FindChild("panel/star 5")!.Get<UiRect>()!.LayoutRect;
+        var centre = new Vector2(star.X + star.Width / 2, star.Y + star.Height / 2);
+        game.World.Input.QueuePointer(PointerPhase.Press, centre);
+        game.World.Input.QueuePointer(PointerPhase.Release, centre);
+        game.RunFrames(2);
+    }
+
+    /// <summary>A rewarded video loaded over the main menu, then shown for some seconds.</summary>
+    private static void Video(HeadlessRunner game, int seconds)
+    {
+        game.LoadScene("Main menu");
+        game.RunFrames(2);
+        var video = game.World.Game().Services.Ads.CreateRewardedVideo("unit");
+        video.Load(new AdRequest(new Dictionary<string, string>()));
+        Assert.True(game.RunUntil(_ => video.IsLoaded(), 600), "the video never loaded");
+        video.Show();
+        game.RunFrames(seconds * 60);
     }
 
     private static void Notice(HeadlessRunner game, string text)
