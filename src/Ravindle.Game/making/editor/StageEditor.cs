@@ -54,7 +54,7 @@ public sealed class StageEditor : Component
 
     protected override void OnCreated()
     {
-        Session = World.Game().Editing ??= EditorSession.Fresh(World.Text("editor.new_stage"));
+        Session = World.Game().Editing ??= EditorSession.Fresh(World.Text("editor.new_stage"), PlayerSettings.MakerName.Read(World.Settings));
         if (MadeStagePlay.In(World).TakeResult() is { } run) CameBack(run);
     }
 
@@ -201,6 +201,8 @@ public sealed class StageEditor : Component
 
     private void AnswerKeys()
     {
+        // A name being typed takes the keyboard: R is a letter there, not a turn.
+        if (World.Ui.Typing) return;
         var input = World.Input;
         if (BackKey.Pressed(World))
         {

@@ -2,13 +2,14 @@ using System.Globalization;
 using Ravindle.Engine.Content;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.UI;
+using Ravindle.Game.Making.Files;
 using Ravindle.Game.Options;
 using Ravindle.Game.Texts;
 
 namespace Ravindle.Game.Making.Editor;
 
 /// <summary>
-/// The side panel's stage part: the world, the floor's screens across and down, the countdown and the points of the
+/// The side panel's stage part: the stage's name and its maker's, typed in; the world, the floor's screens across and down, the countdown and the points of the
 /// three stars, each stepped with its row's buttons; beneath them the place where the stage's audit tells its
 /// shortest way.
 /// </summary>
@@ -18,12 +19,18 @@ public sealed class StagePanel : Component
     public Template? Row;
     public SceneObject? Rows;
     public float RowHeight = 44f;
+    public Template? TextRow;
+    public SceneObject? TextRows;
+    public float TextRowHeight = 32f;
 
     private readonly PanelRows rows = new("stage row");
+    private readonly PanelTextRows names = new("name row");
 
     protected override void OnCreated()
     {
-        if (Editor != null) Editor.Changed += rows.Show;
+        if (Editor == null) return;
+        Editor.Changed += rows.Show;
+        Editor.Changed += names.Show;
     }
 
     protected override void OnStart()
@@ -31,6 +38,17 @@ public sealed class StagePanel : Component
         if (Editor == null || Row == null || Rows == null) return;
         var document = Editor.Document;
         MadeStage Stage() => document.Stage;
+        if (TextRow != null && TextRows != null)
+            names.Build(World, TextRow, TextRows,
+            [
+                new(World.Text("editor.name"), () => Stage().Name, document.SetName),
+                new(World.Text("editor.maker"), () => Stage().Maker, maker =>
+                {
+                    document.SetMaker(maker);
+                    // Remembered for the next stage this player makes.
+                    PlayerSettings.MakerName.Write(World.Settings, Stage().Maker);
+                }),
+            ], TextRowHeight, StageLimits.MaxNameLength, new string(StageRules.PathCharacters));
         rows.Build(World, Row, Rows,
         [
             new(World.Text("editor.world"), () => Number(Stage().World),
