@@ -14,12 +14,12 @@ internal sealed class PanelTextRows(string name)
 {
     /// <param name="Value">What the line shows.</param>
     /// <param name="Change">Takes a typed text, which the stage may tidy or refuse.</param>
-    public sealed record Line(string Caption, Func<string> Value, Action<string> Change);
+    public sealed record TypedLine(string Caption, Func<string> Value, Action<string> Change);
 
-    private readonly List<(Line Line, TextEntry Entry)> rows = new();
+    private readonly List<(TypedLine Line, TextEntry Entry)> rows = new();
 
     /// <param name="refused">Characters the entries refuse besides those no font draws.</param>
-    public void Build(GameWorld world, Template row, SceneObject under, IEnumerable<Line> lines, float height, int most, string refused)
+    public void Build(GameWorld world, Template row, SceneObject under, IEnumerable<TypedLine> lines, float height, int most, string refused)
     {
         foreach (var line in lines)
         {
