@@ -2,6 +2,7 @@ using Ravindle.Engine.Input;
 using Ravindle.Engine.UI;
 using Ravindle.Engine.UI.Typing;
 using Ravindle.Game.Making.Editor;
+using Ravindle.Game.Making.Files;
 using Ravindle.Game.Options;
 
 namespace Ravindle.Game.Tests.Making;
@@ -48,6 +49,21 @@ public class StageEditorNamesTests
         Assert.False(screen.Document.Unsaved);
         screen.Tap(Key.Y, control: true);
         Assert.Equal("Crater run", screen.Stage.Name);
+    }
+
+    [Fact]
+    public void Tab_after_a_click_goes_from_the_name_to_the_maker_and_control_s_keeps_what_was_typed_and_saves()
+    {
+        using var folder = new TempFolder();
+        var screen = new EditorScreen(EditorSession.ForNewFile(folder["mine.json"], ""));
+        screen.Game.Click(screen.Game.Object(NameEntry).FindChild("entry")!);
+        Type(screen, "Crater");
+        screen.Tap(Key.Tab);
+        Assert.Equal(MakerEntry, screen.Game.World.Ui.Focus.Focused?.Owner.Parent?.Name);
+        Type(screen, "Zoë");
+        screen.Tap(Key.S, control: true);
+        Assert.Equal(("mineCrater", "Zoë", false), (screen.Stage.Name, screen.Stage.Maker, screen.Document.Unsaved));
+        Assert.Equal(("mineCrater", "Zoë"), (StageFile.Read(folder["mine.json"]).Stage.Name, StageFile.Read(folder["mine.json"]).Stage.Maker));
     }
 
     [Fact]

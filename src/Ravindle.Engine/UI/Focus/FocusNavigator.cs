@@ -76,8 +76,9 @@ public sealed class FocusNavigator
         if (Typing is { } entry)
         {
             entry.Take(input);
-            // Only next and previous go on to move the focus out.
+            // Only next and previous go on, and move the focus out even with the ring hidden (the entry was clicked).
             if (!input.WasPressed(InputAction.Next) && !input.WasPressed(InputAction.Previous)) return;
+            RingVisible = true;
         }
         if (!RingVisible && !input.AnyKeys && input.HoverPosition == null && HeldDirections.Lean(input) == null)
         {

@@ -8,7 +8,8 @@ namespace Ravindle.Engine.UI.Typing;
 /// does. Editing begins as the focus comes to it, or on a click or Enter once it stopped; while it lasts the entry
 /// takes the keyboard (no action, no shortcut hears it, see <see cref="UiSystem.Typing"/>), shows a caret, takes typed
 /// characters up to <see cref="MaxLength"/> and deletes one with Backspace. Enter or Tab ends it and hands the text on
-/// (<see cref="Committed"/>), as does the focus going elsewhere; Escape ends it with the text it had.
+/// (<see cref="Committed"/>), as do the focus going elsewhere and a chord with Control, which is then the screen's;
+/// Escape ends it with the text it had.
 /// </summary>
 public sealed class TextEntry : Component
 {
@@ -69,6 +70,12 @@ public sealed class TextEntry : Component
     internal void Take(InputState input)
     {
         if (editing == null) return;
+        // A chord with Control is the screen's (save, undo): the text typed so far is kept first.
+        if (input.ControlDown)
+        {
+            Leave(keep: true);
+            return;
+        }
         foreach (var action in Taken) input.Consume(action);
         if (input.WasPressed(Key.Escape))
         {
