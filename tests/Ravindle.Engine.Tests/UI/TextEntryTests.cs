@@ -72,6 +72,9 @@ public class TextEntryTests
         { "type x; key Tab", "Anax", false, "committed Anax" },
         // The click is answered first; the entry hears in its frame that the focus went.
         { "type x; click other", "Anax", false, "clicked other, committed Anax" },
+        // A chord with Control is the screen's, and a pad cannot type: both keep the text and act as usual.
+        { "type x; key Control", "Anax", false, "committed Anax" },
+        { "type x; key PadRight; key PadA", "Anax", false, "committed Anax, clicked other" },
         // The letters of the steering keys and Space are letters here: the focus stays and nothing is pressed.
         { "key W; key Space; type w ", "Anaw |", true, "" },
     };

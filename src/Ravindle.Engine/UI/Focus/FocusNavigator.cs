@@ -73,9 +73,8 @@ public sealed class FocusNavigator
     internal void Route(InputState input, bool paused)
     {
         if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
-        if (Typing is { } entry)
+        if (Typing is { } entry && entry.Take(input))
         {
-            entry.Take(input);
             // Only next and previous go on, and move the focus out even with the ring hidden (the entry was clicked).
             if (!input.WasPressed(InputAction.Next) && !input.WasPressed(InputAction.Previous)) return;
             RingVisible = true;

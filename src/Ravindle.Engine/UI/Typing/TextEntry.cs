@@ -8,8 +8,8 @@ namespace Ravindle.Engine.UI.Typing;
 /// does. Editing begins as the focus comes to it, or on a click or Enter once it stopped; while it lasts the entry
 /// takes the keyboard (no action, no shortcut hears it, see <see cref="UiSystem.Typing"/>), shows a caret, takes typed
 /// characters up to <see cref="MaxLength"/> and deletes one with Backspace. Enter or Tab ends it and hands the text on
-/// (<see cref="Committed"/>), as do the focus going elsewhere and a chord with Control, which is then the screen's;
-/// Escape ends it with the text it had.
+/// (<see cref="Committed"/>), as do the focus going elsewhere and a chord with Control or a pad's button, which are
+/// then the screen's; Escape ends it with the text it had.
 /// </summary>
 public sealed class TextEntry : Component
 {
@@ -55,7 +55,8 @@ public sealed class TextEntry : Component
     {
         var focused = HasFocus;
         if (Editing && !focused) Leave(keep: true);
-        else if (focused && !wasFocused) Begin();
+        // The focus brought by a pad shows where it is; typing waits for a key or a click.
+        else if (focused && !wasFocused && !World.Input.PadInUse) Begin();
         wasFocused = focused;
     }
 
@@ -66,27 +67,29 @@ public sealed class TextEntry : Component
         if (!IsActiveAndEnabled && Editing) Leave(keep: true);
     }
 
-    /// <summary>The frame's keys while editing, before anything else reads them.</summary>
-    internal void Take(InputState input)
+    /// <summary>The frame's keys while editing, before anything else reads them; false when they are not the entry's
+    /// (the editing has ended, what was typed kept) and go on as they would without it.</summary>
+    internal bool Take(InputState input)
     {
-        if (editing == null) return;
-        // A chord with Control is the screen's (save, undo): the text typed so far is kept first.
-        if (input.ControlDown)
+        if (editing == null) return false;
+        // A chord with Control is the screen's (save, undo), and a pad cannot type: what was typed is kept first.
+        if (input.ControlDown || input.PadInUse)
         {
             Leave(keep: true);
-            return;
+            return false;
         }
         foreach (var action in Taken) input.Consume(action);
         if (input.WasPressed(Key.Escape))
         {
             editing.Restore();
             Leave(keep: false);
-            return;
+            return true;
         }
         editing.Type(input.Text);
         if (input.WasPressed(Key.Backspace)) editing.Backspace();
         if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Tab)) Leave(keep: true);
         else Show();
+        return true;
     }
 
     private void Begin()
