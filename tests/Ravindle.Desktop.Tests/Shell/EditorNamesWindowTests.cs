@@ -25,11 +25,11 @@ public class EditorNamesWindowTests
         WholeScreenWindow(folder);
         using var game = DesktopProcess.Start(["--mute", "--data-dir", folder.Path, "--edit", stage, "--frames", "900", "--screenshot", folder["shot.png"]]);
 
-        // The first picture's art is painted before the first frame: from then on the window hears the keys.
+        // The window's input is opened (and says so) just before the first frame: from then on it hears the keys.
         var log = folder["ravindle.log"];
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("painted first"), TimeSpan.FromSeconds(60)),
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Gamepad mappings"), TimeSpan.FromSeconds(60)),
             "the editor never started");
-        Thread.Sleep(1000);
+        Thread.Sleep(1500);
         // xdotool's type takes every word after it as text: one call a text.
         string[] window = ["search", "--sync", "--pid", $"{game.Id}", "--name", "^Ravindle$", "windowfocus", "%1"];
         XdoTool.Run([.. window, "mousemove", "--window", "%1", $"{EntryX}", $"{NameY}", "click", "1", "sleep", "0.3",

@@ -63,6 +63,7 @@ public class StageEditorNamesTests
         Type(screen, "Zoë");
         screen.Tap(Key.S, control: true);
         Assert.Equal(("mineCrater", "Zoë", false), (screen.Stage.Name, screen.Stage.Maker, screen.Document.Unsaved));
+        Assert.Equal("Saved as mine.json", screen.Editor.Status!.Text);
         Assert.Equal(("mineCrater", "Zoë"), (StageFile.Read(folder["mine.json"]).Stage.Name, StageFile.Read(folder["mine.json"]).Stage.Maker));
     }
 

@@ -42,6 +42,8 @@ public sealed class StageEditor : Component
     private bool? shownUnsaved;
     /// <summary>What the status line says until the stage, the selection or the palette's piece changes.</summary>
     private string? said;
+    /// <summary>The stage the status line spoke of: a name kept by Ctrl+S changes the stage in the frame it is saved.</summary>
+    private MadeStage? saidOf;
 
     public EditorSession Session { get; private set; } = null!;
     public StageDocument Document => Session.Document;
@@ -180,6 +182,7 @@ public sealed class StageEditor : Component
     private void Say(string text)
     {
         said = text;
+        saidOf = Stage;
         if (Status != null) Status.Text = text;
     }
 
@@ -270,7 +273,8 @@ public sealed class StageEditor : Component
         }
         var unsaved = Document.Unsaved;
         if (ReferenceEquals(stage, shownStage) && Document.Selected == shownSelection && Session.Armed == shownArmed && unsaved == shownUnsaved) return;
-        if (!ReferenceEquals(stage, shownStage) || Document.Selected != shownSelection || Session.Armed != shownArmed) said = null;
+        if (!ReferenceEquals(stage, shownStage) && !ReferenceEquals(stage, saidOf) || Document.Selected != shownSelection || Session.Armed != shownArmed)
+            said = null;
         shownStage = stage;
         shownSelection = Document.Selected;
         shownArmed = Session.Armed;
