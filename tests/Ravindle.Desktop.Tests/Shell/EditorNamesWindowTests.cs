@@ -36,19 +36,23 @@ public class EditorNamesWindowTests
             "key", "--delay", "80", "BackSpace", "BackSpace", "BackSpace", "BackSpace"]);
         XdoTool.Run([.. window, "type", "--delay", "80", "Crater run"]);
         XdoTool.Run([.. window, "key", "Tab"]);
-        XdoTool.Run([.. window, "type", "--delay", "80", "Zoë"]);
+        // Plain letters: xdotool types one outside the keyboard's map by remapping a key for it, which the window may
+        // hear late; the letters past ASCII are the headless tests'.
+        XdoTool.Run([.. window, "type", "--delay", "80", "Zed"]);
         // The mouse off the panel, so that the picture shows the boxes unlit.
-        XdoTool.Run([.. window, "key", "ctrl+s", "mousemove", "--window", "%1", "600", "400"]);
+        // Control held as a hand holds it: xdotool's ctrl+s may go down and up between two frames, before S.
+        XdoTool.Run([.. window, "keydown", "ctrl", "sleep", "0.2", "key", "s", "sleep", "0.2", "keyup", "ctrl", "mousemove", "--window", "%1", "600", "400"]);
 
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(stage), TimeSpan.FromSeconds(30)), "the stage was never saved");
+        var saved = SpinWait.SpinUntil(() => File.Exists(stage), TimeSpan.FromSeconds(30));
         var outcome = game.Finish();
         Assert.True(outcome.ExitCode == 0, $"exit code {outcome.ExitCode}: {outcome.Errors}");
         Keep(folder, "editor-names.png");
+        Assert.True(saved, "the stage was never saved");
 
-        var saved = StageFile.Read(stage).Stage;
-        Assert.Equal(("Crater run", "Zoë"), (saved.Name, saved.Maker));
+        var written = StageFile.Read(stage).Stage;
+        Assert.Equal(("Crater run", "Zed"), (written.Name, written.Maker));
         using (var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(folder["settings.json"])))
-            Assert.Equal("Zoë", settings.RootElement.GetProperty("maker_name").GetString());
+            Assert.Equal("Zed", settings.RootElement.GetProperty("maker_name").GetString());
         // Dark letters in both boxes, on the cream.
         var image = PngReader.Read(folder["shot.png"]);
         foreach (var y in new[] { NameY, MakerY })
