@@ -153,7 +153,7 @@ public sealed class GameHost : IDisposable
         // A stage file named on the command line opens in the editor, whose first scene picks it up.
         if (Options.Edit is { } stageFile)
             created.Game().Editing = edited != null ? EditorSession.Of(edited, Path.GetFullPath(stageFile))
-                : EditorSession.ForNewFile(Path.GetFullPath(stageFile));
+                : EditorSession.ForNewFile(Path.GetFullPath(stageFile), PlayerSettings.MakerName.Read(settings));
         world = created;
         // A stage played from its file leads back to the main menu: no scene asked for it.
         if (played != null) MadeStagePlay.In(created).Hold(played.Stage, Launch.MainMenu);

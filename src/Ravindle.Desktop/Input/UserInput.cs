@@ -13,7 +13,7 @@ namespace Ravindle.Desktop.Input;
 /// <summary>
 /// The player's mouse, keyboard and gamepads as the game's input, handed over before each frame with nothing lost
 /// between frames: the mouse is the finger (every press and release in order, and where it rests), the wheel scrolls
-/// lists (elsewhere it is the screen's to zoom with), the second button is held to pan, keys and pad buttons are passed on as they are, and the direction actions' keys, the d-pad and the left
+/// lists (elsewhere it is the screen's to zoom with), the second button is held to pan, keys and pad buttons are passed on as they are, the characters typed as text, and the direction actions' keys, the d-pad and the left
 /// stick steer through the virtual stick (the keyboard's by taps instead, with sticky steering on).
 /// </summary>
 internal sealed class UserInput : IDisposable
@@ -60,6 +60,7 @@ internal sealed class UserInput : IDisposable
         input.SetSecondaryPointer(Raylib.IsMouseButtonDown(MouseButton.Right) ? point : null);
 
         var presses = KeyboardKeys.Feed(input, down);
+        TypedText.Feed(input);
         foreach (var back in changes.Where(c => c.Button == MouseButtonKind.Back)) input.SetKey(Key.MouseBack, back.Down);
         var stick = pads.Feed(input, down);
         // A window that never had focus (no window manager yet, or none at all) has not lost it.

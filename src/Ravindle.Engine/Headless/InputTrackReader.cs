@@ -20,7 +20,7 @@ internal static class InputTrackReader
     };
 
     private static readonly string[] topKeys = { "scene", "records", "start", "finish", "contentHash", "gameVersion", "steps" };
-    private static readonly string[] stepKeys = { "frames", "stick", "pointer", "release", "key" };
+    private static readonly string[] stepKeys = { "frames", "stick", "pointer", "release", "key", "text" };
 
     public static InputTrack Read(string json, string source)
     {
@@ -177,7 +177,14 @@ internal static class InputTrackReader
                 throw Error($"\"key\" must be one of {string.Join(", ", Enum.GetNames<Key>())}, optionally after Shift+, found {Shown(keyElement)}");
             key = chord;
         }
-        return new TrackStep(frames, stick, touch, key);
+        string? text = null;
+        if (step.TryGetProperty("text", out var textElement))
+        {
+            if (textElement.ValueKind != JsonValueKind.String || textElement.GetString() is not { Length: > 0 } typed)
+                throw Error($"\"text\" must be the characters typed, found {Shown(textElement)}");
+            text = typed;
+        }
+        return new TrackStep(frames, stick, touch, key, text);
     }
 
     private static Vector2 Point(JsonElement element, string what, Func<string, TrackException> error)

@@ -39,6 +39,7 @@ internal static class InputTrackWriter
         if (step.Pointer is { } pointer)
             text.Append(pointer.Phase == PointerPhase.Release ? ", \"release\": true" : ", \"pointer\": " + Point(pointer.Position));
         if (step.Key is { } key) text.Append(", \"key\": ").Append(JsonSerializer.Serialize(key.ToString(), RecordJson.Default.String));
+        if (step.Text is { } typed) text.Append(", \"text\": ").Append(JsonSerializer.Serialize(typed, RecordJson.Default.String));
         return text.Append(" }").ToString();
     }
 

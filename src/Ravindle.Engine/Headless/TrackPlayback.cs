@@ -61,10 +61,10 @@ public sealed class TrackPlayback
     }
 
     /// <summary>Holds again what the step being played holds, after the host let other input drive the world for a
-    /// while (a watcher's pause); the step's pointer change is not made again.</summary>
+    /// while (a watcher's pause); the step's pointer change and typing are not made again.</summary>
     public void HoldAgain()
     {
-        if (step < track.Steps.Count && frameInStep > 0) Apply(track.Steps[step] with { Pointer = null });
+        if (step < track.Steps.Count && frameInStep > 0) Apply(track.Steps[step] with { Pointer = null, Text = null });
         else Release();
     }
 
@@ -78,5 +78,6 @@ public sealed class TrackPlayback
         else input.VirtualStick.Release();
         foreach (var key in allKeys) input.SetKey(key, next.Key is { } chord && (key == chord.Key || (chord.Shift && key == Key.Shift)));
         if (next.Pointer is { } pointer) input.QueuePointer(pointer);
+        if (next.Text is { } typed) input.QueueText(typed);
     }
 }

@@ -5,7 +5,7 @@ namespace Ravindle.Engine.Headless;
 
 /// <summary>
 /// Writes a run down as an input track while it is played: called once a frame with the frame's input, it keeps
-/// the stick, the key held and the pointer, joining frames that hold the same into one step. A track holds one
+/// the stick, the key held, the pointer and the characters typed, joining frames that hold the same into one step. A track holds one
 /// pointer change and one key a frame; a second change in a frame (a click pressed and lifted between two frames)
 /// is played on the frame after, and of two keys held at once the first in <see cref="Key"/>'s order is kept. A key
 /// is written from the frame it was pressed on: one still held from before (a scene change, a pause) was heard by
@@ -30,7 +30,7 @@ public sealed class TrackRecorder
     {
         foreach (var pointer in input.PointerEvents) pointerLeft.Enqueue(pointer);
         var key = HeldKey(input);
-        var step = new TrackStep(1, input.StickHeld ? input.Stick : null, NextPointer(), key);
+        var step = new TrackStep(1, input.StickHeld ? input.Stick : null, NextPointer(), key, input.Text.Length > 0 ? input.Text : null);
         lastPressed = key is { } chord && input.WasPressed(chord.Key);
         lastKey = key;
         Append(step, lastPressed);
@@ -66,7 +66,7 @@ public sealed class TrackRecorder
 
     private void Append(TrackStep step, bool pressed)
     {
-        if (steps.Count > 0 && step.Pointer == null && !pressed && Holds(steps[^1], step))
+        if (steps.Count > 0 && step.Pointer == null && step.Text == null && !pressed && Holds(steps[^1], step))
             steps[^1] = steps[^1] with { Frames = steps[^1].Frames + step.Frames };
         else steps.Add(step);
     }
@@ -92,7 +92,7 @@ public sealed class TrackRecorder
 
     /// <summary>A step may run on while it holds what the frame holds and changes nothing on its first frame only.</summary>
     private static bool Holds(TrackStep last, TrackStep now) =>
-        last.Pointer == null && last.Stick == now.Stick && last.Key == now.Key;
+        last.Pointer == null && last.Text == null && last.Stick == now.Stick && last.Key == now.Key;
 
     private PointerEvent? NextPointer()
     {

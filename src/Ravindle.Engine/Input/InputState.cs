@@ -20,6 +20,7 @@ public sealed class InputState
     private Vector2? queuedHover;
     private float queuedWheel;
     private Vector2? queuedSecondary;
+    private readonly System.Text.StringBuilder queuedText = new();
 
     /// <summary>Pointer events of this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -41,6 +42,10 @@ public sealed class InputState
     /// <summary>Where the mouse's second button is held over the layout (a screen that pans with it), or null while it
     /// is up; the first button is the finger, <see cref="PointerEvents"/>.</summary>
     public Vector2? SecondaryPointer { get; private set; }
+
+    /// <summary>The characters typed since the last frame, in order, as the keyboard's layout made them (Shift, dead keys
+    /// and all); empty where nothing was typed. Keys that edit rather than type (Backspace, Enter) are keys.</summary>
+    public string Text { get; private set; } = "";
 
     /// <summary>The stick hosts move; what it holds when a frame begins is that frame's <see cref="Stick"/>.</summary>
     public VirtualStick VirtualStick { get; } = new();
@@ -93,6 +98,9 @@ public sealed class InputState
         else if (!down) queuedDown.Remove(key);
     }
 
+    /// <summary>Characters typed; those queued before a frame join in order.</summary>
+    public void QueueText(string typed) => queuedText.Append(typed);
+
     /// <summary>Sets whether the window has focus from the next frame on.</summary>
     public void SetFocused(bool focused) => queuedFocus = focused;
     /// <summary>Where the mouse is now, or null when it is outside the window.</summary>
@@ -120,6 +128,8 @@ public sealed class InputState
         Wheel = queuedWheel;
         queuedWheel = 0f;
         SecondaryPointer = queuedSecondary;
+        Text = queuedText.ToString();
+        queuedText.Clear();
 
         // Every key that went down since the last frame, including one already up again, or one held that went up
         // and down again in between.

@@ -125,6 +125,9 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Whether a text entry takes the keyboard this frame: a screen's single-key shortcuts keep quiet then.</summary>
+    public bool Typing => Focus.Typing != null;
+
     /// <summary>Whether the stick target (the stage's joystick) is on show and not covered: the stick steers something.</summary>
     public bool CanSteer => StickTargetReachable(ElementsInDrawOrder());
 

@@ -20,4 +20,6 @@ public static class PlayerSettings
     /// <summary>Read by the desktop as it paints the art, at start and again when it changes: the few pictures whose
     /// colours carry meaning are painted in the chosen set and shown from the next picture on.</summary>
     public static readonly ColourVisionSetting ColourVision = new("colour_vision");
+    /// <summary>The name the player last gave as a stage's maker in the editor, filled in for the next new stage.</summary>
+    public static readonly TextSetting MakerName = new("maker_name");
 }

@@ -37,7 +37,7 @@ public class EditorWindowTests
         // The garden's wooden wall round the floor, where the view shows past it.
         var wood = image.At(240, 120);
         Assert.True(wood.R > wood.G && wood.G > wood.B && wood.R > 120, $"the wall at (240, 120) is {wood}");
-        Assert.True(IsCream(image.At(1130, 470)), $"the side panel at (1130, 470) is {image.At(1130, 470)}");
+        Assert.True(IsCream(image.At(1130, 640)), $"the side panel at (1130, 640) is {image.At(1130, 640)}");
         // The palette's first entry shows the start, the red ball.
         Assert.True(Around(image, (43, 150), 6, IsRed) > 20, "no red ball at the palette's first entry");
         Assert.True(Around(image, (43, 202), 6, IsGold) > 5, "no finish at the palette's second entry");

@@ -54,6 +54,8 @@ public class InputTrackTests
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "pointer": [1, 1]}, {"frames": 1, "pointer": [1, 1], "release": true}]}""", "bad.json: steps[1]: a step cannot both move and release the pointer")]
     [InlineData("""{"scene": "s", "steps": [{"frames": 1, "release": false}]}""", "bad.json: steps[0]: \"release\" can only be true")]
     [InlineData("""{"scene": "s", "steps": [7]}""", "bad.json: steps[0]: a step is an object")]
+    [InlineData("""{"scene": "s", "steps": [{"frames": 1, "text": ""}]}""", "bad.json: steps[0]: \"text\" must be the characters typed, found \"\"")]
+    [InlineData("""{"scene": "s", "steps": [{"frames": 1, "text": 7}]}""", "bad.json: steps[0]: \"text\" must be the characters typed, found 7")]
     [InlineData("""{"scene": "s", "start": {"frame": 3}, "steps": []}""", "bad.json: \"start\" must be {\"frame\": N, \"random\": 16 hex digits}")]
     [InlineData("""{"scene": "s", "start": {"frame": -1, "random": "0000000000000001"}, "steps": []}""", "bad.json: \"start\" must be")]
     [InlineData("""{"scene": "s", "start": {"frame": 1, "random": "12345"}, "steps": []}""", "bad.json: \"start\" must be")]

@@ -55,6 +55,30 @@ public class TrackRecorderTests
     }
 
     [Fact]
+    public void Typed_text_is_a_step_of_its_own_that_reads_back_and_plays_on_its_first_frame_only()
+    {
+        var (world, recorder) = Recording();
+        Frame(world, recorder);
+        Frame(world, recorder, input => input.QueueText("Zoë \"1\""));
+        Frame(world, recorder, input => input.QueueText("ŀ"));
+        Frame(world, recorder);
+        Frame(world, recorder);
+
+        var read = InputTrack.Parse(recorder.ToTrack("run.json", "stage", new Dictionary<string, object>(), new TrackStart(0, 1), null).ToJson(), "run.json");
+        Assert.Equal([(1, null), (1, "Zoë \"1\""), (1, "ŀ"), (2, null)], read.Steps.Select(step => (step.Frames, step.Text)));
+
+        var played = HeadlessWorld.Create(Array.Empty<string>());
+        var playback = new TrackPlayback(played, read);
+        var typed = new List<string>();
+        while (playback.Feed())
+        {
+            played.RunFrame();
+            typed.Add(played.Input.Text);
+        }
+        Assert.Equal(["", "Zoë \"1\"", "ŀ", "", ""], typed);
+    }
+
+    [Fact]
     public void A_click_inside_one_frame_lifts_on_the_next_and_a_lift_with_nothing_down_is_left_out()
     {
         var (world, recorder) = Recording();

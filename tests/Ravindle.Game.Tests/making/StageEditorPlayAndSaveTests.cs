@@ -28,7 +28,7 @@ public class StageEditorPlayAndSaveTests
     public void A_test_play_that_finishes_from_the_start_comes_back_to_the_same_view_with_its_way_and_proves_the_stage()
     {
         using var folder = new TempFolder();
-        var screen = new EditorScreen(EditorSession.Fresh("proved", folder["proved.json"]));
+        var screen = new EditorScreen(EditorSession.Fresh("proved", "", folder["proved.json"]));
         screen.Tap(Key.Plus);
         var (centre, height) = (screen.Editor.View.Centre, screen.Editor.View.Height);
         Assert.StartsWith("Not ready", Text(screen, "readiness"));

@@ -57,9 +57,28 @@ public class StageEditsTests
     public void Stars_keep_rising_on_their_step_pushing_the_others_out_of_the_way(int star, int points, int[] kept) =>
         Assert.Equal(kept, Fresh.WithStar(star, points).Stars);
 
+    [Theory]
+    // Named "edits" by nobody: what each typed text leaves of the name and of the maker.
+    [InlineData("  Crater run ", "Crater run", "Crater run")]
+    [InlineData(". . .hidden", "hidden", "hidden")]
+    [InlineData("", "edits", "")]
+    [InlineData(" . ", "edits", "")]
+    [InlineData("a/b", "edits", "")]
+    [InlineData("tab\there", "edits", "")]
+    [InlineData("Zoë Ŀ", "Zoë Ŀ", "Zoë Ŀ")]
+    [InlineData("1234567890123456789012345678901234567890", "1234567890123456789012345678901234567890", "1234567890123456789012345678901234567890")]
+    [InlineData("12345678901234567890123456789012345678901", "edits", "")]
+    public void A_typed_name_is_tidied_as_the_files_keep_names_and_one_they_would_refuse_changes_nothing(string typed, string name, string maker)
+    {
+        Assert.Equal((name, maker), (Fresh.WithName(typed).Name, Fresh.WithMaker(typed).Maker));
+        Assert.Null(Ravindle.Game.Making.Files.StageRules.Problem(Fresh.WithName(typed).WithMaker(typed)));
+    }
+
     [Fact]
     public void A_change_that_changes_nothing_gives_the_same_stage_back()
     {
+        Assert.Same(Fresh, Fresh.WithName(" edits "));
+        Assert.Same(Fresh, Fresh.WithMaker(""));
         Assert.Same(Fresh, Fresh.WithFloor(1, 1, 1));
         Assert.Same(Fresh, Fresh.WithCountdown(60));
         Assert.Same(Fresh, Fresh.WithStar(1, 100));

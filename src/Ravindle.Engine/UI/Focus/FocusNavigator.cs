@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ravindle.Engine.Core;
 using Ravindle.Engine.Input;
+using Ravindle.Engine.UI.Typing;
 
 namespace Ravindle.Engine.UI.Focus;
 
@@ -10,7 +11,8 @@ namespace Ravindle.Engine.UI.Focus;
 /// confirm; the back action presses the topmost <see cref="PressOnBack"/> button. The ring shows from the first key
 /// and hides when the mouse moves or touches; the first key after that only shows where the focus is. While a stick
 /// target (the stage's joystick) can be reached, the directions steer it instead, and only next or previous bring
-/// the focus out. Runs in the input phase, after the pointer. docs/controls.md has the rules.
+/// the focus out. A text entry being edited hears the keys first and leaves only next and previous to the focus.
+/// Runs in the input phase, after the pointer. docs/controls.md has the rules.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -65,9 +67,18 @@ public sealed class FocusNavigator
         RingVisible = true;
     }
 
+    /// <summary>The text entry being edited: it has the focus and takes the keyboard.</summary>
+    public TextEntry? Typing => Focused?.Get<TextEntry>() is { IsActiveAndEnabled: true, Editing: true } entry ? entry : null;
+
     internal void Route(InputState input, bool paused)
     {
         if (input.HoverMoved || input.PointerEvents.Count > 0) RingVisible = false;
+        if (Typing is { } entry && entry.Take(input))
+        {
+            // Only next and previous go on, and move the focus out even with the ring hidden (the entry was clicked).
+            if (!input.WasPressed(InputAction.Next) && !input.WasPressed(InputAction.Previous)) return;
+            RingVisible = true;
+        }
         if (!RingVisible && !input.AnyKeys && input.HoverPosition == null && HeldDirections.Lean(input) == null)
         {
             // Nothing for the focus to do: most frames of a stage, and every frame of a test that uses no keys.

@@ -35,14 +35,15 @@ public sealed class EditorSession(StageDocument document)
     /// <summary>The ball's way in the last test run, in floor units.</summary>
     public IReadOnlyList<Vector2> Ghost { get; set; } = [];
 
-    /// <summary>A fresh stage of one screen, in the first world.</summary>
-    public static EditorSession Fresh(string name, string? file = null) => new(new StageDocument(MadeStage.New(name, 1))) { File = file };
+    /// <summary>A fresh stage of one screen, in the first world, by the maker named last (if the files take the name).</summary>
+    public static EditorSession Fresh(string name, string maker, string? file = null) =>
+        new(new StageDocument(MadeStage.New(name, 1).WithMaker(maker))) { File = file };
 
     /// <summary>A fresh stage to be saved in a file not there yet, named by the file (made safe if it needs to be).</summary>
-    public static EditorSession ForNewFile(string file)
+    public static EditorSession ForNewFile(string file, string maker)
     {
         var name = Path.GetFileNameWithoutExtension(file);
-        return Fresh(StageRules.NameProblem("name", name, mayBeEmpty: false) == null ? name : Sharing.SafeFileName.For(name), file);
+        return Fresh(StageRules.NameProblem("name", name, mayBeEmpty: false) == null ? name : Sharing.SafeFileName.For(name), maker, file);
     }
 
     /// <summary>A stage as its file keeps it, its proof with it.</summary>

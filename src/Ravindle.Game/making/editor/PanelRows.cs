@@ -20,15 +20,22 @@ internal sealed class PanelRows(string name)
         Clear(world);
         foreach (var choice in choices)
         {
-            var line = world.Instantiate(row, under);
-            line.Name = $"{name} {rows.Count}";
-            if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(rows.Count + 0.5f) * height);
-            if (line.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = choice.Caption;
+            var line = Lay(world, row, under, $"{name} {rows.Count}", rows.Count, choice.Caption, height);
             line.FindChild("less")?.Get<Button>()?.AddListener(() => choice.Move(-1));
             line.FindChild("more")?.Get<Button>()?.AddListener(() => choice.Move(1));
             rows.Add((choice, line.FindChild("value")?.Get<TextLabel>(), line));
         }
         Show();
+    }
+
+    /// <summary>The <paramref name="index"/>th line from the top of <paramref name="under"/>, its caption written.</summary>
+    internal static SceneObject Lay(GameWorld world, Template row, SceneObject under, string name, int index, string caption, float height)
+    {
+        var line = world.Instantiate(row, under);
+        line.Name = name;
+        if (line.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(index + 0.5f) * height);
+        if (line.FindChild("caption")?.Get<TextLabel>() is { } label) label.Text = caption;
+        return line;
     }
 
     public void Show()

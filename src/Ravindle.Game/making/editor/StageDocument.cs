@@ -90,6 +90,10 @@ public sealed class StageDocument(MadeStage stage)
     public void SetFloor(int world, int across, int down, bool acrossChanged = true) =>
         Change(Stage.WithFloor(world, across, down, acrossChanged));
 
+    public void SetName(string name) => Change(Stage.WithName(name));
+
+    public void SetMaker(string maker) => Change(Stage.WithMaker(maker));
+
     public void SetCountdown(int seconds) => Change(Stage.WithCountdown(seconds));
 
     public void SetStar(int star, int points) => Change(Stage.WithStar(star, points));

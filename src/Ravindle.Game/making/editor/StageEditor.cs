@@ -42,6 +42,8 @@ public sealed class StageEditor : Component
     private bool? shownUnsaved;
     /// <summary>What the status line says until the stage, the selection or the palette's piece changes.</summary>
     private string? said;
+    /// <summary>The stage the status line spoke of: a name kept by Ctrl+S changes the stage in the frame it is saved.</summary>
+    private MadeStage? saidOf;
 
     public EditorSession Session { get; private set; } = null!;
     public StageDocument Document => Session.Document;
@@ -54,7 +56,7 @@ public sealed class StageEditor : Component
 
     protected override void OnCreated()
     {
-        Session = World.Game().Editing ??= EditorSession.Fresh(World.Text("editor.new_stage"));
+        Session = World.Game().Editing ??= EditorSession.Fresh(World.Text("editor.new_stage"), PlayerSettings.MakerName.Read(World.Settings));
         if (MadeStagePlay.In(World).TakeResult() is { } run) CameBack(run);
     }
 
@@ -180,6 +182,7 @@ public sealed class StageEditor : Component
     private void Say(string text)
     {
         said = text;
+        saidOf = Stage;
         if (Status != null) Status.Text = text;
     }
 
@@ -201,6 +204,8 @@ public sealed class StageEditor : Component
 
     private void AnswerKeys()
     {
+        // A name being typed takes the keyboard: R is a letter there, not a turn.
+        if (World.Ui.Typing) return;
         var input = World.Input;
         if (BackKey.Pressed(World))
         {
@@ -268,7 +273,8 @@ public sealed class StageEditor : Component
         }
         var unsaved = Document.Unsaved;
         if (ReferenceEquals(stage, shownStage) && Document.Selected == shownSelection && Session.Armed == shownArmed && unsaved == shownUnsaved) return;
-        if (!ReferenceEquals(stage, shownStage) || Document.Selected != shownSelection || Session.Armed != shownArmed) said = null;
+        if (!ReferenceEquals(stage, shownStage) && !ReferenceEquals(stage, saidOf) || Document.Selected != shownSelection || Session.Armed != shownArmed)
+            said = null;
         shownStage = stage;
         shownSelection = Document.Selected;
         shownArmed = Session.Armed;

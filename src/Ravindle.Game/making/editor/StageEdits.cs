@@ -5,8 +5,8 @@ using Ravindle.Game.Making.Files;
 namespace Ravindle.Game.Making.Editor;
 
 /// <summary>
-/// The changes a whole stage can take, each a new stage: a piece put in, changed or taken out, the floor, the clock
-/// and the stars, all kept to their ranges. A change that would change nothing gives the stage back as it was.
+/// The changes a whole stage can take, each a new stage: a piece put in, changed or taken out, the names, the floor,
+/// the clock and the stars, all kept to their ranges. A change that would change nothing gives the stage back as it was.
 /// </summary>
 public static class StageEdits
 {
@@ -49,6 +49,21 @@ public static class StageEdits
         var floor = stage with { World = world, ScreensAcross = across, ScreensDown = down };
         var pieces = stage.Pieces.ConvertAll(piece => piece.KeptIn(floor));
         return floor with { Pieces = pieces.SequenceEqual(stage.Pieces) ? stage.Pieces : pieces };
+    }
+
+    /// <summary>Another name, tidied as the files keep names; one they would refuse (empty, a path's character) leaves
+    /// the stage as it was.</summary>
+    public static MadeStage WithName(this MadeStage stage, string name)
+    {
+        var kept = StageRules.Tidy(name);
+        return kept == stage.Name || StageRules.NameProblem("name", kept, mayBeEmpty: false) != null ? stage : stage with { Name = kept };
+    }
+
+    /// <summary>Another maker's name, as <see cref="WithName"/>; the maker may be left empty.</summary>
+    public static MadeStage WithMaker(this MadeStage stage, string maker)
+    {
+        var kept = StageRules.Tidy(maker);
+        return kept == stage.Maker || StageRules.NameProblem("maker's name", kept, mayBeEmpty: true) != null ? stage : stage with { Maker = kept };
     }
 
     public static MadeStage WithCountdown(this MadeStage stage, int seconds)

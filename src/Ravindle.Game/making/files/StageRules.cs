@@ -30,6 +30,10 @@ public static class StageRules
         return null;
     }
 
+    /// <summary>A typed name as the rules keep it: without the spaces round it and the dots before it. Whether what is
+    /// left is a name is still <see cref="NameProblem"/>'s to say.</summary>
+    public static string Tidy(string name) => string.Concat(name.SkipWhile(letter => letter == '.' || char.IsWhiteSpace(letter))).TrimEnd();
+
     /// <summary>Whether a text holds a character that breaks its line, changes how the rest of it reads or is half a letter.</summary>
     internal static bool HoldsControl(string text) =>
         text.Any(letter => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) is UnicodeCategory.Format or UnicodeCategory.Surrogate);
