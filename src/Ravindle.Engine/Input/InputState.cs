@@ -154,9 +154,13 @@ public sealed class InputState
     private bool AnyOf(InputAction action, HashSet<Key> keys)
     {
         foreach (var chord in Bindings.For(action))
-            if (keys.Contains(chord.Key) && ShiftMatches(chord)) return true;
+            if (keys.Contains(chord.Key) && ShiftMatches(chord) && !HeldForAChord(chord.Key)) return true;
         return false;
     }
+
+    /// <summary>A letter pressed with Control is a screen's chord (Ctrl+S saves), not the action the letter is bound
+    /// to (S steers down), so the chord neither moves the focus nor the cursor.</summary>
+    private bool HeldForAChord(Key key) => ControlDown && key is Key.W or Key.A or Key.S or Key.D or Key.P or (>= Key.B and <= Key.Z);
 
     /// <summary>Shift is held, or was tapped this frame: a Shift tapped with its key inside one frame still makes a chord.</summary>
     public bool ShiftDown => held.Contains(Key.Shift) || pressedThisFrame.Contains(Key.Shift);

@@ -89,4 +89,19 @@ public class InputStateTests
         world.Run(1);
         Assert.Equal((false, true), (input.WasPressed(InputAction.Next), input.WasPressed(InputAction.Previous)));
     }
+
+    [Theory]
+    [InlineData(Key.S, false, true)]
+    [InlineData(Key.S, true, false)]
+    [InlineData(Key.Down, true, true)]
+    public void A_letter_held_with_control_is_a_chord_not_its_action(Key key, bool control, bool movesDown)
+    {
+        var world = TestWorlds.Create();
+        var input = world.Input;
+        input.SetKey(Key.Control, control);
+        input.SetKey(key, true);
+        world.Run(1);
+        Assert.Equal(movesDown, input.WasPressed(InputAction.Down));
+        Assert.Equal(movesDown, input.IsHeld(InputAction.Down));
+    }
 }
