@@ -13,7 +13,7 @@ internal static class BusyMadeStage
     public static MadeStage Make(int count = Pieces)
     {
         var stage = MadeStage.New("busy", 2) with { ScreensAcross = MadeStage.MostScreens, ScreensDown = 1 };
-        var kinds = PiecePalette.Kinds.Select(spec => spec.Kind).Where(kind => kind is not (PieceKind.Start or PieceKind.Finish)).ToArray();
+        var kinds = PiecePalette.Kinds.Select(traits => traits.Kind).Where(kind => kind is not (PieceKind.Start or PieceKind.Finish)).ToArray();
         var pieces = stage.Pieces.ToBuilder();
         var columns = (int)(stage.FloorWidth / 2f) - 1;
         // The rows spread over the floor's height, so a view anywhere on it shows its share of the pieces.

@@ -38,7 +38,7 @@ internal sealed class SceneBuilder
         {
             if (property.Name != "objects") throw Error(null, property.Name, "a scene file has only \"objects\"");
             if (property.Value.ValueKind != JsonValueKind.Array) throw Error(null, "objects", "expected an array of objects");
-            foreach (var spec in property.Value.EnumerateArray()) roots.Add(MakeObject(spec, ""));
+            foreach (var written in property.Value.EnumerateArray()) roots.Add(MakeObject(written, ""));
         }
         BindPending();
         return roots;
@@ -54,16 +54,16 @@ internal sealed class SceneBuilder
 
     private JsonDocument Parse() => text == null ? ContentJson.Parse(path) : ContentJson.ParseText(text, path);
 
-    private SceneObject MakeObject(JsonElement spec, string idPrefix)
+    private SceneObject MakeObject(JsonElement written, string idPrefix)
     {
-        if (spec.ValueKind != JsonValueKind.Object) throw Error(null, null, "each object is a JSON object");
-        var id = OptionalString(spec, "id", null);
-        var label = id ?? OptionalString(spec, "name", null) ?? OptionalString(spec, "template", null) ?? "(unnamed)";
-        foreach (var property in spec.EnumerateObject())
+        if (written.ValueKind != JsonValueKind.Object) throw Error(null, null, "each object is a JSON object");
+        var id = OptionalString(written, "id", null);
+        var label = id ?? OptionalString(written, "name", null) ?? OptionalString(written, "template", null) ?? "(unnamed)";
+        foreach (var property in written.EnumerateObject())
             if (!objectKeys.Contains(property.Name)) throw Error(label, property.Name, $"unknown object key; use one of {string.Join(", ", objectKeys)}");
 
         SceneObject made;
-        var templateName = OptionalString(spec, "template", label);
+        var templateName = OptionalString(written, "template", label);
         if (templateName != null)
         {
             if (!library.HasTemplate(templateName)) throw Error(label, "template", ResourceLibrary.WhyMissing(templateName, "template"));
@@ -78,31 +78,31 @@ internal sealed class SceneBuilder
         {
             if (!ids.TryAdd(idPrefix + id, made)) throw Error(label, "id", $"the id '{id}' is used twice");
         }
-        if (OptionalString(spec, "name", label) is { } name) made.Name = name;
-        if (OptionalString(spec, "tag", label) is { } tag) made.Tag = tag;
-        if (spec.TryGetProperty("active", out var active))
+        if (OptionalString(written, "name", label) is { } name) made.Name = name;
+        if (OptionalString(written, "tag", label) is { } tag) made.Tag = tag;
+        if (written.TryGetProperty("active", out var active))
         {
             if (active.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Error(label, "active", "expected true or false");
             made.SetActive(active.GetBoolean());
         }
-        if (spec.TryGetProperty("position", out var position)) made.LocalPosition = ReadDirect<Vector3>(position, label, "position");
-        if (spec.TryGetProperty("rotation", out var rotation)) made.LocalRotation = ReadDirect<float>(rotation, label, "rotation");
-        if (spec.TryGetProperty("scale", out var scale))
+        if (written.TryGetProperty("position", out var position)) made.LocalPosition = ReadDirect<Vector3>(position, label, "position");
+        if (written.TryGetProperty("rotation", out var rotation)) made.LocalRotation = ReadDirect<float>(rotation, label, "rotation");
+        if (written.TryGetProperty("scale", out var scale))
         {
             var read = ReadDirect<Vector3>(scale, label, "scale");
             made.LocalScale = scale.GetArrayLength() == 2 ? read with { Z = 1f } : read;
         }
-        if (spec.TryGetProperty("components", out var components))
+        if (written.TryGetProperty("components", out var components))
         {
             if (components.ValueKind != JsonValueKind.Array) throw Error(label, "components", "expected an array");
             foreach (var component in components.EnumerateArray()) AddComponent(made, component, label);
         }
-        if (spec.TryGetProperty("set", out var overrides))
+        if (written.TryGetProperty("set", out var overrides))
         {
             if (templateName == null) throw Error(label, "set", "only a template instance has fields to set");
             ApplyOverrides(made, overrides, label, idPrefix + id + "/");
         }
-        if (spec.TryGetProperty("children", out var children))
+        if (written.TryGetProperty("children", out var children))
         {
             if (children.ValueKind != JsonValueKind.Array) throw Error(label, "children", "expected an array");
             foreach (var child in children.EnumerateArray()) made.AttachChildUnchecked(MakeObject(child, idPrefix));
@@ -110,14 +110,14 @@ internal sealed class SceneBuilder
         return made;
     }
 
-    private void AddComponent(SceneObject target, JsonElement spec, string label)
+    private void AddComponent(SceneObject target, JsonElement written, string label)
     {
-        if (spec.ValueKind != JsonValueKind.Object || !spec.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
+        if (written.ValueKind != JsonValueKind.Object || !written.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
             throw Error(label, "components", "each component is an object with a \"type\"");
         var type = library.ComponentType(typeName.GetString()!) ?? throw Error(label, typeName.GetString(), "unknown component type");
         var component = (Component)Activator.CreateInstance(type)!;
         target.AddUnchecked(component);
-        QueueFields(component, spec, label, skipType: true);
+        QueueFields(component, written, label, skipType: true);
     }
 
     /// <summary>"set": {"innerId": {"Component": {"field": value}}}; the key "" is the instance's root.</summary>
@@ -194,9 +194,9 @@ internal sealed class SceneBuilder
         }
     }
 
-    private string? OptionalString(JsonElement spec, string key, string? label)
+    private string? OptionalString(JsonElement written, string key, string? label)
     {
-        if (!spec.TryGetProperty(key, out var value)) return null;
+        if (!written.TryGetProperty(key, out var value)) return null;
         if (value.ValueKind != JsonValueKind.String) throw Error(label ?? "(unnamed)", key, "expected a string");
         return value.GetString();
     }

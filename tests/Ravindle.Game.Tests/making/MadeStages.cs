@@ -15,15 +15,15 @@ internal static class MadeStages
     {
         var pieces = ImmutableList.CreateBuilder<Piece>();
         var id = 1;
-        foreach (var spec in PiecePalette.Kinds)
+        foreach (var traits in PiecePalette.Kinds)
         {
             // Twenty-six kinds on a grid of 4-unit cells over the 32 × 20 floor.
             var cell = id - 1;
             var at = new Vector2(-12 + cell % 7 * 4, 7 - cell / 7 * 4.5f);
-            var piece = spec.Make(id++, at, group: 2);
-            if (spec.Settings.Length > 0) piece = piece with { Settings = piece.Settings.Add(spec.Settings[0].Name, spec.Settings[0].Max) };
-            if (spec.Sized) piece = piece with { Size = spec.Kind == PieceKind.RoundWall ? new Vector2(1.5f) : spec.DefaultSize + new Vector2(0.5f, 0.25f) };
-            if (spec.Kind is PieceKind.Wall or PieceKind.Cannon) piece = piece with { Rotation = 30 };
+            var piece = traits.Make(id++, at, group: 2);
+            if (traits.Settings.Length > 0) piece = piece with { Settings = piece.Settings.Add(traits.Settings[0].Name, traits.Settings[0].Max) };
+            if (traits.Sized) piece = piece with { Size = traits.Kind == PieceKind.RoundWall ? new Vector2(1.5f) : traits.DefaultSize + new Vector2(0.5f, 0.25f) };
+            if (traits.Kind is PieceKind.Wall or PieceKind.Cannon) piece = piece with { Rotation = 30 };
             pieces.Add(piece);
         }
         // A second post and switch, so the barrier's edge and the door's group have more than one piece.

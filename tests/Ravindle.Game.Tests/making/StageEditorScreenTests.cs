@@ -14,8 +14,8 @@ public class StageEditorScreenTests
     {
         var screen = new EditorScreen();
         Assert.Equal("New stage", screen.Stage.Name);
-        foreach (var spec in PiecePalette.Kinds)
-            Assert.Equal(screen.Game.World.Text(spec.TextKey), screen.Game.Object("palette " + spec.Kind).FindChild("caption")!.Get<TextLabel>()!.Text);
+        foreach (var traits in PiecePalette.Kinds)
+            Assert.Equal(screen.Game.World.Text(traits.TextKey), screen.Game.Object("palette " + traits.Kind).FindChild("caption")!.Get<TextLabel>()!.Text);
         var values = Enumerable.Range(0, 7).Select(i => screen.Game.Object("stage row " + i).FindChild("value")!.Get<TextLabel>()!.Text);
         Assert.Equal(["1", "1", "1", "60 s", "50", "100", "150"], values);
         Assert.False(screen.Game.Object("piece tools").ActiveSelf);

@@ -34,13 +34,13 @@ public sealed class PaletteList : Component
     {
         if (Entry == null || Content == null) return;
         Content.Size = new Vector2(Content.Size.X, PiecePalette.Kinds.Length * EntryHeight);
-        foreach (var spec in PiecePalette.Kinds)
+        foreach (var traits in PiecePalette.Kinds)
         {
             var entry = World.Instantiate(Entry, Content.Owner);
-            entry.Name = "palette " + spec.Kind;
+            entry.Name = "palette " + traits.Kind;
             if (entry.Get<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(0f, -(entries.Count + 0.5f) * EntryHeight);
-            if (entry.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = World.Text(spec.TextKey);
-            var kind = spec.Kind;
+            if (entry.FindChild("caption")?.Get<TextLabel>() is { } caption) caption.Text = World.Text(traits.TextKey);
+            var kind = traits.Kind;
             entry.Get<Button>()?.AddListener(() => Press(kind));
             entries.Add((kind, entry.Get<Image>(), entry.FindChild("picture")?.Get<Image>()));
         }

@@ -47,7 +47,7 @@ public sealed class PiecePanel : Component
         else rows.Clear(World);
     }
 
-    private IEnumerable<SettingChoice> Choices(PieceSpec spec)
+    private IEnumerable<SettingChoice> Choices(PieceTraits traits)
     {
         var document = Editor!.Document;
         Piece Piece() => document.SelectedPiece!;
@@ -57,20 +57,20 @@ public sealed class PiecePanel : Component
         }
         yield return new(World.Text("editor.turn"), () => World.Text("editor.degrees", Number(Piece().Rotation)),
             by => Change(id => document.Turn(id, by * PieceEdits.FineTurn)));
-        if (spec.Kind == PieceKind.RoundWall)
+        if (traits.Kind == PieceKind.RoundWall)
             yield return new(World.Text("editor.size"), () => Number(Piece().Size.X),
                 by => Change(id => document.Resize(id, Piece().Size + new System.Numerics.Vector2(by * FloorGrid.Step))));
-        else if (spec.Sized)
+        else if (traits.Sized)
         {
             yield return new(World.Text("editor.width"), () => Number(Piece().Size.X),
                 by => Change(id => document.Resize(id, Piece().Size + new System.Numerics.Vector2(by * FloorGrid.Step, 0))));
             yield return new(World.Text("editor.height"), () => Number(Piece().Size.Y),
                 by => Change(id => document.Resize(id, Piece().Size + new System.Numerics.Vector2(0, by * FloorGrid.Step))));
         }
-        foreach (var setting in spec.Settings)
+        foreach (var setting in traits.Settings)
             yield return new(World.Text(setting.TextKey), () => Number(Piece().Setting(setting)),
                 by => Change(id => document.SetSetting(id, setting, Piece().Setting(setting) + by * setting.Step)));
-        if (spec.Grouped)
+        if (traits.Grouped)
             yield return new(World.Text("editor.group"), () => Number(Piece().Group), by => Change(id => document.SetGroup(id, Piece().Group + by)));
     }
 

@@ -65,13 +65,13 @@ internal sealed class StageFileReader(string file)
         var template = Text(node, "template", named);
         if (PieceShapes.KindOf(template) is not { } kind) throw Fault($"{named}: the template '{template}' is none of the palette's");
         var shape = PieceShapes.Of(kind);
-        var spec = PiecePalette.Of(kind);
+        var traits = PiecePalette.Of(kind);
         var root = Field(Field(node, "set"), "") as JsonObject;
         var size = shape.Size == null ? Vector2.Zero : Point(Field(Field(root, "Sprite"), "Size"), $"{named}: its size");
         var script = shape.Script == null ? null : Field(root, shape.Script) as JsonObject;
-        var settings = spec.Settings.Where(setting => script?.ContainsKey(setting.Name) == true)
+        var settings = traits.Settings.Where(setting => script?.ContainsKey(setting.Name) == true)
             .ToImmutableSortedDictionary(setting => setting.Name, setting => Number(script![setting.Name], $"{named}: '{setting.Name}'"));
-        var points = Enumerable.Range(0, spec.PointOffsets.Length).Select(i =>
+        var points = Enumerable.Range(0, traits.PointOffsets.Length).Select(i =>
         {
             var markId = $"{named} point {(i + 1).ToString(CultureInfo.InvariantCulture)}";
             return Point(marks.GetValueOrDefault(markId)?["position"], $"{named}: its point {markId}");

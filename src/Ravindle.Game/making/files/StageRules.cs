@@ -69,22 +69,22 @@ public static class StageRules
     private static string? PieceProblem(MadeStage stage, Piece piece)
     {
         if (!Enum.IsDefined(piece.Kind)) return "is no kind of the palette";
-        var spec = PiecePalette.Of(piece.Kind);
+        var traits = PiecePalette.Of(piece.Kind);
         if (piece.Id < 1) return "its number is not 1 or more";
         if (OffFloor(stage, piece.Position) is { } off) return off;
         if (!float.IsFinite(piece.Rotation) || Math.Abs(piece.Rotation) > StageLimits.MaxRotation)
             return $"a turn of {piece.Rotation}°; at most {StageLimits.MaxRotation}° either way";
-        if (SizeProblem(stage, piece, spec) is { } size) return size;
-        if (piece.Points.IsDefault || piece.Points.Length != spec.PointOffsets.Length)
-            return $"{(piece.Points.IsDefault ? 0 : piece.Points.Length)} points; it goes by {spec.PointOffsets.Length}";
+        if (SizeProblem(stage, piece, traits) is { } size) return size;
+        if (piece.Points.IsDefault || piece.Points.Length != traits.PointOffsets.Length)
+            return $"{(piece.Points.IsDefault ? 0 : piece.Points.Length)} points; it goes by {traits.PointOffsets.Length}";
         if (piece.Points.Select(point => OffFloor(stage, point)).FirstOrDefault(off => off != null) is { } point) return "a point " + point;
-        if (spec.Grouped ? piece.Group < 1 : piece.Group != 0) return spec.Grouped ? "no group; it links by one" : "a group; it links to nothing";
-        return SettingsProblem(piece, spec);
+        if (traits.Grouped ? piece.Group < 1 : piece.Group != 0) return traits.Grouped ? "no group; it links by one" : "a group; it links to nothing";
+        return SettingsProblem(piece, traits);
     }
 
-    private static string? SizeProblem(MadeStage stage, Piece piece, PieceSpec spec)
+    private static string? SizeProblem(MadeStage stage, Piece piece, PieceTraits traits)
     {
-        if (!spec.Sized) return piece.Size == Vector2.Zero ? null : "a size; it has one size only";
+        if (!traits.Sized) return piece.Size == Vector2.Zero ? null : "a size; it has one size only";
         var size = piece.Size;
         if (!float.IsFinite(size.X) || !float.IsFinite(size.Y) || size.X < StageLimits.MinSize || size.Y < StageLimits.MinSize
             || size.X > stage.FloorWidth || size.Y > stage.FloorHeight)
@@ -93,11 +93,11 @@ public static class StageRules
         return null;
     }
 
-    private static string? SettingsProblem(Piece piece, PieceSpec spec)
+    private static string? SettingsProblem(Piece piece, PieceTraits traits)
     {
         foreach (var (name, value) in piece.Settings)
         {
-            if (spec.Settings.FirstOrDefault(setting => setting.Name == name) is not { } setting) return $"a setting '{name}' it does not have";
+            if (traits.Settings.FirstOrDefault(setting => setting.Name == name) is not { } setting) return $"a setting '{name}' it does not have";
             if (!float.IsFinite(value) || value < setting.Min || value > setting.Max)
                 return $"'{name}' at {value.ToString(CultureInfo.InvariantCulture)}; it goes from {setting.Min.ToString(CultureInfo.InvariantCulture)} to {setting.Max.ToString(CultureInfo.InvariantCulture)}";
         }

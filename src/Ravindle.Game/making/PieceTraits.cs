@@ -7,7 +7,7 @@ namespace Ravindle.Game.Making;
 /// <param name="DefaultSize">The size a new piece has; zero for a kind of one size.</param>
 /// <param name="PointOffsets">Where a new piece's points lie from it; their count is the kind's.</param>
 /// <param name="Grouped">Whether the piece links to others by <see cref="Piece.Group"/>.</param>
-public sealed record PieceSpec(
+public sealed record PieceTraits(
     PieceKind Kind,
     string TextKey,
     Vector2 DefaultSize,
